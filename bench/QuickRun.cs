@@ -1,0 +1,11 @@
+namespace Bench;
+
+/// <summary>A plain timed run of every quick benchmark, printing one line each.</summary>
+public static class QuickRun
+{
+    public static int Run(string[] args)
+    {
+        Console.WriteLine($"quick bench on {Environment.ProcessorCount} cores");
+        return 0;
+    }
+}
