@@ -33,6 +33,6 @@ internal sealed class FloatingCodec(bool single) : JsonCodec
             "-Infinity" => double.NegativeInfinity,
             _ => throw Mismatch(path, "a number", element),
         } : throw Mismatch(path, "a number", element);
-        return single ? (float)named : named;
+        return single ? (object)(float)named : named;
     }
 }

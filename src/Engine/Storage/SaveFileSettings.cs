@@ -8,8 +8,8 @@ public sealed class SaveFileSettings
     private string password = DefaultPassword;
 
     /// <summary>
-    /// The XOR password shared by every save file. Each character must lie below U+0400: such a key never turns
-    /// text into broken surrogates, so the encoded text always survives UTF-8.
+    /// The XOR password shared by every save file. Each character must lie below U+0800: the JSON text holds no
+    /// surrogates, and XOR with such a key cannot make one, so the encoded text always survives UTF-8.
     /// </summary>
     public string Password
     {
@@ -17,8 +17,8 @@ public sealed class SaveFileSettings
         set
         {
             ArgumentException.ThrowIfNullOrEmpty(value);
-            if (value.Any(c => c >= '\u0400'))
-                throw new ArgumentException("Save password characters must lie below U+0400.", nameof(value));
+            if (value.Any(c => c >= '\u0800'))
+                throw new ArgumentException("Save password characters must lie below U+0800.", nameof(value));
             password = value;
         }
     }
