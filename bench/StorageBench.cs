@@ -17,6 +17,7 @@ public class StorageBench
     {
         saves = new SaveFile(new DataDirectory(folder));
         record = PlayerRecord.Full();
+        saves.Save("data.dat", record);
     }
 
     [GlobalCleanup]
@@ -31,19 +32,18 @@ public class StorageBench
     [Benchmark]
     public int Load() => saves.Load<PlayerRecord>("data.dat").levelIndex;
 
-    /// <summary>Median milliseconds of a whole save (encode, write, flush to disk, rename) and of the encoding alone.</summary>
+    /// <summary>Median milliseconds of a whole save (encode, write, flush to disk, rename), of the encoding alone and of a load.</summary>
     public static void RunQuick(int runs = 200)
     {
         var bench = new StorageBench();
         bench.Setup();
         try
         {
-            bench.SaveToDisk();
-            bench.Load();
             var save = Median(runs, () => bench.SaveToDisk());
             var encode = Median(runs, () => bench.Encode());
+            var load = Median(runs, () => bench.Load());
             var bytes = new FileInfo(Path.Combine(bench.folder, "data.dat")).Length;
-            Console.WriteLine($"storage: save of a full record {save:F3} ms median (encode only {encode:F3} ms), {bytes} bytes");
+            Console.WriteLine($"storage: save of a full record {save:F3} ms median (encode only {encode:F3} ms, load {load:F3} ms), {bytes} bytes");
         }
         finally
         {
@@ -53,6 +53,7 @@ public class StorageBench
 
     private static double Median(int runs, Action action)
     {
+        for (var i = 0; i < runs; i++) action();
         var times = new double[runs];
         for (var i = 0; i < runs; i++)
         {

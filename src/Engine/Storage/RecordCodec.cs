@@ -9,7 +9,7 @@ internal sealed class RecordCodec : JsonCodec
 {
     private readonly Type type;
     private readonly bool hasParameterlessConstructor;
-    private readonly Lazy<(SerializedField[] InOrder, Dictionary<string, SerializedField> ByName)> fields;
+    private readonly Lazy<(SavedField[] InOrder, Dictionary<string, SavedField> ByName)> fields;
 
     public RecordCodec(Type type)
     {
@@ -54,12 +54,12 @@ internal sealed class RecordCodec : JsonCodec
         ? Activator.CreateInstance(type, nonPublic: true)!
         : RuntimeHelpers.GetUninitializedObject(type);
 
-    private static (SerializedField[], Dictionary<string, SerializedField>) Describe(Type type)
+    private static (SavedField[], Dictionary<string, SavedField>) Describe(Type type)
     {
-        var inOrder = SerializedField.Of(type).Select(f => new SerializedField(f, JsonCodecs.For(f.FieldType))).ToArray();
+        var inOrder = SavedField.Of(type).Select(f => new SavedField(f, JsonCodecs.For(f.FieldType))).ToArray();
         if (inOrder.Length == 0)
             throw new NotSupportedException($"{type} cannot be saved: it has no public or [SerializeField] fields.");
-        var byName = new Dictionary<string, SerializedField>(StringComparer.Ordinal);
+        var byName = new Dictionary<string, SavedField>(StringComparer.Ordinal);
         foreach (var field in inOrder)
         {
             if (!byName.TryAdd(field.Info.Name, field))

@@ -4,7 +4,7 @@ using System.Text.Json;
 namespace Engine.Storage;
 
 /// <summary>One saved field of a record: its reflection handle, its JSON key and the codec of its type.</summary>
-internal sealed class SerializedField(FieldInfo info, JsonCodec codec)
+internal sealed class SavedField(FieldInfo info, JsonCodec codec)
 {
     public FieldInfo Info { get; } = info;
 
