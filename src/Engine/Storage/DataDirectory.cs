@@ -30,7 +30,8 @@ public sealed class DataDirectory
         if (!IsSafeRelativeName(fileName))
             throw new ArgumentException($"'{fileName}' is not a file name inside the data directory.", nameof(fileName));
         var full = Path.GetFullPath(Path.Join(FullPath, fileName));
-        if (!full.StartsWith(FullPath + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        var inside = Path.EndsInDirectorySeparator(FullPath) ? FullPath : FullPath + Path.DirectorySeparatorChar;
+        if (!full.StartsWith(inside, StringComparison.Ordinal))
             throw new ArgumentException($"'{fileName}' leads outside the data directory.", nameof(fileName));
         return full;
     }

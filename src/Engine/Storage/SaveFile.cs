@@ -29,7 +29,10 @@ public sealed class SaveFile(DataDirectory directory, SaveFileSettings? settings
         }
     }
 
-    /// <summary>The stored record, or a new one when the file is missing, unreadable or its name is invalid.</summary>
+    /// <summary>
+    /// The stored record, or a new one when the file is missing, unreadable or its name is invalid (each but the
+    /// first logged as an error). Throws <see cref="NotSupportedException"/> only for a record type that cannot be saved.
+    /// </summary>
     public T Load<T>(string fileName) where T : new()
     {
         string path;
@@ -56,5 +59,6 @@ public sealed class SaveFile(DataDirectory directory, SaveFileSettings? settings
         }
     }
 
+    /// <summary>Whether the file is there; throws <see cref="ArgumentException"/> for a name outside the directory.</summary>
     public bool Exists(string fileName) => File.Exists(DataDirectory.PathOf(fileName));
 }

@@ -28,6 +28,14 @@ public sealed class DataDirectoryTests : IDisposable
         Assert.Equal(Path.Combine(temp.Directory.FullPath, relative), temp.Directory.PathOf(fileName));
     }
 
+    [Fact]
+    public void AFolderAtTheRootOfTheDiskStillTakesNames()
+    {
+        var root = new DataDirectory(Path.GetPathRoot(temp.Root)!);
+
+        Assert.Equal(Path.Join(root.FullPath, "x.dat"), root.PathOf("x.dat"));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData(" ")]

@@ -74,6 +74,14 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(0.5f, record.career.ratio);
     }
 
+    [Fact]
+    public void AFileWithoutTheByteOrderMarkStillLoads()
+    {
+        File.WriteAllBytes(temp.PathOf("data.dat"), ExpectedBytes(Profile.SampleJson)[3..]);
+
+        Assert.Equal(7, saves.Load<Profile>("data.dat").level);
+    }
+
     public static TheoryData<string, byte[]> UnreadableFiles => new()
     {
         { "not UTF-8", [0xEF, 0xBB, 0xBF, 0xFF, 0xFE, 0x80] },
