@@ -4,20 +4,20 @@ namespace Engine.Tests.Storage;
 
 #pragma warning disable CS0649 // assigned by the reader
 
-public struct Reward
+internal struct Reward
 {
     public Suit suit;
     public int amount;
 }
 
 /// <summary>A record without a parameterless constructor, as list elements often are.</summary>
-public sealed class Gamer(int nameId)
+internal sealed class Gamer(int nameId)
 {
     public int nameId = nameId;
     public int stars;
 }
 
-public sealed class Numbers
+internal sealed class Numbers
 {
     public long ticks;
     public ulong huge;
@@ -28,7 +28,7 @@ public sealed class Numbers
     public double twice;
 }
 
-public sealed class Collections
+internal sealed class Collections
 {
     public Gamer[] gamers = [];
     public List<Reward> rewards = [];
@@ -38,23 +38,23 @@ public sealed class Collections
     public List<int>? maybe = [1];
 }
 
-public sealed class Chain
+internal sealed class Chain
 {
     public int value;
     public Chain? next;
 }
 
-public sealed class HoldsDictionary
+internal sealed class HoldsDictionary
 {
     public Dictionary<int, int> lookup = [];
 }
 
-public sealed class HoldsDate
+internal sealed class HoldsDate
 {
     public DateTime when;
 }
 
-public sealed class HoldsObject
+internal sealed class HoldsObject
 {
     public object? anything;
 }

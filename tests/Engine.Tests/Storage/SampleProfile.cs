@@ -2,27 +2,27 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public enum Suit
+internal enum Suit
 {
     Clubs = 0,
     Diamonds = 1,
     Hearts = 2,
 }
 
-public enum WideSuit : long
+internal enum WideSuit : long
 {
     Low = long.MinValue,
     High = long.MaxValue,
 }
 
-public sealed class Career
+internal sealed class Career
 {
     public int battles;
     public float ratio = 0.5f;
 }
 
 /// <summary>A small record with every kind of saved field.</summary>
-public sealed class Profile
+internal sealed class Profile
 {
     public int level;
     public bool music = true;

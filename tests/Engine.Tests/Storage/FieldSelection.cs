@@ -2,14 +2,14 @@ namespace Engine.Tests.Storage;
 
 #pragma warning disable CS0169, CS0414, CS0649, IDE0044, IDE0051, IDE0052 // fields exist to be found or skipped by reflection
 
-public class BaseRecord
+internal class BaseRecord
 {
     public int baseValue = 1;
     [SerializeField] private int baseSecret = 2;
 }
 
 /// <summary>Every kind of field the writer must take or leave.</summary>
-public class FieldSelection : BaseRecord
+internal class FieldSelection : BaseRecord
 {
     public const int Constant = 9;
     public static int shared = 9;
