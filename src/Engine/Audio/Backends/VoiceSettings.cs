@@ -1,4 +1,7 @@
 namespace Engine.Audio;
 
 /// <summary>How a voice starts: volume 0..1, pitch as a speed multiplier (1 normal, 2 an octave up), looping.</summary>
-public readonly record struct VoiceSettings(float Volume = 1f, float Pitch = 1f, bool Loop = false);
+public readonly record struct VoiceSettings(float Volume = 1f, float Pitch = 1f, bool Loop = false)
+{
+    public VoiceSettings() : this(1f, 1f, false) { }
+}
