@@ -29,7 +29,7 @@ public sealed class AudioSource : Behaviour
         get => currentVolume;
         set
         {
-            currentVolume = Math.Clamp(value, 0f, 1f);
+            currentVolume = VoiceSettings.ClampVolume(value);
             ApplyVolume();
         }
     }
@@ -90,8 +90,8 @@ public sealed class AudioSource : Behaviour
         if (!CanPlay("PlayOneShot")) return;
         var backend = system!.Backend;
         if (!paused) oneShots.RemoveAll(s => !backend.IsPlaying(s.Voice));
-        var scale = Math.Max(0f, volumeScale);
-        oneShots.Add((backend.Play(oneShot, new VoiceSettings(Math.Min(1f, EffectiveVolume * scale), currentPitch, false)), scale));
+        var scale = float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale);
+        oneShots.Add((backend.Play(oneShot, new VoiceSettings(VoiceSettings.ClampVolume(EffectiveVolume * scale), currentPitch, false)), scale));
     }
 
     public void Stop()
@@ -151,7 +151,7 @@ public sealed class AudioSource : Behaviour
     {
         if (Backend is not { } backend) return;
         if (!main.IsNone) backend.SetVolume(main, EffectiveVolume);
-        foreach (var (voice, scale) in oneShots) backend.SetVolume(voice, Math.Min(1f, EffectiveVolume * scale));
+        foreach (var (voice, scale) in oneShots) backend.SetVolume(voice, VoiceSettings.ClampVolume(EffectiveVolume * scale));
     }
 
     private void ForEachVoice(Action<VoiceHandle> action)

@@ -141,6 +141,7 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData(0.4f, 0.4f)]
     [InlineData(1.5f, 1f)]
     [InlineData(-1f, 0f)]
+    [InlineData(float.NaN, 0f)]
     public void VolumeIsClampedAndReachesAPlayingVoice(float set, float heard)
     {
         var source = Source();

@@ -77,10 +77,23 @@ public class MusicSequencerTests
         var both = MusicSequencer.Render(TuneOf(120f, 1, lead, bass), 22050);
         var quiet = MusicSequencer.Render(TuneOf(120f, 1, lead) with { Volume = 0.5f }, 22050);
 
-        Assert.Equal(0.5f, leadOnly, 2);
-        Assert.Equal(0.25f, bassOnly, 2);
+        Assert.InRange(leadOnly, 0.47f, 0.5f);
+        Assert.InRange(bassOnly / leadOnly, 0.48f, 0.53f);
         Assert.True(Signal.Rms(both.Data) > leadOnly * 1.05f);
-        Assert.Equal(0.25f, Signal.Rms(quiet.Data), 2);
+        Assert.Equal(0.5f, Signal.Rms(quiet.Data) / leadOnly, 3);
+    }
+
+    [Fact]
+    public void ALoudMixIsTurnedDownWholeInsteadOfClipped()
+    {
+        var loud = organ with { Waveform = Waveform.Sine, Volume = 1f };
+        var tune = TuneOf(120f, 1, new TuneChannel("a", loud, NotePattern.Parse("A4:4")), new TuneChannel("b", loud, NotePattern.Parse("A4:4")));
+        var single = MusicSequencer.Render(TuneOf(120f, 1, new TuneChannel("a", loud, NotePattern.Parse("A4:4"))), 22050).Data;
+
+        var data = MusicSequencer.Render(tune, 22050).Data;
+
+        Assert.Equal(1f, Signal.Peak(data), 3);
+        for (var i = 0; i < data.Length; i += 97) Assert.Equal(single[i], data[i], 3);
     }
 
     [Fact]

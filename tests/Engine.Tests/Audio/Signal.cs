@@ -42,4 +42,19 @@ internal static class Signal
         for (var i = 1; i < samples.Length; i++) sum += Math.Abs(samples[i] - samples[i - 1]);
         return samples.Length < 2 ? 0f : (float)(sum / (samples.Length - 1));
     }
+
+    /// <summary>Amplitude of one frequency in the samples (Goertzel), 1 for a full-scale sine.</summary>
+    public static float Amplitude(ReadOnlySpan<float> samples, float frequency, int sampleRate)
+    {
+        var coefficient = 2.0 * Math.Cos(2.0 * Math.PI * frequency / sampleRate);
+        double previous = 0, beforePrevious = 0;
+        foreach (var s in samples)
+        {
+            var current = s + coefficient * previous - beforePrevious;
+            beforePrevious = previous;
+            previous = current;
+        }
+        var power = previous * previous + beforePrevious * beforePrevious - coefficient * previous * beforePrevious;
+        return (float)(2.0 * Math.Sqrt(Math.Max(0.0, power)) / samples.Length);
+    }
 }

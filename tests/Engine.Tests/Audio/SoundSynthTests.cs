@@ -63,7 +63,7 @@ public class SoundSynthTests
         Assert.Equal(0f, data[0]);
         Assert.True(Signal.Peak(data[..441]) < 0.11f, "the first 10 ms of a 100 ms attack stay quiet");
         Assert.Equal(0.4f, Signal.Peak(data[(44100 / 4)..(44100 * 3 / 4)]), 3);
-        Assert.Equal(0.4f, Signal.Rms(data[(44100 / 4)..(44100 * 3 / 4)]), 3);
+        Assert.InRange(Signal.Rms(data[(44100 / 4)..(44100 * 3 / 4)]), 0.39f, 0.4f);
         Assert.True(MathF.Abs(data[^1]) < 0.01f, "the release ends in silence");
     }
 
@@ -137,6 +137,20 @@ public class SoundSynthTests
         var data = SoundSynth.Render(tone with { Waveform = Waveform.Square, Volume = volume }, 0.1f, 22050).Data;
 
         Assert.Equal(volume, Signal.Peak(data), 4);
+    }
+
+    [Theory]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Sawtooth)]
+    public void SharpWaveformsKeepTheirAliasesQuiet(Waveform waveform)
+    {
+        // The 15th harmonic of 3 kHz folds back from 45 kHz to 900 Hz at this rate.
+        var data = SoundSynth.Render(tone with { Waveform = waveform, Frequency = 3000f }, 1f, 44100).Data;
+
+        var fundamental = Signal.Amplitude(data, 3000f, 44100);
+        var alias = Signal.Amplitude(data, 900f, 44100);
+        Assert.True(fundamental > 0.5f, $"fundamental {fundamental}");
+        Assert.True(alias < fundamental * 0.02f, $"alias {alias} against {fundamental}");
     }
 
     [Fact]

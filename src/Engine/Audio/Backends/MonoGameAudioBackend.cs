@@ -31,7 +31,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         var started = TryDevice(() =>
         {
             instance = effects.GetValue(clip, ToSoundEffect).CreateInstance();
-            instance.Volume = Math.Clamp(settings.Volume, 0f, 1f);
+            instance.Volume = VoiceSettings.ClampVolume(settings.Volume);
             instance.Pitch = PitchMapping.ToOctaves(settings.Pitch);
             instance.IsLooped = settings.Loop;
             instance.Play();
@@ -69,7 +69,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public void SetVolume(VoiceHandle voice, float volume)
     {
-        if (instances.TryGetValue(voice, out var instance)) instance.Volume = Math.Clamp(volume, 0f, 1f);
+        if (instances.TryGetValue(voice, out var instance)) instance.Volume = VoiceSettings.ClampVolume(volume);
     }
 
     public void SetPitch(VoiceHandle voice, float pitch)

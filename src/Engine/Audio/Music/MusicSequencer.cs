@@ -2,7 +2,8 @@ namespace Engine.Audio;
 
 /// <summary>
 /// Renders a <see cref="Tune"/> to one seamless loop: every note is synthesised with its channel's instrument,
-/// and the tails of notes that ring past the end wrap round to the start.
+/// and the tails of notes that ring past the end wrap round to the start. A mix louder than full scale is
+/// turned down as a whole rather than clipped.
 /// </summary>
 public static class MusicSequencer
 {
@@ -14,7 +15,16 @@ public static class MusicSequencer
         var mix = new float[(int)Math.Round(tune.LoopSeconds * (double)sampleRate)];
         foreach (var channel in tune.Channels)
             MixChannel(mix, tune, channel, sampleRate);
+        Normalise(mix);
         return AudioClip.Create(tune.Name, mix, 1, sampleRate);
+    }
+
+    private static void Normalise(float[] mix)
+    {
+        var peak = 0f;
+        foreach (var s in mix) peak = MathF.Max(peak, MathF.Abs(s));
+        if (peak <= 1f) return;
+        for (var i = 0; i < mix.Length; i++) mix[i] /= peak;
     }
 
     private static void MixChannel(float[] mix, Tune tune, TuneChannel channel, int sampleRate)

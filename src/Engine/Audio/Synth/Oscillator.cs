@@ -22,18 +22,38 @@ internal struct Oscillator
     public float Next(float frequency, float duty, int sampleRate)
     {
         var p = (float)phase;
+        var step = frequency / sampleRate;
         var value = waveform switch
         {
-            Waveform.Square => p < duty ? 1f : -1f,
-            Waveform.Sawtooth => 2f * p - 1f,
+            Waveform.Square => (p < duty ? 1f : -1f) + PolyBlep(p, step) - PolyBlep(Wrap(p + 1f - duty), step),
+            Waveform.Sawtooth => 2f * p - 1f - PolyBlep(p, step),
             Waveform.Sine => MathF.Sin(2f * MathF.PI * p),
             Waveform.Triangle => 1f - 4f * MathF.Abs(p - 0.5f),
             Waveform.Noise => NoiseAt(p),
             _ => 0f,
         };
-        phase += frequency / sampleRate;
+        phase += step;
         phase -= Math.Floor(phase);
         return value;
+    }
+
+    private static float Wrap(float p) => p - MathF.Floor(p);
+
+    // Rounds off the jumps of square and saw over one sample each side, which keeps their aliasing down.
+    private static float PolyBlep(float p, float step)
+    {
+        if (step <= 0f) return 0f;
+        if (p < step)
+        {
+            var t = p / step;
+            return t + t - t * t - 1f;
+        }
+        if (p > 1f - step)
+        {
+            var t = (p - 1f) / step;
+            return t * t + t + t + 1f;
+        }
+        return 0f;
     }
 
     // Noise is held for a sixteenth of a period, so its pitch follows the frequency.
