@@ -106,6 +106,22 @@ public class MusicSequencerTests
         Assert.Equal(MusicSequencer.Render(tune).Data.ToArray(), MusicSequencer.Render(tune).Data.ToArray());
     }
 
+    [Theory]
+    [InlineData(0f, 4)]
+    [InlineData(-60f, 4)]
+    [InlineData(float.NaN, 4)]
+    [InlineData(120f, 0)]
+    public void RejectsATuneWithoutTempoOrBars(float tempo, int bars)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => MusicSequencer.Render(TuneOf(tempo, bars)));
+    }
+
+    [Fact]
+    public void RejectsABarWithoutBeats()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => MusicSequencer.Render(TuneOf(120f, 4) with { BeatsPerBar = 0 }));
+    }
+
     [Fact]
     public void AChannelWithoutLengthIsSkipped()
     {

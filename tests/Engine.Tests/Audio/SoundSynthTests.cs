@@ -29,6 +29,15 @@ public class SoundSynthTests
     }
 
     [Theory]
+    [InlineData(-0.1f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void RejectsLengthsThatAreNoLength(float seconds)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => SoundSynth.Render(tone, seconds));
+    }
+
+    [Theory]
     [InlineData(Waveform.Square)]
     [InlineData(Waveform.Sawtooth)]
     [InlineData(Waveform.Sine)]

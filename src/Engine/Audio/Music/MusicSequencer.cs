@@ -10,8 +10,10 @@ public static class MusicSequencer
     public static AudioClip Render(Tune tune, int sampleRate = 44100)
     {
         ArgumentNullException.ThrowIfNull(tune);
-        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(tune.Tempo);
+        if (!float.IsFinite(tune.Tempo) || tune.Tempo <= 0f)
+            throw new ArgumentOutOfRangeException(nameof(tune), tune.Tempo, "A tune's tempo is a positive number of beats per minute.");
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(tune.Bars);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(tune.BeatsPerBar);
         var mix = new float[(int)Math.Round(tune.LoopSeconds * (double)sampleRate)];
         foreach (var channel in tune.Channels)
             MixChannel(mix, tune, channel, sampleRate);

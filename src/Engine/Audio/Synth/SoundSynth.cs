@@ -6,7 +6,8 @@ public static class SoundSynth
     /// <summary>A mono clip of exactly round(<paramref name="seconds"/> × <paramref name="sampleRate"/>) samples.</summary>
     public static AudioClip Render(SoundPatch patch, float seconds, int sampleRate = 44100)
     {
-        ArgumentOutOfRangeException.ThrowIfNegative(seconds);
+        if (!float.IsFinite(seconds) || seconds < 0f)
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A sound lasts zero or more seconds.");
         var samples = Synthesize(patch, (int)Math.Round(seconds * (double)sampleRate), sampleRate);
         return AudioClip.Create(patch.Name, samples, 1, sampleRate);
     }
