@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Tarvelin;
+
+/// <summary>The ordinary arenas, chosen at random for each level, and the boss arena of every tenth level.</summary>
+public static class ArenaLayouts
+{
+    private const float Edge = ArenaGeometry.IslandHalfWidth;
+    private const float Floor = -ArenaGeometry.IslandDepth;
+
+    private static readonly ArenaBlock[] sideHides =
+    [
+        ArenaBlock.Span(-Edge - 6f, -Edge - 0.2f, ArenaGeometry.WaterLevel - 0.5f, -1.2f),
+        ArenaBlock.Span(Edge + 0.2f, Edge + 6f, ArenaGeometry.WaterLevel - 0.5f, -1.2f),
+    ];
+
+    public static IReadOnlyList<ArenaLayout> Ordinary { get; } =
+    [
+        new("Meadow", [Island()], [], sideHides, true, new Vector2(0f, 1.2f), "#6CCB4F"),
+        new("Spike Edge", [Island()], [Bed(-Edge + 1.6f, 3f), Bed(Edge - 1.6f, 3f)], sideHides, false,
+            new Vector2(-4f, 1.2f), "#7AD35A"),
+        new("Hills", [Island(), Hill(-6f, 3.2f), Hill(6f, 3.2f)], [], sideHides, true, new Vector2(0f, 1.2f), "#8BD44E"),
+        new("Ramps", [Island(), Ramp(-Edge + 3f, -20f), Ramp(Edge - 3f, 20f)],
+            [Post(-Edge + 0.6f), Post(Edge - 0.6f)], sideHides, false, new Vector2(0f, 1.2f), "#5FC36A"),
+        new("Pit", [ArenaBlock.Span(-Edge, -1.6f, Floor, 0f), ArenaBlock.Span(1.6f, Edge, Floor, 0f),
+                ArenaBlock.Span(-1.6f, 1.6f, Floor, -2.4f)],
+            [new SpikeHazard(ArenaBlock.Span(-1.6f, 1.6f, -2.4f, -1.8f), 0.6f)], sideHides, true,
+            new Vector2(9f, 1.2f), "#74C85B"),
+    ];
+
+    public static ArenaLayout Boss { get; } = new("Crater",
+        [Island(), ArenaBlock.Span(-Edge, -Edge + 2.5f, 0f, 2.2f), ArenaBlock.Span(Edge - 2.5f, Edge, 0f, 2.2f)],
+        [new SpikeHazard(ArenaBlock.Span(-Edge + 2.5f, -Edge + 3.1f, 0f, 2.2f), 0.8f),
+            new SpikeHazard(ArenaBlock.Span(Edge - 3.1f, Edge - 2.5f, 0f, 2.2f), 0.8f)],
+        sideHides, true, new Vector2(0f, 1.2f), "#B3A04A");
+
+    private static ArenaBlock Island() => ArenaBlock.Span(-Edge, Edge, Floor, ArenaGeometry.GroundTop);
+
+    private static ArenaBlock Hill(float x, float width) => new(new Vector2(x, -width * 0.45f), new Vector2(width, width), 45f);
+
+    private static ArenaBlock Ramp(float x, float angle) => new(new Vector2(x, -0.1f), new Vector2(6f, 1.6f), angle);
+
+    private static SpikeHazard Bed(float x, float width) =>
+        new(ArenaBlock.Span(x - width / 2f, x + width / 2f, 0f, 0.7f), 0.5f);
+
+    private static SpikeHazard Post(float x) => new(ArenaBlock.Span(x - 0.5f, x + 0.5f, 0f, 2.8f), 0.7f);
+}
