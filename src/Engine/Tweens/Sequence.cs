@@ -81,6 +81,8 @@ public sealed class Sequence : Tween
 
     private protected override void OnBegin()
     {
+        SortByTime(children, static p => p.At);
+        SortByTime(calls, static c => c.At);
         playhead = 0f;
         freshLoop = true;
     }
@@ -96,32 +98,45 @@ public sealed class Sequence : Tween
     }
 
     /// <summary>
-    /// Moves the play head. A callback runs when the head passes or lands on its time; the head's own
-    /// starting time counts only at the start of a loop, so a turn of a yoyo never calls one twice.
+    /// Moves the play head. A callback runs when the head passes or lands on its time, after the tweens
+    /// have reached that time; the head's own starting time counts only at the start of a loop, so a turn
+    /// of a yoyo never calls one twice.
     /// </summary>
     private void MoveTo(float to, bool callbacks)
     {
         var from = playhead;
         if (to >= from)
         {
-            for (var i = 0; i < children.Count && !killed; i++) children[i].Tween.SeekNested(to - children[i].At, callbacks);
             for (var i = 0; i < calls.Count && callbacks && !killed; i++)
             {
                 var at = calls[i].At;
-                if ((at > from || (freshLoop && at >= from)) && at <= to) calls[i].Action();
+                if ((at <= from && !(freshLoop && at == from)) || at > to) continue;
+                MoveChildren(at, forward: true, callbacks);
+                if (!killed) calls[i].Action();
             }
+            if (!killed) MoveChildren(to, forward: true, callbacks);
         }
         else
         {
-            for (var i = children.Count - 1; i >= 0 && !killed; i--) children[i].Tween.SeekNested(to - children[i].At, callbacks);
             for (var i = calls.Count - 1; i >= 0 && callbacks && !killed; i--)
             {
                 var at = calls[i].At;
-                if (at < from && at >= to) calls[i].Action();
+                if (at >= from || at < to) continue;
+                MoveChildren(at, forward: false, callbacks);
+                if (!killed) calls[i].Action();
             }
+            if (!killed) MoveChildren(to, forward: false, callbacks);
         }
         playhead = to;
         freshLoop = false;
+    }
+
+    private void MoveChildren(float to, bool forward, bool callbacks)
+    {
+        if (forward)
+            for (var i = 0; i < children.Count && !killed; i++) children[i].Tween.SeekNested(to - children[i].At, callbacks);
+        else
+            for (var i = children.Count - 1; i >= 0 && !killed; i--) children[i].Tween.SeekNested(to - children[i].At, callbacks);
     }
 
     private Sequence Place(float at, Tween tween)
@@ -154,6 +169,22 @@ public sealed class Sequence : Tween
         if (!ReferenceEquals(tween, this) && tween.IsEditable) return true;
         Debug.LogWarning("only a tween that has not started, is alive and is in no sequence can be placed in a sequence");
         return false;
+    }
+
+    /// <summary>A stable insertion sort: items at the same time keep the order they were added in.</summary>
+    private static void SortByTime<T>(List<T> items, Func<T, float> time)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            var item = items[i];
+            var j = i - 1;
+            while (j >= 0 && time(items[j]) > time(item))
+            {
+                items[j + 1] = items[j];
+                j--;
+            }
+            items[j + 1] = item;
+        }
     }
 
     private readonly record struct Placed(Tween Tween, float At);
