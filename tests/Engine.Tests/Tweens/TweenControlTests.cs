@@ -164,4 +164,22 @@ public class TweenControlTests
         Assert.Equal(0f, tween.Delay);
         Assert.Equal(2, host.Log.Warnings.Count());
     }
+
+    [Fact]
+    public void ComponentShortcutsPauseResumeAndKillItsTweens()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 64);
+        var box = MakeBox();
+        box.DOMoveX(4f, 1f).SetEase(Ease.Linear);
+        host.Step(16);
+        Assert.Equal(1, box.DOPause());
+        host.Step(16);
+        Assert.Equal(1f, box.position.X, 4);
+        box.DOPlay();
+        host.Step(16);
+        Assert.Equal(2f, box.position.X, 4);
+        Assert.Equal(1, box.DOComplete());
+        Assert.Equal(4f, box.position.X);
+        Assert.Equal(0, box.DOKill());
+    }
 }
