@@ -55,6 +55,13 @@ public static class TransformTweens
     public static Tweener<Quaternion> DOLocalRotateQuaternion(this Transform t, Quaternion endValue, float duration)
         => Tweens.To(() => t.localRotation, q => t.localRotation = q, endValue, duration).SetTarget(t);
 
+    /// <summary>Moves through world-space waypoints (from the current position) at an even speed.</summary>
+    public static Tween DOPath(this Transform t, Vector3[] waypoints, float duration, PathType pathType = PathType.CatmullRom)
+        => Tweens.Path(() => t.position, v => t.position = v, waypoints, duration, pathType).SetTarget(t);
+
+    public static Tween DOLocalPath(this Transform t, Vector3[] waypoints, float duration, PathType pathType = PathType.CatmullRom)
+        => Tweens.Path(() => t.localPosition, v => t.localPosition = v, waypoints, duration, pathType).SetTarget(t);
+
     private static Tweener<Vector3> RotateEuler(Transform t, Func<Quaternion> get, Action<Quaternion> set,
         Vector3 endValue, float duration, RotateMode mode)
     {

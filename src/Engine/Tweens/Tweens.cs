@@ -73,6 +73,14 @@ public static class Tweens
         int vibrato = 10, float elasticity = 1f)
         => Vibrate(getter, setter, rotateBy, Vibration.Punch(punch, duration, vibrato, elasticity), true, duration);
 
+    /// <summary>Moves a point from where it is at the start through the waypoints, at an even speed.</summary>
+    public static Tween Path(Func<Vector3> getter, Action<Vector3> setter, Vector3[] waypoints, float duration,
+        PathType pathType = PathType.CatmullRom)
+    {
+        if (waypoints.Length == 0) throw new ArgumentException("a path needs at least one waypoint", nameof(waypoints));
+        return Register(new PathTween(getter, setter, [.. waypoints], pathType, duration));
+    }
+
     /// <summary>Kills the tweens with this target or id; returns how many.</summary>
     public static int Kill(object targetOrId, bool complete = false)
         => Current?.ForEachMatching(targetOrId, complete ? completeAndKill : killOnly) ?? 0;
