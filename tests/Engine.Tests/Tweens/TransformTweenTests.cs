@@ -102,4 +102,22 @@ public class TransformTweenTests
         Assert.Same(box, tween.Target);
         Assert.True(Tweens.IsTweening(box));
     }
+
+    [Fact]
+    public void RelativeRotationsTurnByTheGivenAmountFromTheStart()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 64);
+        var euler = MakeBox();
+        var quaternion = MakeBox();
+        euler.localRotation = Quat.AngleZ(30f);
+        quaternion.localRotation = Quat.AngleZ(30f);
+        euler.DOLocalRotate(new Vector3(0f, 0f, 270f), 1f).SetRelative().SetEase(Ease.Linear);
+        quaternion.DOLocalRotateQuaternion(Quat.AngleZ(90f), 1f).SetRelative().SetEase(Ease.Linear);
+        host.Step(32);
+        Assert.Equal(165f, Quat.ZAngle(euler.localRotation), 3);
+        Assert.Equal(75f, Quat.ZAngle(quaternion.localRotation), 3);
+        host.Step(32);
+        Assert.Equal(-60f, Quat.ZAngle(euler.localRotation), 3);
+        Assert.Equal(120f, Quat.ZAngle(quaternion.localRotation), 3);
+    }
 }

@@ -204,4 +204,24 @@ public class ValueTweenTests
         Assert.Equal(4f, value);
         Assert.True(done);
     }
+
+    [Fact]
+    public void VirtualTweenReportsValuesBetweenItsEnds()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 64);
+        var reported = new List<float>();
+        Tweens.Virtual(10f, 20f, 0.0625f, reported.Add).SetEase(Ease.Linear);
+        host.Step(6);
+        Assert.Equal([12.5f, 15f, 17.5f, 20f], reported);
+    }
+
+    [Fact]
+    public void KillRunsAfterCompleteWhenATweenFinishes()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 64);
+        var journal = new List<string>();
+        ValueTo(1f, 0.25f).OnComplete(() => journal.Add("complete")).OnKill(() => journal.Add("kill"));
+        host.Step(16);
+        Assert.Equal(["complete", "kill"], journal);
+    }
 }
