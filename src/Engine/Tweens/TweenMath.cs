@@ -15,6 +15,7 @@ internal interface ITweenMath<T>
 internal static class TweenMath
 {
     public static readonly ITweenMath<float> Float = new FloatMath();
+    public static readonly ITweenMath<int> Int = new IntMath();
     public static readonly ITweenMath<Vector2> Vector2 = new Vector2Math();
     public static readonly ITweenMath<Vector3> Vector3 = new Vector3Math();
     public static readonly ITweenMath<Quaternion> Quaternion = new QuaternionMath();
@@ -25,6 +26,13 @@ internal static class TweenMath
         public float Lerp(float a, float b, float t) => a + (b - a) * t;
 
         public float Add(float start, float change) => start + change;
+    }
+
+    private sealed class IntMath : ITweenMath<int>
+    {
+        public int Lerp(int a, int b, float t) => (int)MathF.Round(a + ((long)b - a) * t, MidpointRounding.AwayFromZero);
+
+        public int Add(int start, int change) => start + change;
     }
 
     private sealed class Vector2Math : ITweenMath<Vector2>

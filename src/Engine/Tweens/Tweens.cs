@@ -23,6 +23,10 @@ public static class Tweens
     public static Tweener<float> To(Func<float> getter, Action<float> setter, float endValue, float duration)
         => Register(new Tweener<float>(getter, setter, endValue, duration, TweenMath.Float));
 
+    /// <summary>Counts an integer (coins, scores), rounding each step to the nearest whole number.</summary>
+    public static Tweener<int> To(Func<int> getter, Action<int> setter, int endValue, float duration)
+        => Register(new Tweener<int>(getter, setter, endValue, duration, TweenMath.Int));
+
     public static Tweener<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 endValue, float duration)
         => Register(new Tweener<Vector2>(getter, setter, endValue, duration, TweenMath.Vector2));
 

@@ -224,4 +224,15 @@ public class ValueTweenTests
         host.Step(16);
         Assert.Equal(["complete", "kill"], journal);
     }
+
+    [Fact]
+    public void IntegerTweenCountsInRoundedSteps()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 64);
+        var coins = 100;
+        var seen = new List<int>();
+        Tweens.To(() => coins, c => coins = c, 110, 0.0625f).SetEase(Ease.Linear).OnUpdate(() => seen.Add(coins));
+        host.Step(4);
+        Assert.Equal([103, 105, 108, 110], seen);
+    }
 }
