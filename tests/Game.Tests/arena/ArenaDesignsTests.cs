@@ -3,20 +3,20 @@ using Tarvelin;
 
 namespace Game.Tests.Arena;
 
-public class ArenaLayoutsTests
+public class ArenaDesignsTests
 {
     public static TheoryData<string> Names()
     {
         var names = new TheoryData<string>();
-        foreach (var layout in ArenaLayouts.Ordinary.Append(ArenaLayouts.Boss)) names.Add(layout.Name);
+        foreach (var layout in ArenaDesigns.Ordinary.Append(ArenaDesigns.Boss)) names.Add(layout.Name);
         return names;
     }
 
     [Fact]
     public void ThereAreFiveOrdinaryArenasWithDistinctNames()
     {
-        Assert.True(ArenaLayouts.Ordinary.Count >= 5);
-        var all = ArenaLayouts.Ordinary.Append(ArenaLayouts.Boss).Select(l => l.Name).ToList();
+        Assert.True(ArenaDesigns.Ordinary.Count >= 5);
+        var all = ArenaDesigns.Ordinary.Append(ArenaDesigns.Boss).Select(l => l.Name).ToList();
         Assert.Equal(all.Count, all.Distinct().Count());
     }
 
@@ -45,7 +45,7 @@ public class ArenaLayoutsTests
         Assert.All(layout.HideZones, zone => Assert.True(zone.Center.Y < ArenaGeometry.GroundTop));
     }
 
-    private static ArenaLayout Find(string name) => ArenaLayouts.Ordinary.Append(ArenaLayouts.Boss).Single(l => l.Name == name);
+    private static ArenaDesign Find(string name) => ArenaDesigns.Ordinary.Append(ArenaDesigns.Boss).Single(l => l.Name == name);
 
     private static bool Inside(ArenaBlock block, Vector2 point)
     {

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tarvelin;
 
 /// <summary>The ordinary arenas, chosen at random for each level, and the boss arena of every tenth level.</summary>
-public static class ArenaLayouts
+public static class ArenaDesigns
 {
     private const float Edge = ArenaGeometry.IslandHalfWidth;
     private const float Floor = -ArenaGeometry.IslandDepth;
@@ -14,7 +14,7 @@ public static class ArenaLayouts
         ArenaBlock.Span(Edge + 0.2f, Edge + 6f, ArenaGeometry.WaterLevel - 0.5f, -1.2f),
     ];
 
-    public static IReadOnlyList<ArenaLayout> Ordinary { get; } =
+    public static IReadOnlyList<ArenaDesign> Ordinary { get; } =
     [
         new("Meadow", [Island()], [], sideHides, true, new Vector2(0f, 1.2f), "#6CCB4F"),
         new("Spike Edge", [Island()], [Bed(-Edge + 1.6f, 3f), Bed(Edge - 1.6f, 3f)], sideHides, false,
@@ -28,7 +28,7 @@ public static class ArenaLayouts
             new Vector2(9f, 1.2f), "#74C85B"),
     ];
 
-    public static ArenaLayout Boss { get; } = new("Crater",
+    public static ArenaDesign Boss { get; } = new("Crater",
         [Island(), ArenaBlock.Span(-Edge, -Edge + 2.5f, 0f, 2.2f), ArenaBlock.Span(Edge - 2.5f, Edge, 0f, 2.2f)],
         [new SpikeHazard(ArenaBlock.Span(-Edge + 2.5f, -Edge + 3.1f, 0f, 2.2f), 0.8f),
             new SpikeHazard(ArenaBlock.Span(Edge - 3.1f, Edge - 2.5f, 0f, 2.2f), 0.8f)],

@@ -6,7 +6,7 @@ namespace Tarvelin;
 /// One arena as data: its ground, spikes, hiding zones (which swallow melee weapons that fall off), whether it
 /// stands the two breakable walls, where a gold key may lie, and the grass colour of its ground.
 /// </summary>
-public sealed record ArenaLayout(
+public sealed record ArenaDesign(
     string Name,
     IReadOnlyList<ArenaBlock> Ground,
     IReadOnlyList<SpikeHazard> Spikes,
