@@ -39,8 +39,9 @@ public class ArenaDesignsTests
     public void TheKeyLiesInTheOpenAndSpikesHurt(string name)
     {
         var layout = Find(name);
-        Assert.DoesNotContain(layout.Ground, block => Inside(block, layout.KeySpot));
-        Assert.DoesNotContain(layout.Spikes, spike => Inside(spike.Block, layout.KeySpot));
+        var key = new Vector2(ArenaGeometry.KeySpot.X, ArenaGeometry.KeySpot.Y);
+        Assert.DoesNotContain(layout.Ground, block => Inside(block, key));
+        Assert.DoesNotContain(layout.Spikes, spike => Inside(spike.Block, key));
         Assert.All(layout.Spikes, spike => Assert.InRange(spike.Damage, 0.1f, 1f));
         Assert.All(layout.HideZones, zone => Assert.True(zone.Center.Y < ArenaGeometry.GroundTop));
     }

@@ -16,23 +16,21 @@ public static class ArenaDesigns
 
     public static IReadOnlyList<ArenaDesign> Ordinary { get; } =
     [
-        new("Meadow", [Island()], [], sideHides, true, new Vector2(0f, 1.2f), "#6CCB4F"),
-        new("Spike Edge", [Island()], [Bed(-Edge + 1.6f, 3f), Bed(Edge - 1.6f, 3f)], sideHides, false,
-            new Vector2(-4f, 1.2f), "#7AD35A"),
-        new("Hills", [Island(), Hill(-6f, 3.2f), Hill(6f, 3.2f)], [], sideHides, true, new Vector2(0f, 1.2f), "#8BD44E"),
+        new("Meadow", [Island()], [], sideHides, true, "#6CCB4F"),
+        new("Spike Edge", [Island()], [Bed(-Edge + 1.6f, 3f), Bed(Edge - 1.6f, 3f)], sideHides, false, "#7AD35A"),
+        new("Hills", [Island(), Hill(-6f, 3.2f), Hill(6f, 3.2f)], [], sideHides, true, "#8BD44E"),
         new("Ramps", [Island(), Ramp(-Edge + 3f, -20f), Ramp(Edge - 3f, 20f)],
-            [Post(-Edge + 0.6f), Post(Edge - 0.6f)], sideHides, false, new Vector2(0f, 1.2f), "#5FC36A"),
+            [Post(-Edge + 0.6f), Post(Edge - 0.6f)], sideHides, false, "#5FC36A"),
         new("Pit", [ArenaBlock.Span(-Edge, -1.6f, Floor, 0f), ArenaBlock.Span(1.6f, Edge, Floor, 0f),
                 ArenaBlock.Span(-1.6f, 1.6f, Floor, -2.4f)],
-            [new SpikeHazard(ArenaBlock.Span(-1.6f, 1.6f, -2.4f, -1.8f), 0.6f)], sideHides, true,
-            new Vector2(9f, 1.2f), "#74C85B"),
+            [new SpikeHazard(ArenaBlock.Span(-1.6f, 1.6f, -2.4f, -1.8f), 0.6f)], sideHides, true, "#74C85B"),
     ];
 
     public static ArenaDesign Boss { get; } = new("Crater",
         [Island(), ArenaBlock.Span(-Edge, -Edge + 2.5f, 0f, 2.2f), ArenaBlock.Span(Edge - 2.5f, Edge, 0f, 2.2f)],
         [new SpikeHazard(ArenaBlock.Span(-Edge + 2.5f, -Edge + 3.1f, 0f, 2.2f), 0.8f),
             new SpikeHazard(ArenaBlock.Span(Edge - 3.1f, Edge - 2.5f, 0f, 2.2f), 0.8f)],
-        sideHides, true, new Vector2(0f, 1.2f), "#B3A04A");
+        sideHides, true, "#B3A04A");
 
     private static ArenaBlock Island() => ArenaBlock.Span(-Edge, Edge, Floor, ArenaGeometry.GroundTop);
 

@@ -36,4 +36,7 @@ public static class ArenaGeometry
     public static Vector3 BreakableRight { get; } = new(14.5f, 1.6f, 0f);
 
     public static Vector2 BreakableSize { get; } = new(0.9f, 3.2f);
+
+    /// <summary>Where the gold key hangs when an arena gets one: above the middle, in the open in every arena.</summary>
+    public static Vector3 KeySpot { get; } = new(0f, 1.8f, 0f);
 }
