@@ -6,6 +6,8 @@ public static class QuickRun
     public static int Run(string[] args)
     {
         Console.WriteLine($"quick bench on {Environment.ProcessorCount} cores");
+        FrameBench.Quick();
+        StorageBench.RunQuick();
         PhysicsQuickBench.Run(args);
         return 0;
     }

@@ -1,0 +1,157 @@
+namespace Engine;
+
+public sealed partial class Runtime
+{
+    private int constructionDepth;
+    private readonly List<GameObject> constructed = [];
+
+    /// <summary>Objects built inside a template or scene get their Awake and OnEnable once it is done.</summary>
+    internal void BeginConstruction() => constructionDepth++;
+
+    internal void EndConstruction()
+    {
+        if (--constructionDepth > 0) return;
+        for (var i = 0; i < constructed.Count; i++)
+        {
+            var go = constructed[i];
+            if (!go.IsDestroyed) SyncObject(go);
+        }
+        constructed.Clear();
+    }
+
+    internal void NoteActivation(GameObject go)
+    {
+        if (constructionDepth > 0)
+        {
+            RefreshActiveFlags(go.transform);
+            AddToConstructed(go.transform);
+            return;
+        }
+        SyncTree(go.transform);
+    }
+
+    internal void NoteComponentAdded(Component c)
+    {
+        if (constructionDepth > 0)
+        {
+            AddToConstructed(c.transform);
+            return;
+        }
+        if (c.gameObject.activeInHierarchy) SyncComponent(c);
+    }
+
+    internal void RefreshEnabled(Behaviour b) => SyncComponent(b);
+
+    private void AddToConstructed(Transform t)
+    {
+        constructed.Add(t.gameObject);
+        foreach (var child in t.children) AddToConstructed(child);
+    }
+
+    private static void RefreshActiveFlags(Transform t)
+    {
+        var go = t.gameObject;
+        go.activeInHierarchy = go.activeSelf && (t.parent?.gameObject.activeInHierarchy ?? true) && !go.IsDestroyed;
+        foreach (var child in t.children) RefreshActiveFlags(child);
+    }
+
+    private void SyncTree(Transform t)
+    {
+        var go = t.gameObject;
+        if (go.IsDestroyed) return;
+        go.activeInHierarchy = go.activeSelf && (t.parent?.gameObject.activeInHierarchy ?? true);
+        SyncObject(go);
+        for (var i = 0; i < t.children.Count; i++) SyncTree(t.children[i]);
+    }
+
+    private void SyncObject(GameObject go)
+    {
+        go.activeInHierarchy = go.activeSelf && (go.transform.parent?.gameObject.activeInHierarchy ?? true);
+        for (var i = 0; i < go.components.Count; i++) SyncComponent(go.components[i]);
+    }
+
+    private void SyncComponent(Component c)
+    {
+        if (c.IsDestroyed || c is Transform) return;
+        var go = c.gameObject;
+        if (go.activeInHierarchy && !c.Awoken && !c.IsPendingDestroy)
+        {
+            c.Awoken = true;
+            Guard(c.EngineAwake);
+            if (c is Behaviour awakened) Guard(awakened.Awake);
+        }
+        if (c is not Behaviour b)
+        {
+            SyncEngineComponent(c);
+            return;
+        }
+        var live = b.Awoken && b.IsLive && go.activeInHierarchy;
+        if (live && !b.EnabledCalled)
+        {
+            b.EnabledCalled = true;
+            Guard(b.EngineEnable);
+            Guard(b.OnEnable);
+            if (!b.Started) QueueStart(b);
+            else AddToPhases(b);
+        }
+        else if (!live && b.EnabledCalled)
+        {
+            b.EnabledCalled = false;
+            RemoveFromPhases(b);
+            Routines.StopAll(b);
+            Guard(b.OnDisable);
+            Guard(b.EngineDisable);
+        }
+    }
+
+    private readonly HashSet<Component> liveEngineComponents = [];
+
+    private void SyncEngineComponent(Component c)
+    {
+        var live = c.Awoken && c.IsLive;
+        if (live && liveEngineComponents.Add(c)) Guard(c.EngineEnable);
+        else if (!live && liveEngineComponents.Remove(c)) Guard(c.EngineDisable);
+    }
+
+    /// <summary>Re-reads an engine component's enabled state (colliders, renderers).</summary>
+    internal void RefreshEngineComponent(Component c)
+    {
+        if (c.gameObject.activeInHierarchy) SyncComponent(c);
+    }
+
+    private void QueueStart(Behaviour b)
+    {
+        if (b.StartQueued) return;
+        b.StartQueued = true;
+        startQueue.Add(b);
+    }
+
+    private void RunStarts()
+    {
+        for (var i = 0; i < startQueue.Count; i++)
+        {
+            var b = startQueue[i];
+            b.StartQueued = false;
+            if (b.Started || !b.EnabledCalled || b.IsPendingDestroyOrGone) continue;
+            b.Started = true;
+            Guard(b.Start);
+            if (b.EnabledCalled && !b.IsPendingDestroyOrGone) AddToPhases(b);
+        }
+        startQueue.Clear();
+    }
+
+    private void AddToPhases(Behaviour b)
+    {
+        var hooks = HookTable.For(b.GetType());
+        if ((hooks & HookTable.Hooks.Update) != 0) updateList.Add(b);
+        if ((hooks & HookTable.Hooks.FixedUpdate) != 0) fixedList.Add(b);
+        if ((hooks & HookTable.Hooks.LateUpdate) != 0) lateList.Add(b);
+    }
+
+    private void RemoveFromPhases(Behaviour b)
+    {
+        updateList.Remove(b);
+        fixedList.Remove(b);
+        lateList.Remove(b);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Engine;
+
+/// <summary>The size of the drawable area in pixels, set by the host.</summary>
+public static class Screen
+{
+    public static int width { get; internal set; } = 540;
+
+    public static int height { get; internal set; } = 960;
+
+    public static float dpi { get; internal set; } = 96f;
+
+    public static bool fullScreen { get; set; }
+
+    internal static void SetSize(int w, int h)
+    {
+        width = Math.Max(1, w);
+        height = Math.Max(1, h);
+    }
+}

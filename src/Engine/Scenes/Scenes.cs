@@ -1,0 +1,86 @@
+namespace Engine;
+
+/// <summary>
+/// The runtime's scenes: the registered builders, the active scene and loads in progress. Activating a
+/// scene destroys every object of the old one except those kept across loads.
+/// </summary>
+public sealed class Scenes(Runtime runtime)
+{
+    public const string PersistentSceneName = "DontDestroyOnLoad";
+
+    private readonly Dictionary<string, SceneDefinition> definitions = [];
+    private readonly List<AsyncOperation> loading = [];
+
+    public string ActiveSceneName { get; private set; } = "";
+
+    internal string? BuildingSceneName { get; private set; }
+
+    /// <summary>Raised after a scene's objects are built and awake.</summary>
+    public event Action<string>? sceneLoaded;
+
+    public void Register(SceneDefinition scene) => definitions[scene.Name] = scene;
+
+    public bool Has(string name) => definitions.ContainsKey(name);
+
+    /// <summary>Loads a scene at the end of this frame.</summary>
+    public void LoadScene(string name)
+    {
+        var op = LoadSceneAsync(name);
+        op?.Preparation?.GetAwaiter().GetResult();
+    }
+
+    public AsyncOperation? LoadSceneAsync(string name)
+    {
+        if (!definitions.TryGetValue(name, out var scene))
+        {
+            Debug.LogError($"Scene '{name}' couldn't be loaded because it has not been registered.");
+            return null;
+        }
+        var op = new AsyncOperation(scene);
+        if (scene.Prepare is null) op.Report(1f);
+        else
+        {
+            var progress = new Progress(op);
+            op.Preparation = Task.Run(() =>
+            {
+                try { scene.Prepare(progress); }
+                catch (Exception e) { Debug.LogException(e); }
+                op.Report(1f);
+            });
+        }
+        loading.Add(op);
+        return op;
+    }
+
+    internal void ActivatePending()
+    {
+        for (var i = 0; i < loading.Count; i++)
+        {
+            var op = loading[i];
+            if (!op.ReadyToActivate) continue;
+            loading.RemoveAt(i);
+            Activate(op.Scene);
+            op.Complete();
+            return;
+        }
+    }
+
+    /// <summary>Replaces the active scene now (hosts use this for the first scene).</summary>
+    public void Activate(SceneDefinition scene)
+    {
+        runtime.NotifySceneUnloading();
+        foreach (var go in runtime.AllObjects.ToArray())
+            if (go.transform.parent is null && !go.IsPersistent && !go.IsDestroyed) runtime.DestroyNow(go);
+        ActiveSceneName = scene.Name;
+        BuildingSceneName = scene.Name;
+        try { runtime.Construct(scene.Build); }
+        catch (Exception e) { Debug.LogException(e); }
+        finally { BuildingSceneName = null; }
+        sceneLoaded?.Invoke(scene.Name);
+    }
+
+    private sealed class Progress(AsyncOperation op) : IProgress<float>
+    {
+        public void Report(float value) => op.Report(value);
+    }
+}
