@@ -20,7 +20,7 @@ public sealed class PhysicsBareAetherBattle
     {
         if (groupAwareBroadPhase)
         {
-            var broadPhase = new Engine.Physics2D.GroupAwareBroadPhase();
+            var broadPhase = new Engine.Physics2DInternal.GroupAwareBroadPhase();
             world = new World(broadPhase);
             broadPhase.Attach(world.ContactManager);
         }

@@ -2,7 +2,7 @@ using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
-namespace Engine.Physics2D;
+namespace Engine.Physics2DInternal;
 
 /// <summary>
 /// Aether's dynamic-tree broad phase, changed where a body with hundreds of fixtures hurts it:

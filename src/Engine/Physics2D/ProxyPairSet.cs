@@ -1,4 +1,4 @@
-namespace Engine.Physics2D;
+namespace Engine.Physics2DInternal;
 
 /// <summary>
 /// A set of proxy-id pairs with open addressing, cleared in constant time by bumping a generation.
