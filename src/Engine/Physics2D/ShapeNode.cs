@@ -69,11 +69,12 @@ internal sealed class ShapeNode
     /// <summary>Puts the fixtures on <paramref name="body"/> with the member at <paramref name="offset"/> in its frame; densities stay 0 until <see cref="ApplyDensity"/>.</summary>
     public void Attach(Body body, Pose2D offset, LayerCollisionMatrix matrix)
     {
-        if (NeedsReshape(offset)) Reshape(offset, matrix);
+        if (NeedsReshape(offset)) Reshape(offset);
         foreach (var f in fixtures)
         {
             f.Shape.Density = 0f;
             body.Add(f);
+            ApplyFilter(f, matrix);
         }
         Attached = true;
     }
@@ -90,7 +91,7 @@ internal sealed class ShapeNode
         foreach (var f in fixtures) f.Shape.Density = density;
     }
 
-    private void Reshape(Pose2D offset, LayerCollisionMatrix matrix)
+    private void Reshape(Pose2D offset)
     {
         if (!geometryDirty && definition.Kind == ShapeKind.Circle && fixtures.Length == 1)
         {
@@ -104,7 +105,6 @@ internal sealed class ShapeNode
             {
                 var f = new Fixture(shapes[i]) { Tag = this };
                 ApplySurface(f);
-                ApplyFilter(f, matrix);
                 fixtures[i] = f;
             }
         }
@@ -121,6 +121,7 @@ internal sealed class ShapeNode
 
     private void ApplyFilter(Fixture f, LayerCollisionMatrix matrix)
     {
+        if (f.Body is null) return;
         f.CollisionCategories = (Category)(1 << Layer);
         f.CollidesWith = (Category)matrix.MaskOf(Layer);
     }
