@@ -159,19 +159,12 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     private void Form(int start, int count)
     {
         var frameSource = MostCommonGroup(start, count);
-        WeldGroup group;
         bool keptBody = frameSource is not null && ClaimBody(frameSource);
-        if (keptBody) group = frameSource!;
-        else
-        {
-            var first = ordered[start];
-            var pose = frameSource?.BodyPose ?? first.Pose;
-            group = physics.TakeGroup(pose);
-            if (frameSource is not null) InheritMotion(group, frameSource, pose.Position);
-        }
+        var group = keptBody ? frameSource! : physics.TakeGroup(frameSource?.BodyPose ?? ordered[start].Pose);
         Place(start, count, frameSource);
         MoveMembers(start, count, group);
         Configure(group);
+        if (!keptBody && frameSource is not null) InheritMotion(group, frameSource);
     }
 
     private WeldGroup? MostCommonGroup(int start, int count)
@@ -198,9 +191,11 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         return true;
     }
 
-    private static void InheritMotion(WeldGroup group, WeldGroup from, Vector2 origin)
+    /// <summary>A piece broken off keeps the velocity its old body had at the piece's centre.</summary>
+    private static void InheritMotion(WeldGroup group, WeldGroup from)
     {
-        var v = from.PointVelocityBefore(origin);
+        var center = group.Body.WorldCenter;
+        var v = from.PointVelocityBefore(new Vector2(center.X, center.Y));
         group.Body.LinearVelocity = new AVector2(v.X, v.Y);
         group.Body.AngularVelocity = from.AngularVelocityBefore;
     }

@@ -7,6 +7,7 @@ internal static class PhysicsScene
 {
     public const float BallRadius = 0.05f;
     public const float Spacing = 0.1f;
+    public const float BallMass = 0.1f;
 
     public static Rigidbody2D Ball(Vector2 at, float radius = BallRadius, int layer = 0, Transform? parent = null, string name = "ball")
     {
@@ -33,13 +34,14 @@ internal static class PhysicsScene
     }
 
     /// <summary>A horizontal chain of balls, each welded to the one before it.</summary>
-    public static List<Rigidbody2D> Chain(Vector2 start, int count, Transform? parent = null)
+    public static List<Rigidbody2D> Chain(Vector2 start, int count, Transform? parent = null, float breakForce = 10000f)
     {
         var balls = new List<Rigidbody2D>(count);
         for (int i = 0; i < count; i++)
         {
             var ball = Ball(start + new Vector2(i * Spacing, 0), parent: parent, name: $"Ball_{i}");
-            if (i > 0) Weld(ball, balls[i - 1], breakForce: 10000f);
+            ball.mass = BallMass;
+            if (i > 0) Weld(ball, balls[i - 1], breakForce);
             balls.Add(ball);
         }
         return balls;
