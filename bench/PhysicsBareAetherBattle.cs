@@ -40,13 +40,15 @@ public sealed class PhysicsBareAetherBattle
     {
         var body = world.CreateBody(new AVector2(x, 1.2f), 0, BodyType.Dynamic);
         body.IgnoreCCD = !continuousCollision;
-        float ballDensity = 1f / (MathF.PI * PhysicsCartShape.BallRadius * PhysicsCartShape.BallRadius);
+        float ballDensity = PhysicsCartShape.BallMass / (MathF.PI * PhysicsCartShape.BallRadius * PhysicsCartShape.BallRadius);
         foreach (var p in PhysicsCartShape.Balls(balls))
-            body.CreateCircle(PhysicsCartShape.BallRadius, ballDensity, new AVector2(p.X, p.Y)).Friction = 0.6f;
+            body.CreateCircle(PhysicsCartShape.BallRadius, ballDensity, new AVector2(p.X, p.Y)).Friction = PhysicsCartShape.BallFriction;
+        float wheelDensity = PhysicsCartShape.WheelMass / (MathF.PI * PhysicsCartShape.WheelRadius * PhysicsCartShape.WheelRadius);
         foreach (var w in PhysicsCartShape.Wheels())
-            body.CreateCircle(PhysicsCartShape.WheelRadius, 2f, new AVector2(w.X, w.Y)).Friction = 0.9f;
+            body.CreateCircle(PhysicsCartShape.WheelRadius, wheelDensity, new AVector2(w.X, w.Y)).Friction = PhysicsCartShape.WheelFriction;
         var seat = PhysicsCartShape.Seat(balls);
-        body.CreateRectangle(0.6f, 0.6f, 3f, new AVector2(seat.X, seat.Y));
+        float size = PhysicsCartShape.SeatSize;
+        body.CreateRectangle(size, size, PhysicsCartShape.SeatMass / (size * size), new AVector2(seat.X, seat.Y));
         return body;
     }
 
@@ -65,8 +67,9 @@ public sealed class PhysicsBareAetherBattle
         for (int side = 0; side < 2; side++)
         {
             var self = carts[side];
-            var force = PhysicsBattleDriver.Force(side, stepCount * Step, self.Position.X, carts[1 - side].Position.X, self.Mass);
-            self.ApplyForce(new AVector2(force.X, force.Y));
+            var force = PhysicsBattleDriver.Force(side, stepCount * Step, self.Position.X, carts[1 - side].Position.X, self.LinearVelocity.X, self.Mass) / 2;
+            foreach (var w in PhysicsCartShape.Wheels())
+                self.ApplyForce(new AVector2(force.X, force.Y), self.GetWorldPoint(new AVector2(w.X, w.Y)));
         }
     }
 

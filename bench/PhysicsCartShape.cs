@@ -13,6 +13,14 @@ public static class PhysicsCartShape
     public const float Width = 4f;
     public const float RowStep = 0.1f;
     public const float WheelRadius = 0.5f;
+    public const float BallMass = 0.1f;
+    public const float WheelMass = 0.5f;
+    public const float SeatMass = 0.5f;
+    public const float SeatSize = 0.6f;
+    public const float BallFriction = 0.6f;
+    public const float WheelFriction = 0.9f;
+
+    public static float CartMass(int balls) => balls * BallMass + 2 * WheelMass + SeatMass;
 
     public static Vector2[] Balls(int count)
     {

@@ -50,6 +50,9 @@ public sealed class PhysicsStepStats
     public double P95 => Percentile(0.95);
     public double Max => milliseconds.AsSpan(0, count).ToArray().Max();
     public int StepsOver(double limit) => milliseconds.AsSpan(0, count).ToArray().Count(m => m > limit);
+    /// <summary>Of <see cref="AllocPerStep"/>, what Aether's own step allocated, when the run measured it.</summary>
+    public double? AetherAllocPerStep { get; set; }
+
     public double AllocPerStep => count == 0 ? 0 : allocated.AsSpan(0, count).ToArray().Sum() / (double)count;
 
     private double Percentile(double p)
@@ -61,5 +64,6 @@ public sealed class PhysicsStepStats
 
     public string Summary(string name) =>
         $"{name}: median {Median:0.000} ms, p95 {P95:0.000} ms, alloc {AllocPerStep:0} B/step " +
+        (AetherAllocPerStep is { } aether ? $"(Aether {aether:0} B, our layer {AllocPerStep - aether:0} B) " : "") +
         $"(max {Max:0.000} ms, max thread cpu {MaxCpu:0.000} ms, steps over 4 ms {StepsOver(4)}, gen0 GCs {GcCollections}, {Count} steps)";
 }

@@ -70,6 +70,10 @@ internal sealed class BodyNode
     public float ContactImpulse { get; set; }
     public float ContactAngularImpulse { get; set; }
 
+    /// <summary>Contact force and torque its welds carry, smoothed over the welds' response time.</summary>
+    public float WeldForce { get; set; }
+    public float WeldTorque { get; set; }
+
     internal int ScratchRoot;
     internal int ScratchComponent;
     internal bool ScratchPlaced;

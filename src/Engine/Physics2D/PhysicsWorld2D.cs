@@ -17,6 +17,7 @@ internal sealed class PhysicsWorld2D
     private readonly Stack<WeldGroup> groupPool = new(64);
     private readonly List<WeldLink> softWelds = new(16);
     private readonly WeldGroupBuilder builder;
+    private readonly WeldBreakChecker breaks = new();
     private SolverIterations iterations = new()
     {
         VelocityIterations = 8,
@@ -42,7 +43,10 @@ internal sealed class PhysicsWorld2D
     public ContactTracker Contacts { get; }
     public List<WeldLink> BrokenWelds { get; } = new(16);
     public float LastStep { get; private set; } = 0.02f;
-    public IReadOnlyList<WeldGroup> Groups => groups;
+
+    /// <summary>Bytes allocated inside Aether's own step since the world was made (ours are the rest).</summary>
+    public long AetherAllocatedBytes { get; private set; }
+    public List<WeldGroup> Groups => groups;
 
     public Vector2 Gravity
     {
@@ -207,7 +211,9 @@ internal sealed class PhysicsWorld2D
         LastStep = dt;
         Upkeep();
         BeforeStep();
+        long before = GC.GetAllocatedBytesForCurrentThread();
         World.Step(dt, ref iterations);
+        AetherAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         AfterStep();
         Contacts.Collect();
         CheckBreaks(dt);
@@ -260,16 +266,7 @@ internal sealed class PhysicsWorld2D
 
     private void CheckBreaks(float dt)
     {
-        BrokenWelds.Clear();
-        float inv = 1f / dt;
-        foreach (var g in groups)
-            foreach (var m in g.Members)
-                foreach (var w in m.Welds)
-                {
-                    if (!w.Live || !w.Breakable || !ReferenceEquals(w.A, m)) continue;
-                    if (w.IsRigid) CheckRigid(w, inv);
-                    else CheckSoft(w, inv);
-                }
+        breaks.Check(groups, dt, BrokenWelds);
         foreach (var w in BrokenWelds)
         {
             w.Broken = true;
@@ -278,31 +275,6 @@ internal sealed class PhysicsWorld2D
             MarkDirty(w.A!);
             MarkDirty(w.B!);
         }
-        foreach (var g in groups)
-            foreach (var m in g.Members)
-            {
-                m.ContactImpulse = 0;
-                m.ContactAngularImpulse = 0;
-            }
-    }
-
-    private void CheckRigid(WeldLink w, float inv)
-    {
-        float force = MathF.Max(w.A!.ContactImpulse, w.B!.ContactImpulse) * inv;
-        float torque = MathF.Max(w.A.ContactAngularImpulse, w.B.ContactAngularImpulse) * inv;
-        w.ReactionForce = new Vector2(force, 0);
-        w.ReactionTorque = torque;
-        if (force > w.BreakForce || torque > w.BreakTorque) BrokenWelds.Add(w);
-    }
-
-    private void CheckSoft(WeldLink w, float inv)
-    {
-        if (w.Joint is not { } j) return;
-        var f = j.GetReactionForce(inv);
-        float t = j.GetReactionTorque(inv);
-        w.ReactionForce = new Vector2(f.X, f.Y);
-        w.ReactionTorque = t;
-        if (f.Length() > w.BreakForce || MathF.Abs(t) > w.BreakTorque) BrokenWelds.Add(w);
     }
 
     private void WritePoses()
