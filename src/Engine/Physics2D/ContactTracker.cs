@@ -60,24 +60,48 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
         r.RelativeVelocity = vb - va;
         keys[currentCount] = r.Key;
         currentCount++;
-        if (!r.Trigger) AddImpulses(c, n, a.Body, b.Body, r.Point0, r.Point1);
+        if (!r.Trigger) AddImpulses(c, n, a.Body, b.Body, r.Point0, r.Point1, ImpactImpulse(c, n, swap ? -r.RelativeVelocity : r.RelativeVelocity));
     }
 
-    private static void AddImpulses(Contact c, Vector2 normal, BodyNode a, BodyNode b, Vector2 p0, Vector2 p1)
+    /// <summary>
+    /// The impulse that stops the approach: what a blow resolved in a time-of-impact sub-step delivers,
+    /// since Aether keeps no impulses from those sub-steps.
+    /// </summary>
+    private static float ImpactImpulse(Contact c, Vector2 normal, Vector2 relative)
+    {
+        float approach = -Vector2.Dot(relative, normal);
+        if (approach <= 0) return 0;
+        float inverseA = c.FixtureA.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic ? 1f / c.FixtureA.Body.Mass : 0f;
+        float inverseB = c.FixtureB.Body.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic ? 1f / c.FixtureB.Body.Mass : 0f;
+        float inverse = inverseA + inverseB;
+        return inverse > 0 ? approach / inverse : 0;
+    }
+
+    private static void AddImpulses(Contact c, Vector2 normal, BodyNode a, BodyNode b, Vector2 p0, Vector2 p1, float impact)
     {
         var tangent = new Vector2(normal.Y, -normal.X);
         ref var m = ref c.Manifold;
+        float total = 0, angularA = 0, angularB = 0;
         for (int i = 0; i < m.PointCount; i++)
         {
             var mp = m.Points[i];
             var impulse = normal * mp.NormalImpulse + tangent * mp.TangentImpulse;
-            float size = impulse.Length();
             var at = i == 0 ? p0 : p1;
-            a.ContactImpulse += size;
-            b.ContactImpulse += size;
-            a.ContactAngularImpulse += MathF.Abs(Cross(at - a.Pose.Position, impulse));
-            b.ContactAngularImpulse += MathF.Abs(Cross(at - b.Pose.Position, impulse));
+            total += impulse.Length();
+            angularA += MathF.Abs(Cross(at - a.Pose.Position, impulse));
+            angularB += MathF.Abs(Cross(at - b.Pose.Position, impulse));
         }
+        if (impact > total)
+        {
+            float scale = total > 0 ? impact / total : 0;
+            angularA *= scale;
+            angularB *= scale;
+            total = impact;
+        }
+        a.ContactImpulse += total;
+        b.ContactImpulse += total;
+        a.ContactAngularImpulse += angularA;
+        b.ContactAngularImpulse += angularB;
     }
 
     private static float Cross(Vector2 r, Vector2 f) => r.X * f.Y - r.Y * f.X;

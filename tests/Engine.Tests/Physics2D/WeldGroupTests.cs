@@ -104,8 +104,8 @@ public class WeldGroupTests
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         PhysicsScene.Ground(0f);
-        var left = PhysicsScene.Chain(new Vector2(-16, 0.3f), 300, breakForce: float.PositiveInfinity);
-        var right = PhysicsScene.Chain(new Vector2(-14, 0.6f), 300, breakForce: float.PositiveInfinity);
+        var left = PhysicsScene.Chain(new Vector2(-16, 0.3f), 300);
+        var right = PhysicsScene.Chain(new Vector2(-14, 0.6f), 300);
         foreach (var b in right) b.transform.position += new Vector3(30, 0, 0);
         float worst = 0;
         for (int step = 0; step < 500; step++)
@@ -119,5 +119,27 @@ public class WeldGroupTests
         Assert.True(worst < 0.01f, $"worst drift {worst}");
         Assert.Equal(2, GroupsWithMembers(300));
         Assert.True(PhysicsScene.Position(left[^1]).X > PhysicsScene.Position(right[0]).X - 5f, "the carts met");
+    }
+
+    [Theory]
+    [InlineData(3f, false, false)]
+    [InlineData(30f, false, true)]
+    [InlineData(150f, true, true)]
+    public void RigidBallWeldHoldsABumpAndGivesWayToAViolentBlow(float speed, bool continuous, bool breaks)
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var chain = PhysicsScene.Chain(new Vector2(0, 0), 21);
+        foreach (var b in chain) b.bodyType = RigidbodyType2D.Static;
+        var journal = chain[10].gameObject.AddComponent<ContactJournal>();
+        var rock = PhysicsScene.Ball(new Vector2(1f, 0.7f), radius: 0.3f, name: "rock");
+        rock.mass = 100f;
+        if (continuous) rock.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        host.Step();
+        rock.velocity = new Vector2(0, -speed);
+        host.RunFor(0.5f);
+        Assert.Contains("CollisionEnter rock", journal.entries);
+        Assert.Equal(breaks, journal.entries.Contains("JointBreak"));
+        Assert.Equal(breaks ? 2 : 1, GroupsWithMembers(5));
     }
 }
