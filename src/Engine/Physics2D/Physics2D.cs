@@ -162,7 +162,7 @@ public static class Physics2D
             var circleAt = new nkast.Aether.Physics2D.Common.Transform(new AVector2(Center.X, Center.Y), 0f);
             f.Body.GetTransform(out var bodyAt);
             for (int child = 0; child < f.Shape.ChildCount; child++)
-                if (Collision.TestOverlap(Circle, 0, f.Shape, child, ref circleAt, ref bodyAt)) return true;
+                if (nkast.Aether.Physics2D.Collision.Collision.TestOverlap(Circle, 0, f.Shape, child, ref circleAt, ref bodyAt)) return true;
             return false;
         }
 
