@@ -53,7 +53,9 @@ public sealed class PhysicsBareAetherBattle
     }
 
     /// <summary>Aether's own phase timers of the last step (its diagnostics count stopwatch ticks as TimeSpan ticks).</summary>
-    public string Diagnostics()
+    public string Diagnostics() => Diagnostics(world);
+
+    public static string Diagnostics(World world)
     {
         double scale = 1e7 / System.Diagnostics.Stopwatch.Frequency;
         string Ms(TimeSpan t) => (t.TotalMilliseconds * scale).ToString("0.00");

@@ -13,12 +13,12 @@ public static class PhysicsQuickBench
     {
         bool trace = args.Contains("--trace");
         double layer300 = 0;
-        var sizes = args.Contains("--only600") ? new[] { 600 } : new[] { 100, 300, 600 };
+        var sizes = args.Contains("--only300") ? new[] { 300 } : new[] { 100, 300, 600 };
         foreach (int balls in sizes)
         {
             var stats = PhysicsLayerBattle.Run(balls, BattleSeconds, (scene, step, s) =>
             {
-                if (trace && s.StepMilliseconds(step) > 4)
+                if (trace && s.StepMilliseconds(step) > 2.5)
                     Console.WriteLine($"  step {step}: {s.StepMilliseconds(step):0.00} ms, thread cpu {s.StepCpuMilliseconds(step):0.00} ms, {scene.Contacts} contacts, {scene.Describe()}");
             });
             if (balls == 300) layer300 = stats.Median;
