@@ -19,7 +19,7 @@ internal static class GalleryEffects
             p.overLifetime.sizeEnd = 1.8f;
             p.overLifetime.colorEnd = Color.clear;
         });
-        Effect("Sparks", new Vector3(-1.6f, 4.6f, 1f), p =>
+        Effect("Sparks", new Vector3(-4.6f, 1.4f, 4f), p =>
         {
             p.additive = true;
             p.main.startColor = Color.Hex("#FFE066");
@@ -32,7 +32,7 @@ internal static class GalleryEffects
             p.shape.shapeType = ParticleShapeType.Sphere;
             p.overLifetime.colorEnd = new Color(1f, 0.4f, 0.1f, 0f);
         });
-        Effect("Confetti", new Vector3(0f, 6.2f, 1f), p =>
+        Effect("Confetti", new Vector3(0f, 4.3f, 7f), p =>
         {
             p.texture = TextureFactory.White;
             p.main.startColor = Color.Hex("#FF5DA2");
@@ -47,7 +47,7 @@ internal static class GalleryEffects
             p.emission.rateOverTime = 30f;
             p.shape.angle = 60f;
         });
-        Effect("Splash", new Vector3(3.6f, -1.9f, -1f), p =>
+        Effect("Splash", new Vector3(3.7f, 0.2f, -0.4f), p =>
         {
             p.main.startColor = Color.Hex("#BDEBFF");
             p.main.startSize = new ParticleRange(0.12f, 0.3f);
@@ -56,10 +56,10 @@ internal static class GalleryEffects
             p.main.gravityModifier = 1f;
             p.emission.rateOverTime = 0f;
             p.emission.SetBursts(new ParticleBurst(0f, 30));
-            p.main.duration = 1f;
+            p.main.duration = 0.8f;
             p.shape.angle = 25f;
         });
-        Effect("Smoke", new Vector3(1.6f, 4.2f, 1f), p =>
+        Effect("Smoke", new Vector3(4.7f, 0.3f, 5f), p =>
         {
             p.main.startColor = new Color(0.55f, 0.56f, 0.6f, 0.7f);
             p.main.startSize = new ParticleRange(0.4f, 0.7f);
@@ -70,26 +70,25 @@ internal static class GalleryEffects
             p.overLifetime.sizeEnd = 2.5f;
             p.overLifetime.colorEnd = Color.clear;
         });
-        Effect("Rain", new Vector3(-3.5f, 7f, 3f), p =>
+        Effect("Rain", new Vector3(-2.6f, 4.6f, 6f), p =>
         {
             p.texture = TextureFactory.White;
-            p.main.startColor = new Color(0.7f, 0.85f, 1f, 0.7f);
-            p.main.startSize = 0.06f;
+            p.main.startColor = new Color(0.45f, 0.7f, 1f, 0.9f);
+            p.main.startSize = 0.09f;
             p.main.startSpeed = 8f;
             p.main.startLifetime = 0.8f;
-            p.emission.rateOverTime = 40f;
+            p.emission.rateOverTime = 70f;
             p.shape.shapeType = ParticleShapeType.Box;
             p.shape.boxSize = new Vector3(2f, 0.1f, 1f);
         });
-        Effect("Explosion", new Vector3(3.4f, 4.6f, 1f), p =>
+        Effect("Explosion", new Vector3(4.4f, 2.4f, 4f), p =>
         {
-            p.additive = true;
             p.main.startColor = Color.Hex("#FFD23F");
             p.main.startColorAlt = Color.Hex("#FF4E1F");
             p.main.startSize = new ParticleRange(0.3f, 0.7f);
             p.main.startSpeed = new ParticleRange(1.5f, 4f);
             p.main.startLifetime = new ParticleRange(0.6f, 1.1f);
-            p.main.duration = 1.2f;
+            p.main.duration = 0.9f;
             p.main.drag = 1.5f;
             p.emission.rateOverTime = 0f;
             p.emission.SetBursts(new ParticleBurst(0f, 40));

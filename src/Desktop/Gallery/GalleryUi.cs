@@ -20,7 +20,7 @@ internal static class GalleryUi
         panel.anchorMin = Vector2.Zero;
         panel.anchorMax = new Vector2(1f, 0f);
         panel.pivot = new Vector2(0.5f, 0f);
-        panel.sizeDelta = new Vector2(-60f, 1170f);
+        panel.sizeDelta = new Vector2(-60f, 1040f);
         panel.anchoredPosition = new Vector2(0f, 30f);
         var content = GalleryKit.Node("Content", panel.transform);
         content.Stretch();

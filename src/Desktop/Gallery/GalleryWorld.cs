@@ -9,9 +9,9 @@ internal static class GalleryWorld
     public static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
-        cam.transform.position = new Vector3(0f, 6.2f, -13f);
-        cam.transform.rotation = Quat.Euler(16f, 0f, 0f);
-        cam.AddComponent<Camera>(c => c.fieldOfView = 50f);
+        cam.transform.position = new Vector3(0f, 4.6f, -10.5f);
+        cam.transform.rotation = Quat.Euler(17f, 0f, 0f);
+        cam.AddComponent<Camera>(c => { c.fieldOfView = 42f; c.rect = new Rect(0f, 0.44f, 1f, 0.56f); });
         Island();
         Shapes();
         Cracks();
@@ -35,7 +35,7 @@ internal static class GalleryWorld
         var dirt = Model("Cliff", Primitives.Cone(7.3f, 3f, 40), Color.Hex("#B07A4F"), new Vector3(0f, -2.5f, 3f));
         dirt.transform.rotation = Quat.Euler(180f, 0f, 0f);
         dirt.GetComponent<MeshRenderer>()!.castShadows = false;
-        var water = Model("Water", Primitives.Box(new Vector3(60f, 0.2f, 40f)), Color.Hex("#3FA9F5"), new Vector3(0f, -2.2f, 12f));
+        var water = Model("Water", Primitives.Box(new Vector3(400f, 0.2f, 400f)), Color.Hex("#3FA9F5"), new Vector3(0f, -2.2f, 150f));
         water.GetComponent<MeshRenderer>()!.castShadows = false;
         water.AddComponent<GallerySpinner>(s => s.bob = 0.1f);
     }
@@ -64,8 +64,8 @@ internal static class GalleryWorld
             ("Textured", Primitives.RoundedBox(new Vector3(1f), 0.15f), Color.white, checker),
             ("LowPoly", Primitives.Sphere(0.6f, 8, 6, flat: true), Color.Hex("#9BE564"), null),
         ];
-        Row(row1, 0.7f, 0f);
-        Row(row2, 0.7f, 2.1f);
+        Row(row1, 0.7f, 0.6f);
+        Row(row2, 0.8f, 2.8f);
     }
 
     private static void Row((string name, Mesh mesh, Color color, Texture2D? tex)[] items, float y, float z)
@@ -84,7 +84,7 @@ internal static class GalleryWorld
         float[] stages = [0f, 0.35f, 0.65f, 1f];
         for (var i = 0; i < stages.Length; i++)
         {
-            var go = Model($"Crack {stages[i]}", Primitives.Sphere(0.55f, 24, 16), Color.Hex("#4C9BFF"), new Vector3(-2.4f + i * 1.6f, 0.55f, 4.2f));
+            var go = Model($"Crack {stages[i]}", Primitives.Sphere(0.5f, 24, 16), Color.Hex("#4C9BFF"), new Vector3(-2.25f + i * 1.5f, 0.45f, -1.7f));
             var m = go.GetComponent<MeshRenderer>()!.material;
             m.overlayTexture = crack;
             m.SetFloat("_Opacity", stages[i]);
@@ -97,19 +97,19 @@ internal static class GalleryWorld
     {
         var line = new GameObject("Line").AddComponent<LineRenderer>(l =>
         {
-            l.startWidth = 0.25f;
-            l.endWidth = 0.08f;
+            l.startWidth = 0.16f;
+            l.endWidth = 0.06f;
             l.startColor = Color.Hex("#FFFFFF");
             l.endColor = Color.Hex("#FF5DA2");
             l.numCapVertices = 5;
         });
-        line.SetPositions([new(-6f, 3.6f, 1f), new(-4f, 4.4f, 1f), new(-2f, 3.8f, 1f), new(0f, 4.6f, 1f)]);
+        line.SetPositions([new(-2.4f, 2.9f, 7f), new(-1.2f, 3.4f, 7f), new(0f, 2.9f, 7f), new(1.2f, 3.4f, 7f), new(2.4f, 2.9f, 7f)]);
         var star = new GameObject("Star Billboard");
-        star.transform.position = new Vector3(5.2f, 4.3f, 1f);
+        star.transform.position = new Vector3(-4.4f, 3.2f, 6f);
         star.AddComponent<SpriteRenderer>(s => { s.sprite = Engine.UI.SpriteFactory.Icon(Engine.UI.IconKind.Star); s.billboard = true; });
-        star.transform.localScale = new Vector3(1.4f);
+        star.transform.localScale = new Vector3(1.2f);
         var label = new GameObject("Label");
-        label.transform.position = new Vector3(0f, 2.2f, -1.5f);
-        label.AddComponent<TextMesh>(t => { t.text = "World text"; t.characterSize = 0.55f; t.color = Color.white; });
+        label.transform.position = new Vector3(0f, 2.2f, 4.5f);
+        label.AddComponent<TextMesh>(t => { t.text = "World text"; t.characterSize = 0.45f; t.color = Color.white; });
     }
 }

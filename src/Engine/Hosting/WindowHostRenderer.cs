@@ -50,18 +50,18 @@ internal sealed class WindowHostRenderer : IDisposable
         {
             if (cam.targetTexture is not { } rt) continue;
             device.SetRenderTarget(gpu.Target(rt));
-            world.Draw(cam, rw!);
+            world.Draw(cam, rw!, rt.height);
         }
         EnsurePicture(area);
         device.SetRenderTarget(picture);
+        device.Clear(RenderSettings.skyBottom.ToXna());
         var drewCamera = false;
         foreach (var cam in order)
         {
             if (cam.targetTexture is not null) continue;
-            world.Draw(cam, rw!);
+            world.Draw(cam, rw!, area.Height);
             drewCamera = true;
         }
-        if (!drewCamera) device.Clear(RenderSettings.skyBottom.ToXna());
         device.SetRenderTarget(null);
         device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         device.Clear(bars);

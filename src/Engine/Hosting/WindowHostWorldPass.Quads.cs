@@ -58,10 +58,10 @@ internal sealed partial class WindowHostWorldPass
         }
     }
 
-    private void Sky()
+    private void Sky(Color skyTop, Color skyBottom)
     {
-        var top = RenderSettings.skyTop.ToXna();
-        var bottom = RenderSettings.skyBottom.ToXna();
+        var top = skyTop.ToXna();
+        var bottom = skyBottom.ToXna();
         sky[0] = new VertexPositionColorTexture(new XVector3(-1f, 1f, 0.5f), top, XVector2.Zero);
         sky[1] = new VertexPositionColorTexture(new XVector3(1f, 1f, 0.5f), top, XVector2.Zero);
         sky[2] = new VertexPositionColorTexture(new XVector3(1f, -1f, 0.5f), bottom, XVector2.Zero);

@@ -26,11 +26,14 @@ internal sealed partial class WindowHostWorldPass
 
     public DrawList List => list;
 
-    public void Draw(Camera camera, RenderWorld world)
+    /// <summary>Draws into the camera's part of the current target, which is <paramref name="targetHeight"/> pixels tall.</summary>
+    public void Draw(Camera camera, RenderWorld world, int targetHeight)
     {
         builder.Build(camera, world, list);
-        if (camera.skyGradient) Sky();
-        else device.Clear(ClearOptions.Target, camera.backgroundColor.ToXna(), 1f, 0);
+        var px = camera.pixelRect;
+        device.Viewport = new Viewport((int)px.x, (int)(targetHeight - px.yMax), (int)px.width, (int)px.height);
+        if (camera.skyGradient) Sky(RenderSettings.skyTop, RenderSettings.skyBottom);
+        else Sky(camera.backgroundColor, camera.backgroundColor);
         device.Clear(ClearOptions.DepthBuffer, Microsoft.Xna.Framework.Color.Transparent, 1f, 0);
         device.RasterizerState = solid;
         SetLights();

@@ -31,11 +31,24 @@ public sealed class Camera : Behaviour
 
     public static Camera? main => RenderWorld.Current?.Main;
 
-    public int pixelWidth => targetTexture?.width ?? Screen.width;
+    /// <summary>The part of the screen (or target) drawn into, 0..1 from the bottom-left.</summary>
+    public Rect rect { get; set; } = new(0, 0, 1, 1);
 
-    public int pixelHeight => targetTexture?.height ?? Screen.height;
+    /// <summary>The drawn part in pixels from the bottom-left.</summary>
+    public Rect pixelRect
+    {
+        get
+        {
+            float w = targetTexture?.width ?? Screen.width, h = targetTexture?.height ?? Screen.height;
+            return new Rect(rect.x * w, rect.y * h, MathF.Max(1f, rect.width * w), MathF.Max(1f, rect.height * h));
+        }
+    }
 
-    public float aspect => (float)pixelWidth / pixelHeight;
+    public int pixelWidth => (int)pixelRect.width;
+
+    public int pixelHeight => (int)pixelRect.height;
+
+    public float aspect => pixelRect.width / pixelRect.height;
 
     /// <summary>World to camera space (x right, y up, z ahead).</summary>
     public Matrix4x4 worldToCameraMatrix => CameraMath.View(transform.localToWorldMatrix);
@@ -49,15 +62,17 @@ public sealed class Camera : Behaviour
         var view = Vector3.Transform(world, worldToCameraMatrix);
         var clip = Vector4.Transform(new Vector4(view, 1f), projectionMatrix);
         var w = MathF.Abs(clip.W) < 1e-6f ? 1e-6f : clip.W;
-        return new Vector3((clip.X / w + 1f) * 0.5f * pixelWidth, (clip.Y / w + 1f) * 0.5f * pixelHeight, view.Z);
+        var px = pixelRect;
+        return new Vector3(px.x + (clip.X / w + 1f) * 0.5f * px.width, px.y + (clip.Y / w + 1f) * 0.5f * px.height, view.Z);
     }
 
     /// <summary>The world point at the screen pixel, <c>screen.Z</c> units ahead of the camera.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
         var p = projectionMatrix;
-        var nx = screen.X / pixelWidth * 2f - 1f;
-        var ny = screen.Y / pixelHeight * 2f - 1f;
+        var px = pixelRect;
+        var nx = (screen.X - px.x) / px.width * 2f - 1f;
+        var ny = (screen.Y - px.y) / px.height * 2f - 1f;
         var local = orthographic
             ? new Vector3(nx / p.M11, ny / p.M22, screen.Z)
             : new Vector3(nx * screen.Z / p.M11, ny * screen.Z / p.M22, screen.Z);

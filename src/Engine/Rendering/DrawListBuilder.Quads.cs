@@ -118,7 +118,7 @@ public sealed partial class DrawListBuilder
         list.texts[list.TextCount++] = new TextDraw
         {
             text = t.text,
-            position = new Vector2(screen.X, camera.pixelHeight - screen.Y),
+            position = new Vector2(screen.X, (camera.targetTexture?.height ?? Screen.height) - screen.Y),
             pixelHeight = MathF.Abs(top.Y - screen.Y),
             color = t.color,
             outline = t.outlineColor,

@@ -13,5 +13,6 @@ public sealed class ParticleEmissionModule
     {
         bursts.Clear();
         bursts.AddRange(list);
+        bursts.Sort(static (a, b) => a.time.CompareTo(b.time));
     }
 }

@@ -84,16 +84,27 @@ public sealed class ParticleSystem : Renderer
         if (!emission.enabled) return;
         var before = cycleTime;
         cycleTime += dt;
-        for (; nextBurst < emission.bursts.Count && emission.bursts[nextBurst].time <= cycleTime; nextBurst++)
-            if (emission.bursts[nextBurst].time >= before || before == 0f) Emit(emission.bursts[nextBurst].count);
-        var active = MathF.Min(cycleTime, main.duration) - MathF.Min(before, main.duration);
-        emitCarry += emission.rateOverTime * active;
+        FireBursts(cycleTime);
+        emitCarry += emission.rateOverTime * (main.loop ? dt : MathF.Max(0f, MathF.Min(cycleTime, main.duration) - before));
         var whole = (int)emitCarry;
         emitCarry -= whole;
         Emit(whole);
         if (cycleTime < main.duration) return;
-        if (main.loop) { cycleTime -= main.duration; nextBurst = 0; }
-        else isPlaying = false;
+        if (!main.loop)
+        {
+            isPlaying = false;
+            return;
+        }
+        cycleTime -= main.duration;
+        nextBurst = 0;
+        FireBursts(cycleTime);
+    }
+
+    private void FireBursts(float upTo)
+    {
+        var bursts = emission.bursts;
+        for (; nextBurst < bursts.Count && bursts[nextBurst].time <= upTo && bursts[nextBurst].time < main.duration; nextBurst++)
+            Emit(bursts[nextBurst].count);
     }
 
     private void Spawn()
