@@ -5,8 +5,8 @@ namespace Engine;
 /// <summary>Fills a camera's draw list from the render world without allocating in steady state.</summary>
 public sealed partial class DrawListBuilder
 {
-    private static readonly BackToFront batchOrder = new();
-    private static readonly MeshBackToFront meshOrder = new();
+    private static readonly Comparison<QuadBatch> batchOrder = static (x, y) => y.depth.CompareTo(x.depth);
+    private static readonly Comparison<MeshDraw> meshOrder = static (x, y) => y.depth.CompareTo(x.depth);
     private readonly Material fallback = new(Color.white);
     private DrawList list = null!;
     private Vector3 camRight, camUp, camForward;
@@ -25,8 +25,8 @@ public sealed partial class DrawListBuilder
         foreach (var p in world.particles) AddParticles(p);
         foreach (var l in world.lines) AddLine(l);
         foreach (var t in world.texts) AddText(t, camera);
-        Array.Sort(list.batches, 0, list.BatchCount, batchOrder);
-        Array.Sort(list.transparent, 0, list.TransparentCount, meshOrder);
+        list.batches.AsSpan(0, list.BatchCount).Sort(batchOrder);
+        list.transparent.AsSpan(0, list.TransparentCount).Sort(meshOrder);
     }
 
     private float Depth(Vector3 p) => Vector3.Dot(p - list.cameraPosition, camForward);
@@ -109,15 +109,5 @@ public sealed partial class DrawListBuilder
         ref var b = ref list.batches[list.BatchCount - 1];
         b.quadCount = (list.VertexCount - b.firstVertex) / 4;
         if (b.quadCount == 0) list.BatchCount--;
-    }
-
-    private sealed class BackToFront : IComparer<QuadBatch>
-    {
-        public int Compare(QuadBatch x, QuadBatch y) => y.depth.CompareTo(x.depth);
-    }
-
-    private sealed class MeshBackToFront : IComparer<MeshDraw>
-    {
-        public int Compare(MeshDraw x, MeshDraw y) => y.depth.CompareTo(x.depth);
     }
 }

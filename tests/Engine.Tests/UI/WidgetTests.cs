@@ -75,4 +75,40 @@ public class WidgetTests
         foreach (var c in list.Commands[..3]) width += c.size.X;
         Assert.Equal(600f, width, 1);
     }
+
+    [Fact]
+    public void SteadyUiFramesAllocateNothing()
+    {
+        using var ui = new UiFixture(1080, 1920);
+        var col = UiFixture.Box("col", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 1600f));
+        col.gameObject.AddComponent<Mask>();
+        col.gameObject.AddComponent<VerticalLayoutGroup>(v => v.spacing = 8f);
+        for (var i = 0; i < 20; i++)
+        {
+            var row = UiFixture.Box($"row{i}", col.transform, Vector2.Zero, Vector2.Zero, new Vector2(900f, 70f), image: false);
+            row.gameObject.AddComponent<Image>(img => { img.sprite = SpriteFactory.RoundedRect(20f, Color.white); img.type = ImageType.Sliced; });
+            row.gameObject.AddComponent<Button>();
+            new GameObject("label", row.transform).AddComponent<Text>(t => t.text = $"Row number {i} with words");
+        }
+        var list = new UiDrawList();
+        var world = UiWorld.Of(ui.Host.Runtime);
+        for (var i = 0; i < 30; i++)
+        {
+            ui.Host.Step();
+            world.BuildDrawList(list);
+        }
+        long building = 0, stepping = 0;
+        for (var i = 0; i < 50; i++)
+        {
+            var t0 = GC.GetAllocatedBytesForCurrentThread();
+            ui.Host.Step();
+            var t1 = GC.GetAllocatedBytesForCurrentThread();
+            world.BuildDrawList(list);
+            building += GC.GetAllocatedBytesForCurrentThread() - t1;
+            stepping += t1 - t0;
+        }
+        Assert.Equal(0, building);
+        Assert.Equal(0, stepping);
+        Assert.True(list.Count >= 20 * 10);
+    }
 }
