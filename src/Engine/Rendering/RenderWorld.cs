@@ -9,6 +9,7 @@ public sealed class RenderWorld
     internal readonly List<LineRenderer> lines = [];
     internal readonly List<ParticleSystem> particles = [];
     internal readonly List<TextMesh> texts = [];
+    internal readonly List<VirtualCamera> virtualCameras = [];
 
     public static RenderWorld Of(Runtime runtime) => runtime.System(_ => new RenderWorld());
 
