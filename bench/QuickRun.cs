@@ -6,6 +6,9 @@ public static class QuickRun
     public static int Run(string[] args)
     {
         Console.WriteLine($"quick bench on {Environment.ProcessorCount} cores");
+        RenderQuickBench.Run();
+        UiQuickBench.Run();
+        RenderGalleryFps.Run();
         return 0;
     }
 }

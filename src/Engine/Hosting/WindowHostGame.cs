@@ -14,6 +14,8 @@ internal sealed partial class WindowHostGame : Game
     private bool quitSent;
     private int framesThisSecond;
     private double secondStart;
+    private int framesDrawn;
+    private long firstFrame;
 
     public WindowHostGame(WindowHost host)
     {
@@ -78,6 +80,7 @@ internal sealed partial class WindowHostGame : Game
 
     private void CountFrame(GameTime gameTime)
     {
+        if (framesDrawn++ == 0) firstFrame = System.Diagnostics.Stopwatch.GetTimestamp();
         framesThisSecond++;
         var now = gameTime.TotalGameTime.TotalSeconds;
         if (now - secondStart < 1.0) return;
@@ -110,6 +113,8 @@ internal sealed partial class WindowHostGame : Game
     {
         if (quitSent) return;
         quitSent = true;
+        var seconds = System.Diagnostics.Stopwatch.GetElapsedTime(firstFrame).TotalSeconds;
+        if (framesDrawn > 1) Debug.Log(FormattableString.Invariant($"window: {framesDrawn} frames in {seconds:0.0} s, {(framesDrawn - 1) / seconds:0.0} frames per second"));
         host.Runtime.SendQuit();
     }
 
