@@ -52,11 +52,22 @@ public static class Program
 
     private static int RunWindow(LaunchOptions options)
     {
+        WindowHostScript? script = null;
+        if (options.Script is { } path)
+        {
+            try { script = WindowHostScript.Parse(File.ReadAllText(path)); }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"error: {path}: {e.Message}");
+                return 2;
+            }
+        }
         var window = new WindowHostOptions
         {
             Title = "Tarvelin",
             ScreenshotPath = options.Screenshot,
             ScreenshotAfter = options.After ?? 1f,
+            Script = script,
         };
         using var host = new WindowHost(window, options.Seed);
         host.LoadScene(GalleryScene.Definition);

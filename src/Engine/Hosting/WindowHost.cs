@@ -15,7 +15,9 @@ public sealed class WindowHost : IDisposable
         Options = options;
         Runtime = new Runtime();
         game = new WindowHostGame(this);
-        Runtime.InputSource = game.Input;
+        Runtime.InputSource = options.Script is { } script
+            ? new WindowHostScriptInput(script, game.Input) { QuitRequested = game.Exit }
+            : game.Input;
         Input.ClipboardReader = WindowHostClipboard.Read;
         Application.QuitRequested = game.Exit;
     }

@@ -16,6 +16,9 @@ public sealed record WindowHostOptions
 
     public float ScreenshotAfter { get; init; } = 1f;
 
+    /// <summary>Input played on top of the devices (end-to-end runs).</summary>
+    public WindowHostScript? Script { get; init; }
+
     /// <summary>Closes the window after this many seconds of game time (0 runs until closed).</summary>
     public float QuitAfter { get; init; }
 }

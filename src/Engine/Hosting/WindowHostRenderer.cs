@@ -33,9 +33,8 @@ internal sealed class WindowHostRenderer : IDisposable
     /// <summary>The largest 9:16 rectangle centred in the back buffer.</summary>
     public static Rectangle Letterbox(int width, int height)
     {
-        var w = Math.Min(width, (int)MathF.Round(height * 9f / 16f));
-        var h = Math.Min(height, (int)MathF.Round(w * 16f / 9f));
-        return new Rectangle((width - w) / 2, (height - h) / 2, Math.Max(1, w), Math.Max(1, h));
+        var (x, y, w, h) = WindowHostLetterbox.Fit(width, height);
+        return new Rectangle(x, y, w, h);
     }
 
     public void Draw(Runtime runtime)
