@@ -24,7 +24,7 @@ internal sealed partial class WindowHostGame : Game
         {
             PreferredBackBufferWidth = host.Options.Width,
             PreferredBackBufferHeight = host.Options.Height,
-            SynchronizeWithVerticalRetrace = true,
+            SynchronizeWithVerticalRetrace = QualitySettings.vSyncCount > 0,
             GraphicsProfile = GraphicsProfile.HiDef,
             IsFullScreen = host.Options.FullScreen,
             HardwareModeSwitch = false,

@@ -20,6 +20,7 @@ internal sealed class WindowHostRenderer : IDisposable
     private readonly List<Camera> order = [];
     private static readonly Comparison<Camera> byDepth = (a, b) => a.depth.CompareTo(b.depth);
     private RenderTarget2D? picture;
+    private int pictureSamples;
 
     public WindowHostRenderer(GraphicsDevice device)
     {
@@ -74,9 +75,11 @@ internal sealed class WindowHostRenderer : IDisposable
 
     private void EnsurePicture(Rectangle area)
     {
-        if (picture is not null && picture.Width == area.Width && picture.Height == area.Height) return;
+        var samples = Math.Clamp(QualitySettings.antiAliasing, 0, 8);
+        if (picture is not null && picture.Width == area.Width && picture.Height == area.Height && samples == pictureSamples) return;
         picture?.Dispose();
-        picture = new RenderTarget2D(device, area.Width, area.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, 4, RenderTargetUsage.DiscardContents);
+        pictureSamples = samples;
+        picture = new RenderTarget2D(device, area.Width, area.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, samples, RenderTargetUsage.DiscardContents);
     }
 
     public void Dispose()

@@ -11,6 +11,7 @@ public sealed partial class EventSystem : IFrameStartSystem
     private readonly UiWorld world;
     private readonly List<PointerEventData> pointers = [];
     private readonly List<PointerEventData> spare = [];
+    private readonly PointerEventData wheel = new() { pointerId = -1 };
 
     internal EventSystem(UiWorld world) => this.world = world;
 
@@ -60,6 +61,15 @@ public sealed partial class EventSystem : IFrameStartSystem
         for (var i = 0; i < Input.touchCount; i++) Process(Input.GetTouch(i));
         for (var i = pointers.Count - 1; i >= 0; i--)
             if (!StillDown(pointers[i].pointerId)) Release(pointers[i], i);
+        if (Input.mouseScrollDelta != 0f) Scroll();
+    }
+
+    private void Scroll()
+    {
+        wheel.position = Input.mousePosition;
+        wheel.scrollDelta = new Vector2(0f, Input.mouseScrollDelta);
+        wheel.pointerCurrentRaycast = RaycastTop(wheel.position);
+        Send<IScrollHandler>(wheel.pointerCurrentRaycast, wheel, static (h, e) => h.OnScroll(e));
     }
 
     private static bool StillDown(int fingerId)

@@ -27,6 +27,9 @@ public sealed class PointerEventData
 
     public bool dragging { get; internal set; }
 
+    /// <summary>Mouse wheel notches this frame (y positive away from the user).</summary>
+    public Vector2 scrollDelta { get; internal set; }
+
     public bool eligibleForClick { get; internal set; }
 
     public bool used { get; private set; }

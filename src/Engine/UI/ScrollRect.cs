@@ -6,7 +6,7 @@ namespace Engine.UI;
 /// Scrolls its content inside a viewport by dragging, with inertia and clamping or elastic ends, and
 /// reports the position as 0..1 (vertical: 1 at the top, horizontal: 0 at the left).
 /// </summary>
-public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private bool dragging;
     private Vector2 lastPosition;
@@ -85,6 +85,18 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
     }
 
     public void OnEndDrag(PointerEventData eventData) => dragging = false;
+
+    /// <summary>Screen pixels moved per wheel notch.</summary>
+    public float scrollSensitivity { get; set; } = 60f;
+
+    public void OnScroll(PointerEventData eventData)
+    {
+        var d = eventData.scrollDelta * scrollSensitivity;
+        if (!vertical && horizontal) d = new Vector2(d.Y, 0f);
+        velocity = Vector2.Zero;
+        Move(Allowed(new Vector2(d.X, -d.Y)));
+        if (movementType == MovementType.Elastic) Clamp();
+    }
 
     protected internal override void LateUpdate()
     {

@@ -55,4 +55,32 @@ public class ScrollRectTests
         ui.Host.RunFor(1f);
         Assert.Equal(1f, scroll.verticalNormalizedPosition, 2);
     }
+
+    private sealed class Wheel(IInputSource inner) : IInputSource
+    {
+        public float notches;
+
+        public void Poll(InputState state, float deltaTime)
+        {
+            inner.Poll(state, deltaTime);
+            state.mousePosition = new Vector2(270f, 480f);
+            state.mouseScrollDelta = notches;
+            notches = 0f;
+        }
+    }
+
+    [Fact]
+    public void MouseWheelScrollsTheViewUnderItWithinTheEnds()
+    {
+        var (ui, scroll, _) = Make(MovementType.Clamped);
+        using var __ = ui;
+        var wheel = new Wheel(ui.Host.Input);
+        ui.Host.Runtime.InputSource = wheel;
+        wheel.notches = -1f;
+        ui.Host.Step();
+        Assert.Equal(1f - 120f / 600f, scroll.verticalNormalizedPosition, 3);
+        wheel.notches = 5f;
+        ui.Host.Step();
+        Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
+    }
 }
