@@ -21,11 +21,11 @@ public class LightningController : Behaviour
 
     public Coroutine? showRoutine;
 
-    public GameObject? effect;
+    public ParticleSystem? effect;
 
     public void Show()
     {
-        if (effect == null && lightningEffect != null) effect = Instantiate(lightningEffect, transform);
+        if (effect == null && lightningEffect != null) effect = Instantiate(lightningEffect, transform).GetComponentInChildren<ParticleSystem>();
         if (showRoutine != null) StopCoroutine(showRoutine);
         showRoutine = StartCoroutine(IEShow());
     }
@@ -34,7 +34,7 @@ public class LightningController : Behaviour
     {
         if (showRoutine != null) StopCoroutine(showRoutine);
         showRoutine = null;
-        if (effect != null) effect.SetActive(false);
+        if (effect != null) effect.Stop();
     }
 
     private IEnumerator IEShow()
@@ -46,7 +46,7 @@ public class LightningController : Behaviour
             var u = Engine.Random.insideUnitCircle;
             effect.transform.localPosition = new Vector3(
                 landCenter.X + landRadius * u.X, yPosOnLand, landCenter.Y + landRadius * u.Y);
-            effect.SetActive(true);
+            effect.Play();
         }
     }
 }

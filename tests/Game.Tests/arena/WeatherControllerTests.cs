@@ -8,13 +8,20 @@ public class WeatherControllerTests
 {
     private static readonly Template marker = Template.Of("effect", _ => { });
 
+    private static readonly Template flash = Template.Of("flash", go => go.AddComponent<ParticleSystem>(p =>
+    {
+        p.main.loop = false;
+        p.main.playOnAwake = false;
+        p.main.duration = 0.1f;
+    }));
+
     [Fact]
     public void LightningNeverStrikesBeforeTheShortestDelay()
     {
         using var host = new HeadlessHost(seed: 3);
         var lightning = new GameObject("lightning").AddComponent<LightningController>(l =>
         {
-            l.lightningEffect = marker;
+            l.lightningEffect = flash;
             l.delayShowTime = new Vector2(1.5f, 2.5f);
             l.landCenter = new Vector3(0f, 4f, 0f);
             l.landRadius = 10f;
@@ -27,11 +34,15 @@ public class WeatherControllerTests
             lightning.Show();
             var shownAt = Time.time;
             var before = lightning.effect!.transform.localPosition;
+            Assert.False(lightning.effect.isPlaying);
             Assert.True(host.RunUntil(() => lightning.effect.transform.localPosition != before, 5f));
             strikes.Add(Time.time - shownAt);
+            Assert.True(lightning.effect.isPlaying);
             var spot = lightning.effect.transform.localPosition;
             Assert.Equal(2f, spot.Y);
             Assert.True(new Vector2(spot.X, spot.Z - 4f).Length() <= 10f + 1e-4f);
+            lightning.Hide();
+            host.RunFor(0.2f);
         }
         Assert.All(strikes, s => Assert.InRange(s, 1.5f - host.FrameTime, 2.5f + host.FrameTime));
     }
@@ -42,7 +53,7 @@ public class WeatherControllerTests
         using var host = new HeadlessHost(seed: 3);
         var lightning = new GameObject("lightning").AddComponent<LightningController>(l =>
         {
-            l.lightningEffect = marker;
+            l.lightningEffect = flash;
             l.delayShowTime = new Vector2(0.5f, 0.5f);
             l.landRadius = 5f;
         });
@@ -52,7 +63,7 @@ public class WeatherControllerTests
         var at = lightning.effect!.transform.localPosition;
         host.RunFor(2f);
         Assert.Equal(at, lightning.effect.transform.localPosition);
-        Assert.False(lightning.effect.activeSelf);
+        Assert.False(lightning.effect.isPlaying);
     }
 
     [Fact]

@@ -1,0 +1,88 @@
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>
+/// Chooses the live view (draw, battle, win) and keeps the battle view's ordered list of weighted targets; the
+/// camera rig on the main camera moves to the live view.
+/// </summary>
+public class CameraController : Behaviour
+{
+    public enum PosType
+    {
+        Draw = 0,
+        Battle = 1,
+        Win = 2,
+    }
+
+    public Camera? mainCamera;
+
+    public VirtualCamera[] virtualCameras = [];
+
+    public TargetGroup? targetGroup;
+
+    public List<TargetGroupEntry> targets = [];
+
+    private readonly List<Transform> synced = [];
+
+    public void SetDraw() => SetView(true, PosType.Draw);
+
+    public void SetBattle() => SetView(false, PosType.Battle);
+
+    public void SetWin() => SetView(false, PosType.Win);
+
+    public void SetPos(PosType type)
+    {
+        for (var i = 0; i < virtualCameras.Length; i++) virtualCameras[i].gameObject.SetActive(i == (int)type);
+    }
+
+    public void SetFollowCam(PosType posType, Transform? target)
+    {
+        var index = (int)posType;
+        if (index >= 0 && index < virtualCameras.Length) virtualCameras[index].follow = target;
+    }
+
+    public void AddTargetGroup(Transform?[] targets, float[] weights, float radius)
+    {
+        var count = Math.Min(targets.Length, weights.Length);
+        for (var i = 0; i < count; i++) this.targets.Add(new TargetGroupEntry(targets[i], weights[i], radius));
+        SyncGroup();
+    }
+
+    /// <summary>Cuts the list back to its first two entries before the next home step adds the carts again.</summary>
+    public void ResetTargetGroup()
+    {
+        if (targets.Count > 2) targets.RemoveRange(2, targets.Count - 2);
+        SyncGroup();
+    }
+
+    public void SwapTargetGroup(Transform from, Transform target)
+    {
+        for (var i = 0; i < targets.Count; i++)
+        {
+            if (!ReferenceEquals(targets[i].target, from)) continue;
+            targets[i] = targets[i] with { target = target };
+            SyncGroup();
+            return;
+        }
+    }
+
+    private void SetView(bool orthographic, PosType type)
+    {
+        if (mainCamera != null) mainCamera.orthographic = orthographic;
+        SetPos(type);
+    }
+
+    private void SyncGroup()
+    {
+        if (targetGroup == null) return;
+        foreach (var member in synced) targetGroup.RemoveMember(member);
+        synced.Clear();
+        foreach (var entry in targets)
+        {
+            if (entry.target is null) continue;
+            targetGroup.AddMember(entry.target, entry.weight, entry.radius);
+            synced.Add(entry.target);
+        }
+    }
+}
