@@ -116,4 +116,28 @@ public class WeatherControllerTests
         wind.Hide();
         Assert.False(wind.effect.activeSelf);
     }
+
+    [Fact]
+    public void EachStrikeDrawsAFreshBoltThatFlashesBriefly()
+    {
+        using var host = new HeadlessHost(seed: 4);
+        var strike = EngineObject.Instantiate(ArenaEffects.LightningStrike);
+        strike.transform.position = new Vector3(3f, 0f, 0f);
+        var sparks = strike.GetComponent<ParticleSystem>()!;
+        var bolt = strike.GetComponentInChildren<LineRenderer>()!;
+        host.Step();
+        Assert.False(bolt.enabled);
+        sparks.Play();
+        host.Step();
+        Assert.True(bolt.enabled);
+        Assert.Equal(new Vector3(3f, 0f, 0f), bolt.GetPosition(bolt.positionCount - 1));
+        Assert.True(bolt.GetPosition(0).Y > 10f);
+        var first = bolt.GetPosition(4);
+        host.RunFor(0.5f);
+        Assert.False(bolt.enabled);
+        sparks.Play();
+        host.Step();
+        Assert.True(bolt.enabled);
+        Assert.NotEqual(first, bolt.GetPosition(4));
+    }
 }

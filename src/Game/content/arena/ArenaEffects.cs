@@ -10,15 +10,36 @@ public static class ArenaEffects
         0.4f, 30f);
 
     public static ParticleLook Rain { get; } = new("Rain", true, 1f, 220f, 0, new(0.9f, 1.2f),
-        new(14f, 18f), new(0.05f, 0.08f), 1f, "#CFE8FF", "#A8D4FF", "#A8D4FF", 0.6f, 0.4f, 0f, ParticleShapeType.Box,
-        MaxParticles: 400);
+        new(14f, 18f), new(0.5f, 0.7f), 1f, "#FFFFFF", "#DDEEFF", "#BFDFFF", 0.8f, 0.4f, 0f, ParticleShapeType.Box,
+        MaxParticles: 500, Streaks: true);
 
     public static ParticleLook Wind { get; } = new("Wind", true, 1f, 30f, 0, new(1.2f, 2f),
-        new(10f, 16f), new(0.05f, 0.12f), 3f, "#FFFFFF", "#E8F4FF", "#FFFFFF", 0f, 0f, 0f, ParticleShapeType.Box);
+        new(10f, 16f), new(0.16f, 0.3f), 2f, "#FFFFFF", "#E8F4FF", "#FFFFFF", 0f, 0f, 0f, ParticleShapeType.Box);
 
-    public static ParticleLook Lightning { get; } = new("Lightning", false, 0.15f, 0f, 50, new(0.08f, 0.2f),
-        new(0f, 40f), new(0.2f, 0.45f), 0.6f, "#FFFFFF", "#E6E6FF", "#9A8CFF", 0f, 0f, 0f, ParticleShapeType.Cone,
-        0.05f, 2f, Additive: true);
+    public static ParticleLook Lightning { get; } = new("Lightning", false, 0.15f, 0f, 40, new(0.15f, 0.35f),
+        new(2f, 6f), new(0.2f, 0.45f), 0.3f, "#FFFFA0", "#FFFFFF", "#FFD000", 0f, 0.5f, 1f, ParticleShapeType.Cone,
+        0.3f, 60f);
+
+    /// <summary>The lightning effect: sparks where it strikes and a zigzag bolt from the sky.</summary>
+    public static Template LightningStrike { get; } = Template.Of("Lightning", go =>
+    {
+        var sparks = Lightning.Apply(go.AddComponent<ParticleSystem>());
+        var line = new GameObject("Bolt", go.transform).AddComponent<LineRenderer>(l =>
+        {
+            l.positionCount = 9;
+            l.startWidth = 0.35f;
+            l.endWidth = 0.15f;
+            l.startColor = Color.Hex("#FFFFFF");
+            l.endColor = Color.Hex("#FFF27A");
+            l.sharedMaterial = new Material(Color.white) { unlit = true, emission = Color.Hex("#FFFFA0") };
+            l.enabled = false;
+        });
+        go.AddComponent<LightningBolt>(b =>
+        {
+            b.sparks = sparks;
+            b.line = line;
+        });
+    });
 
     public static ParticleLook Tornado { get; } = new("Tornado", true, 1f, 120f, 0, new(0.8f, 1.3f),
         new(3f, 6f), new(0.3f, 0.7f), 2f, "#D9D2C5", "#B8AE9C", "#8C826E", 0f, 0f, 0.5f, ParticleShapeType.Cone,

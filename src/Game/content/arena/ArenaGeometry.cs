@@ -13,9 +13,9 @@ public static class ArenaGeometry
 
     public const float WaterLevel = -3f;
 
-    public static Vector3 PlayerSpawn { get; } = new(-9f, 1.5f, 0f);
+    public static Vector3 PlayerSpawn { get; } = new(-7f, 1.5f, 0f);
 
-    public static Vector3 BotSpawn { get; } = new(9f, 1.5f, 0f);
+    public static Vector3 BotSpawn { get; } = new(7f, 1.5f, 0f);
 
     /// <summary>The lower edge of the water's boundary trigger: a seat or a projectile below it has left the arena.</summary>
     public const float BoundaryTop = -3.2f;

@@ -12,7 +12,7 @@ public static class BattleCameraRig
     public static CameraController Build(Transform? parent = null)
     {
         var root = new GameObject("CameraController", parent);
-        var main = new GameObject("Main Camera", root.transform);
+        var main = new GameObject("Main Camera", root.transform) { tag = Tags.MainCamera };
         main.transform.position = new Vector3(0f, 4f, -30f);
         var camera = main.AddComponent<Camera>(c =>
         {
@@ -27,14 +27,14 @@ public static class BattleCameraRig
             v.damping = 0f;
             v.transform.position = new Vector3(ArenaGeometry.PlayerSpawn.X, ArenaGeometry.PlayerSpawn.Y + 2.5f, -30f);
         });
-        var battle = View(root.transform, "BattleCamera", 8f, v =>
+        var battle = View(root.transform, "BattleCamera", 2f, v =>
         {
-            v.fieldOfView = 50f;
+            v.fieldOfView = 55f;
             v.targetGroup = group;
-            v.offset = new Vector3(0f, 0.14f, -1f);
-            v.framingPadding = 2.5f;
+            v.offset = new Vector3(0f, 0.26f, -1f);
+            v.framingPadding = 1.5f;
             v.minimumSize = 7f;
-            v.maximumSize = 22f;
+            v.maximumSize = 30f;
             v.damping = 0.35f;
         });
         var win = View(root.transform, "WinCamera", 10f, v =>
@@ -43,15 +43,15 @@ public static class BattleCameraRig
             v.offset = new Vector3(0f, 2.5f, -13f);
             v.damping = 0.3f;
         });
-        var left = Anchor(root.transform, "ArenaLeft", -ArenaGeometry.IslandHalfWidth + 6f);
-        var right = Anchor(root.transform, "ArenaRight", ArenaGeometry.IslandHalfWidth - 6f);
+        var left = Anchor(root.transform, "ArenaLeft", -ArenaGeometry.IslandHalfWidth + 11f);
+        var right = Anchor(root.transform, "ArenaRight", ArenaGeometry.IslandHalfWidth - 11f);
         var controller = root.AddComponent<CameraController>(c =>
         {
             c.mainCamera = camera;
             c.virtualCameras = [draw, battle, win];
             c.targetGroup = group;
         });
-        controller.AddTargetGroup([left, right], [0.5f, 0.5f], 2f);
+        controller.AddTargetGroup([left, right], [0.5f, 0.5f], 1f);
         return controller;
     }
 

@@ -17,9 +17,9 @@ public static class CombatEffects
         new(0.5f, 1.5f), new(0.3f, 0.5f), 2.5f, "#DDDDDD", "#AAAAAA", "#777777", 0f, -0.05f, 1.5f,
         ParticleShapeType.Cone, 0.1f, 35f);
 
-    public static ParticleLook Explosion { get; } = new("Explosion", false, 0.3f, 0f, 40, new(0.3f, 0.7f),
-        new(0.8f, 2.2f), new(0.12f, 0.3f), 0.3f, "#FFF0A0", "#FF8C1A", "#B22200", 0f, 0.1f, 2.5f,
-        ParticleShapeType.Sphere, 0.05f, Additive: true);
+    public static ParticleLook Explosion { get; } = new("Explosion", false, 0.3f, 0f, 70, new(0.35f, 0.8f),
+        new(3f, 8f), new(0.6f, 1.3f), 0.2f, "#FFF6B0", "#FF8C1A", "#C22A00", 0f, 0.2f, 3f,
+        ParticleShapeType.Sphere, 0.3f);
 
     public static ParticleLook HitSpark { get; } = new("Hit Spark", false, 0.1f, 0f, 10, new(0.1f, 0.25f),
         new(3f, 7f), new(0.06f, 0.14f), 0.2f, "#FFFFFF", "#FFE066", "#FFB000", 0f, 0.5f, 3f, ParticleShapeType.Sphere,

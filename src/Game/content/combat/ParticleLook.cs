@@ -23,7 +23,8 @@ public sealed record ParticleLook(
     float ShapeRadius = 0.1f,
     float ShapeAngle = 25f,
     bool Additive = false,
-    int MaxParticles = 200)
+    int MaxParticles = 200,
+    bool Streaks = false)
 {
     /// <summary>A template of one object carrying this effect, stopped until played.</summary>
     public Template Template() => Engine.Template.Of(Name, go => Apply(go.AddComponent<ParticleSystem>()));
@@ -52,6 +53,7 @@ public sealed record ParticleLook(
         var end = Color.Hex(EndHex);
         ps.overLifetime.colorEnd = new Color(end.r, end.g, end.b, EndAlpha);
         ps.additive = Additive;
+        if (Streaks) ps.texture = StreakTexture.Vertical;
         return ps;
     }
 }
