@@ -17,7 +17,7 @@ public static class GunTunings
 
     public static GunTuning RocketLauncher { get; } = new(0f, 4f, 0.3f, new ProjectileTuning(0.2f, 0.2f, 0.1f, 0f, 100f));
 
-    public static GunTuning Railgun { get; } = new(0.6f, 4f, 0.8f, new ProjectileTuning(0.15f, 0.08f, 0f, 0.016f, 10f));
+    public static GunTuning Railgun { get; } = new(0.6f, 3f, 0.8f, new ProjectileTuning(0.2f, 0.08f, 0f, 0.02f, 10f));
 
     public static IReadOnlyList<GunTuning> ContactGuns { get; } = [CannonBall, CannonSpear, Pistol, Mortar, MachineGun, Railgun];
 
