@@ -6,6 +6,7 @@ public static class QuickRun
     public static int Run(string[] args)
     {
         Console.WriteLine($"quick bench on {Environment.ProcessorCount} cores");
+        FrameBench.Quick();
         return 0;
     }
 }
