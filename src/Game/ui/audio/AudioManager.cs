@@ -6,4 +6,10 @@ namespace Tarvelin.Audio;
 public class AudioManager : Behaviour
 {
     public void PlaySound(SoundType type) { }
+
+    public void PlayMusic(MusicType type) { }
+
+    public void StopMusic() { }
+
+    public void UpdateMusic() { }
 }
