@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 using Tarvelin;
 
 namespace Game.Tests;
@@ -14,6 +15,7 @@ public sealed class GameWorld : IDisposable
         Application.persistentDataPath = DataPath;
         Clock.Reset();
         Host = new HeadlessHost(seed: seed);
+        PlayerPrefs.Use(new KeyValueStore(new DataDirectory(DataPath)));
     }
 
     public HeadlessHost Host { get; }
@@ -25,6 +27,8 @@ public sealed class GameWorld : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        PlayerPrefs.Use(null);
+        Resources.Unregister(Global.ResourceName);
         GameStatics.Reset();
         Application.persistentDataPath = "";
         try { Directory.Delete(DataPath, recursive: true); }

@@ -9,5 +9,18 @@ internal static class GameStatics
         PoolManager.Instance = null;
         Global.Instance = null;
         DataManager.Instance = null;
+        UIManager.Instance = null;
+        TransitionScene.Instance = null;
+        Ad.AdsManager.Instance = null;
+        AnalyticsManager.Instance = null;
+        RemoteConfigControl.Instance = null;
+        RateManager.Instance = null;
+        GameManager.EndGame = false;
+        GameManager.IsWin = false;
+        Static.IsInGame = false;
+        Static.TieBreakAfterSeconds = 20;
+        Static.EnableTieBreak = true;
+        Shop.ShopManager.AllowAdGetCoin = false;
+        Ball.BreakTime = 0f;
     }
 }
