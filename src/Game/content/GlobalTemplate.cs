@@ -17,7 +17,7 @@ public static class GlobalTemplate
             [Global.ServiceType.League] = go.AddComponent<LeagueManager>(),
             [Global.ServiceType.Quest] = go.AddComponent<QuestManager>(),
             [Global.ServiceType.Shop] = go.AddComponent<ShopManager>(),
-            [Global.ServiceType.Audio] = go.AddComponent<AudioManager>(),
+            [Global.ServiceType.Audio] = go.AddComponent<AudioManager>(a => a.audioProfile = GameAudioProfile.Shared),
             [Global.ServiceType.Inventory] = go.AddComponent<InventoryManager>(),
         };
         go.AddComponent<Global>(global => global.services = services);

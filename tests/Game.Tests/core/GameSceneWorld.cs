@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Audio;
 using Tarvelin;
 using Tarvelin.League;
 
@@ -16,6 +17,7 @@ public sealed class GameSceneWorld : IDisposable
             profile(data);
             SaveFiles.Current.Save(DataController.FileName, data);
         }
+        Host.Runtime.AddSystem(new AudioSystem(Host.Runtime, Audio));
         Resources.Register(Global.ResourceName, GlobalTemplate.Create());
         Global.CreateGlobal();
         World.Host.LoadScene(GameScene.Create());
@@ -28,6 +30,10 @@ public sealed class GameSceneWorld : IDisposable
     public HeadlessHost Host => World.Host;
 
     public List<HapticType> Haptics { get; } = [];
+
+    public RecordingAudioBackend Audio { get; } = new();
+
+    public IEnumerable<string> Played => Audio.Plays.Select(p => p.ClipName);
 
     public GameManager GameManager => Find<GameManager>();
 
