@@ -41,6 +41,7 @@ public static class GameScene
         new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
         new GameObject("RemoteConfigControl").AddComponent<RemoteConfigControl>();
         new GameObject("RateManager").AddComponent<RateManager>();
+        BuildCheat();
     }
 
     private static void BuildScreens()
@@ -48,6 +49,14 @@ public static class GameScene
         var root = new GameObject("UIManager");
         var basePanel = new GameObject("BaseCanvas", root.transform).AddComponent<Panel>();
         root.AddComponent<UIManager>(m => m.basePanel = basePanel);
+    }
+
+    private static void BuildCheat()
+    {
+        var root = new GameObject("Cheat");
+        var panel = new GameObject("CheatPanel", root.transform);
+        panel.SetActive(false);
+        root.AddComponent<Cheat>(c => c.panel = panel);
     }
 
     /// <summary>The battle view always keeps both ends of the arena in frame, besides the two carts.</summary>

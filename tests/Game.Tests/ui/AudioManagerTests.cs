@@ -90,4 +90,16 @@ public class AudioManagerTests
         DataManager.Instance.AddGoldKeyAndSave(-1);
         Assert.Equal(["SpendCoin", "CollectKey"], scene.Played);
     }
+
+    [Fact]
+    public void AfterASceneReloadTheSwitchOfTheNewRecordCounts()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
+        Audio.PlaySound(SoundType.Pop);
+        TransitionScene.Instance!.LoadActiveSceneAsync();
+        scene.Host.RunFor(2.5f);
+        DataManager.Instance!.SetSoundAndSave(false);
+        Audio.PlaySound(SoundType.Pop);
+        Assert.Single(scene.Played, n => n == "Pop");
+    }
 }
