@@ -8,6 +8,7 @@ public static class QuickRun
         Console.WriteLine($"quick bench on {Environment.ProcessorCount} cores");
         FrameBench.Quick();
         StorageBench.RunQuick();
+        PlayerRecordSaveBench.RunQuick();
         return 0;
     }
 }
