@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 using Tarvelin.Ad;
 using Tarvelin.Audio;
@@ -152,7 +151,7 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         battleTimer.Stop();
         environmentController.OnEndGame(isWin);
         uiManager.ShowPanel<EndGameCanvas>(false);
-        if (dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost)) StartCoroutine(IEShowSkinChest());
+        if (dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost)) Tweens.DelayedCall(ChestDelaySeconds, ShowSkinChest).SetTarget(this);
         CheckRemoteThresholds();
     }
 
@@ -196,9 +195,8 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         foreach (var id in dataEvents) subscribedBus.Subscribe(id, (IEventListenersWithData)this);
     }
 
-    private IEnumerator IEShowSkinChest()
+    private void ShowSkinChest()
     {
-        yield return new WaitForSecondsRealtime(ChestDelaySeconds);
         uiManager.ShowPopup<SkinChestCanvas>(false);
         dataManager.AddGoldKeyAndSave(-ChestKeyCost);
     }

@@ -1,4 +1,3 @@
-using System.Collections;
 using Engine;
 
 /// <summary>One <see cref="Pool"/> per <see cref="PoolType"/>, in that order, for the game scene.</summary>
@@ -54,7 +53,7 @@ public class PoolManager : Behaviour
     {
         if (!IsValidPool((int)type)) return false;
         var obj = component.gameObject;
-        StartCoroutine(ReturnLater(type, obj, setParent, delay));
+        Tweens.DelayedCall(delay, () => ReturnToPool(type, obj, setParent)).SetTarget(this);
         return true;
     }
 
@@ -66,11 +65,5 @@ public class PoolManager : Behaviour
             if (i == (int)PoolType.Ball) pools[i].ClearActiveObjects();
             else pools[i].ReturnAllToPool(false);
         }
-    }
-
-    private IEnumerator ReturnLater(PoolType type, GameObject obj, bool setParent, float delay)
-    {
-        yield return new WaitForSecondsRealtime(delay);
-        ReturnToPool(type, obj, setParent);
     }
 }

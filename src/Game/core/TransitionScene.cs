@@ -42,6 +42,7 @@ public class TransitionScene : Behaviour
     {
         canvas.SetActive(true);
         Debug.Log($"Transition to scene {(SceneType)sceneId}");
+        Tweens.KillAll();
         loadingBar.SetProgress(0f);
         yield return new WaitForSecondsRealtime(LeadSeconds);
         var earliestFinish = Time.realtimeSinceStartup + MinimumLoadSeconds;

@@ -40,4 +40,20 @@ public class TransitionSceneTests
         Assert.Same(carts, Global.Instance!.GetService<CartManager>(Global.ServiceType.CartManager));
         Assert.Empty(scene.Host.Log.Warnings);
     }
+
+    [Fact]
+    public void TweensRunningWhenATransitionStartsAreStoppedAtOnce()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 2);
+        var value = 0f;
+        var marker = new object();
+        Tweens.To(() => value, v => value = v, 10f, 5f).SetTarget(marker);
+        scene.Host.Step(3);
+        Assert.True(Tweens.IsTweening(marker));
+        TransitionScene.Instance!.LoadSceneAsync((int)SceneType.GamePlay);
+        Assert.False(Tweens.IsTweening(marker));
+        var stoppedAt = value;
+        scene.Host.Step(5);
+        Assert.Equal(stoppedAt, value);
+    }
 }
