@@ -12,7 +12,7 @@ public static class GameBoot
         var loading = LoadingSceneDefinition.Create();
         runtime.Scenes.Register(loading);
         runtime.Scenes.Register(GameScene.Create());
-        PlayerPrefs.Use(new KeyValueStore(new DataDirectory(Application.persistentDataPath)));
+        PlayerPrefs.Use(new KeyValueStore(SaveFiles.OpenDirectory()));
         Global.CreateGlobal();
         runtime.Scenes.Activate(loading);
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 using Tarvelin.Audio;
 using Tarvelin.League;
 using Tarvelin.Quest;
@@ -11,7 +12,7 @@ public static class GlobalTemplate
 {
     public static Template Create() => Template.Of(Global.ResourceName, go =>
     {
-        var services = new Dictionary<Global.ServiceType, Component>
+        var services = new SerializableDictionary<Global.ServiceType, Component>
         {
             [Global.ServiceType.Vibration] = go.AddComponent<VibrationManager>(),
             [Global.ServiceType.League] = go.AddComponent<LeagueManager>(),

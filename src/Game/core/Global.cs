@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 
 namespace Tarvelin;
 
@@ -24,7 +25,7 @@ public class Global : Behaviour
         CareerManager = 9,
     }
 
-    public Dictionary<ServiceType, Component> services = [];
+    public SerializableDictionary<ServiceType, Component> services = [];
 
     public static Global? Instance { get; internal set; }
 
