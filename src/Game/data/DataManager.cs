@@ -112,7 +112,7 @@ public class DataManager : Behaviour
         EventManager.Notify(new EventData<ItemType>(EventID.UpdateItem, itemType));
         if (itemType != ItemType.Coin) return;
         var quest = amount < 0 ? QuestType.Spend200Coins : QuestType.Collect500Coins;
-        EventManager.Notify(new EventData<QuestMessage>(EventID.QuestUpdate, new QuestMessage(quest, Math.Abs(amount))));
+        EventManager.Notify(new EventData<QuestMessage>(EventID.QuestUpdate, new QuestMessage(quest, (int)Math.Min(Math.Abs((long)amount), int.MaxValue))));
     }
 
     public void AddCoinAndSave(int amount)

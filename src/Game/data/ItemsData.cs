@@ -15,5 +15,7 @@ public class ItemsData
 
     public int AmountItem(ItemType key) => itemQuantities.TryGetValue(key, out var amount) ? amount : 0;
 
-    public void AddItem(ItemType key, int amount) => itemQuantities[key] = Math.Max(0, AmountItem(key) + amount);
+    /// <summary>Adds a gain or a spend; the balance stays between 0 and int.MaxValue.</summary>
+    public void AddItem(ItemType key, int amount) =>
+        itemQuantities[key] = (int)Math.Clamp((long)AmountItem(key) + amount, 0L, int.MaxValue);
 }

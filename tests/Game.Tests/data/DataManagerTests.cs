@@ -200,4 +200,14 @@ public class DataManagerTests : IDisposable
         Assert.Equal(boss, scene.Manager.IsBoss);
         Assert.Equal(level.ToString(), scene.Manager.Level);
     }
+
+    [Fact]
+    public void TheLargestSpendIsReportedWithoutOverflow()
+    {
+        var scene = new RecordScene(d => d.ItemsData.AddItem(ItemType.Coin, 5));
+        var listener = Listen(scene, EventID.QuestUpdate);
+        scene.Manager.AddCoinAndSave(int.MinValue);
+        Assert.Equal(0, scene.Data.ItemsData.Coin);
+        Assert.Equal(int.MaxValue, ((EventData<QuestMessage>)Assert.Single(listener.payloads)!).data.amount);
+    }
 }
