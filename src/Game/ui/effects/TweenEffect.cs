@@ -5,8 +5,6 @@ public abstract class TweenEffect : Behaviour
 {
     public float duration;
 
-    public float delay;
-
     public Ease ease = Ease.Unset;
 
     public bool ignoreTimeScale;
@@ -21,5 +19,5 @@ public abstract class TweenEffect : Behaviour
     /// <summary>Plays toward the component's own end value.</summary>
     public abstract void Play();
 
-    protected T Configure<T>(T tween) where T : Tween => tween.SetDelay(delay).SetEase(ease).SetUpdate(ignoreTimeScale);
+    protected T Configure<T>(T tween, float delay) where T : Tween => tween.SetDelay(delay).SetEase(ease).SetUpdate(ignoreTimeScale);
 }

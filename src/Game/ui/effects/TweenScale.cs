@@ -4,6 +4,8 @@ using Engine;
 /// <summary>Scales its object from <see cref="startScale"/> to <see cref="targetScale"/>.</summary>
 public class TweenScale : TweenEffect
 {
+    public float delay;
+
     public Vector3 startScale;
 
     public Vector3 targetScale;
@@ -16,6 +18,6 @@ public class TweenScale : TweenEffect
     {
         transform.DOKill();
         transform.localScale = startScale;
-        Configure(transform.DOScale(target, duration));
+        Configure(transform.DOScale(target, duration), delay);
     }
 }
