@@ -10,6 +10,7 @@ public static class QuickRun
         TweenBench.Quick();
         StorageBench.RunQuick();
         PlayerRecordSaveBench.RunQuick();
+        PhysicsQuickBench.Run(args);
         return 0;
     }
 }
