@@ -11,6 +11,9 @@ public static class QuickRun
         StorageBench.RunQuick();
         PlayerRecordSaveBench.RunQuick();
         PhysicsQuickBench.Run(args);
+        RenderQuickBench.Run();
+        UiQuickBench.Run();
+        RenderGalleryFps.Run();
         return 0;
     }
 }
