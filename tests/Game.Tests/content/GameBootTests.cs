@@ -19,12 +19,12 @@ public class GameBootTests : IDisposable
         Assert.NotNull(Global.Instance);
         world.Host.Step();
         var bar = EngineObject.FindObjectOfType<LoadingBar>()!;
-        Assert.Equal("0%", bar.Text);
+        Assert.Equal("0%", bar.text.text);
         world.Host.RunFor(3f);
-        Assert.InRange(bar.Value, 0.45f, 0.55f);
+        Assert.InRange(bar.slider.value, 0.45f, 0.55f);
         world.Host.RunFor(3.3f);
         Assert.Equal("Loading", ActiveScene);
-        Assert.Equal("100%", bar.Text);
+        Assert.Equal("100%", bar.text.text);
         Assert.False(File.Exists(world.PathOf(DataController.FileName)));
         Assert.True(world.Host.RunUntil(() => ActiveScene == "GamePlay", 0.5f));
         world.Host.Step();

@@ -18,24 +18,24 @@ public class LoadingBarTests : IDisposable
     [InlineData(1f, "100%")]
     public void ThePercentageTruncates(float value, string text)
     {
-        var bar = new GameObject("bar").AddComponent<LoadingBar>();
+        var bar = LoadingBarWidget.Build(LoadingBarWidget.Screen("screen", null, 0).transform);
         bar.SetProgress(value);
-        Assert.Equal(text, bar.Text);
-        Assert.Equal(value, bar.Value);
+        Assert.Equal(text, bar.text.text);
+        Assert.Equal(value, bar.slider.value);
     }
 
     [Fact]
     public void LoadFillsLinearlyFromWhereItIsOnRealTime()
     {
-        var bar = new GameObject("bar").AddComponent<LoadingBar>();
+        var bar = LoadingBarWidget.Build(LoadingBarWidget.Screen("screen", null, 0).transform);
         bar.SetProgress(0.5f);
         Time.timeScale = 0f;
         bar.Load(2f);
         world.Host.RunFor(1f);
-        Assert.InRange(bar.Value, 0.74f, 0.76f);
-        Assert.Equal(LoadingBar.Percent(bar.Value), bar.Text);
+        Assert.InRange(bar.slider.value, 0.74f, 0.76f);
+        Assert.Equal(LoadingBar.Percent(bar.slider.value), bar.text.text);
         world.Host.RunFor(1.1f);
-        Assert.Equal(1f, bar.Value);
-        Assert.Equal("100%", bar.Text);
+        Assert.Equal(1f, bar.slider.value);
+        Assert.Equal("100%", bar.text.text);
     }
 }

@@ -50,7 +50,7 @@ public class LoadingSceneTests : IDisposable
         Start(slowGameScene: true);
         world.Host.RunFor(8f);
         Assert.Equal("Loading", ActiveScene);
-        Assert.Equal("100%", EngineObject.FindObjectOfType<LoadingBar>()!.Text);
+        Assert.Equal("100%", EngineObject.FindObjectOfType<LoadingBar>()!.text.text);
         prepared.Set();
         Assert.True(SpinUntil(() => ActiveScene == "GamePlay"));
     }

@@ -9,8 +9,9 @@ public static class LoadingSceneDefinition
 
     private static void Build()
     {
-        var canvas = new GameObject("LoadingCanvas");
-        var bar = new GameObject("LoadingBar", canvas.transform).AddComponent<LoadingBar>();
+        var canvas = LoadingBarWidget.Screen("LoadingCanvas", null, 0);
+        LoadingBarWidget.Title(canvas.transform, "Tarvelin");
+        var bar = LoadingBarWidget.Build(canvas.transform);
         new GameObject("LoadingScene").AddComponent<LoadingScene>(l =>
         {
             l.loadingBar = bar;
