@@ -9,24 +9,35 @@ public class BotManager : Behaviour
 
     public int currentLevel;
 
+    public Emoji? emoji;
+
     public bool isFall;
 
     public CartBot? CurrentCartBot => currentCartBot;
 
     public Transform? Target => currentCartBot != null && currentCartBot.Cart != null ? currentCartBot.Cart.Target : null;
 
-    public void OnHome(int index) => currentLevel = index;
+    public void OnHome(int index)
+    {
+        currentLevel = index;
+        if (emoji != null && Target != null) emoji.Setup(Target, false);
+    }
 
     public void Reload(bool lose) { }
 
     public void OnPlay() { }
 
-    public void OnEndGame(bool isWin) { }
+    public void OnEndGame(bool isWin)
+    {
+        if (!isFall && emoji != null && emoji.target != null) emoji.ShowRandomEmoji(isWin);
+    }
 
     public void FallIntoWater() => isFall = true;
 
     public void Hide()
     {
-        if (currentCartBot != null) currentCartBot.gameObject.SetActive(false);
+        if (currentCartBot == null) return;
+        currentCartBot.gameObject.SetActive(false);
+        if (emoji != null) emoji.Hide();
     }
 }

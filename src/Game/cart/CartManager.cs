@@ -7,6 +7,8 @@ public class CartManager : Behaviour
 {
     public CartFactory? cartFactory;
 
+    public Emoji? emoji;
+
     public bool isFall;
 
     public Cart? CurrentCart => cartFactory != null ? cartFactory.CurrentCart : null;
@@ -23,6 +25,7 @@ public class CartManager : Behaviour
     public void OnHome(int level)
     {
         if (cartFactory != null) cartFactory.SetActive(level);
+        if (emoji != null && CurrentCart != null && CurrentCart.Target != null) emoji.Setup(CurrentCart.Target, true);
     }
 
     public void Reload()
@@ -32,12 +35,17 @@ public class CartManager : Behaviour
 
     public void OnPlay() { }
 
-    public void OnEndGame(bool isWin) { }
+    public void OnEndGame(bool isWin)
+    {
+        if (!isFall && emoji != null && emoji.target != null) emoji.ShowRandomEmoji(isWin);
+    }
 
     public void FallIntoWater() => isFall = true;
 
     public void Hide()
     {
-        if (CurrentCart != null) CurrentCart.gameObject.SetActive(false);
+        if (CurrentCart == null) return;
+        CurrentCart.gameObject.SetActive(false);
+        if (emoji != null) emoji.Hide();
     }
 }

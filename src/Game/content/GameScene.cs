@@ -19,8 +19,10 @@ public static class GameScene
         var camera = BuildCamera();
         var environment = BuildEnvironment();
         var landscape = ArenaLayouts.BuildController();
+        var emoji = EmojiTemplate.Create();
         var cartManager = BuildCartManager();
-        var botManager = new GameObject("BotManager").AddComponent<BotManager>();
+        cartManager.emoji = EngineObject.Instantiate(emoji);
+        var botManager = new GameObject("BotManager").AddComponent<BotManager>(m => m.emoji = EngineObject.Instantiate(emoji));
         var battleTimer = new GameObject("BattleTimer").AddComponent<BattleTimer>(t =>
         {
             t.noticePeriod = 3f;
