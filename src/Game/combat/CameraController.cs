@@ -12,29 +12,42 @@ public class CameraController : Behaviour
         Win = 2,
     }
 
+    public Camera? mainCamera;
+
     public List<TargetGroupEntry> targetGroup = [];
 
     public PosType currentPos;
 
-    public bool orthographic;
+    private bool orthographic;
+
+    /// <summary>The drawing view is orthographic, the battle and win views perspective.</summary>
+    public bool Orthographic
+    {
+        get => orthographic;
+        private set
+        {
+            orthographic = value;
+            if (mainCamera != null) mainCamera.orthographic = value;
+        }
+    }
 
     public Transform?[] followTargets = new Transform?[3];
 
     public void SetDraw()
     {
-        orthographic = true;
+        Orthographic = true;
         SetPos(PosType.Draw);
     }
 
     public void SetBattle()
     {
-        orthographic = false;
+        Orthographic = false;
         SetPos(PosType.Battle);
     }
 
     public void SetWin()
     {
-        orthographic = false;
+        Orthographic = false;
         SetPos(PosType.Win);
     }
 

@@ -69,7 +69,13 @@ public static class GameScene
         left.transform.position = new System.Numerics.Vector3(-9f, 0f, 0f);
         var right = new GameObject("ArenaRight", root.transform);
         right.transform.position = new System.Numerics.Vector3(9f, 0f, 0f);
-        return root.AddComponent<CameraController>(c => c.AddTargetGroup([left.transform, right.transform], [0.5f, 0.5f], 2f));
+        var main = new GameObject("Main Camera") { tag = Tags.MainCamera }.AddComponent<Camera>(c => c.orthographicSize = 9f);
+        main.transform.position = new System.Numerics.Vector3(0f, 2f, -20f);
+        return root.AddComponent<CameraController>(c =>
+        {
+            c.mainCamera = main;
+            c.AddTargetGroup([left.transform, right.transform], [0.5f, 0.5f], 2f);
+        });
     }
 
     private static EnvironmentController BuildEnvironment()

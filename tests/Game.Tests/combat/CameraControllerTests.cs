@@ -43,10 +43,10 @@ public class CameraControllerTests : IDisposable
     public void EachModeMakesOneViewLive()
     {
         camera.SetDraw();
-        Assert.Equal((CameraController.PosType.Draw, true), (camera.currentPos, camera.orthographic));
+        Assert.Equal((CameraController.PosType.Draw, true), (camera.currentPos, camera.Orthographic));
         camera.SetBattle();
-        Assert.Equal((CameraController.PosType.Battle, false), (camera.currentPos, camera.orthographic));
+        Assert.Equal((CameraController.PosType.Battle, false), (camera.currentPos, camera.Orthographic));
         camera.SetWin();
-        Assert.Equal((CameraController.PosType.Win, false), (camera.currentPos, camera.orthographic));
+        Assert.Equal((CameraController.PosType.Win, false), (camera.currentPos, camera.Orthographic));
     }
 }

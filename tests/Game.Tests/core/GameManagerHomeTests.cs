@@ -13,7 +13,7 @@ public class GameManagerHomeTests
         Assert.True(Static.IsInGame);
         Assert.True(ShopManager.AllowAdGetCoin);
         Assert.Equal(CameraController.PosType.Draw, scene.Camera.currentPos);
-        Assert.True(scene.Camera.orthographic);
+        Assert.True(scene.Camera.Orthographic);
         Assert.Equal(4, scene.Camera.targetGroup.Count);
         Assert.Equal(NavType.Home, scene.UI.currentNavType);
         Assert.True(scene.UI.basePanel!.gameObject.activeSelf);

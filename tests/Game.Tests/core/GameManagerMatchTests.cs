@@ -12,7 +12,7 @@ public class GameManagerMatchTests
         using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
         scene.Notify(EventID.Play);
         Assert.Equal(CameraController.PosType.Battle, scene.Camera.currentPos);
-        Assert.False(scene.Camera.orthographic);
+        Assert.False(scene.Camera.Orthographic);
         Assert.True(scene.Landscape.currentLandscape!.activeSelf);
         Assert.False(scene.UI.basePanel!.gameObject.activeSelf);
         Assert.Null(scene.UI.currentNavType);
