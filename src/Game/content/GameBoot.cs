@@ -14,6 +14,7 @@ public static class GameBoot
         runtime.Scenes.Register(GameScene.Create());
         PlayerPrefs.Use(new KeyValueStore(SaveFiles.OpenDirectory()));
         Global.CreateGlobal();
+        OutsideServicesTemplate.Instantiate();
         runtime.Scenes.Activate(loading);
     }
 }

@@ -1,5 +1,4 @@
 using Engine;
-using Tarvelin.Ad;
 
 namespace Tarvelin;
 
@@ -39,10 +38,6 @@ public static class GameScene
             g.landscapeController = landscape;
         });
         TransitionScreen.Build();
-        new GameObject("AdsManager").AddComponent<AdsManager>();
-        new GameObject("AnalyticsManager").AddComponent<AnalyticsManager>();
-        new GameObject("RemoteConfigControl").AddComponent<RemoteConfigControl>();
-        new GameObject("RateManager").AddComponent<RateManager>();
         BuildCheat();
     }
 

@@ -20,6 +20,7 @@ public sealed class GameSceneWorld : IDisposable
         Host.Runtime.AddSystem(new AudioSystem(Host.Runtime, Audio));
         Resources.Register(Global.ResourceName, GlobalTemplate.Create());
         Global.CreateGlobal();
+        OutsideServicesTemplate.Instantiate();
         World.Host.LoadScene(GameScene.Create());
         Global.Instance!.GetService<VibrationManager>(Global.ServiceType.Vibration)!.haptics.Pulsed += Haptics.Add;
         World.Host.Step();
