@@ -19,9 +19,15 @@ public class CameraController : Behaviour
 
     public VirtualCamera[] virtualCameras = [];
 
-    public TargetGroup? targetGroup;
+    /// <summary>The ordered list of weighted targets; the battle view frames it through <see cref="frameGroup"/>.</summary>
+    public List<TargetGroupEntry> targetGroup = [];
 
-    public List<TargetGroupEntry> targets = [];
+    public TargetGroup? frameGroup;
+
+    public PosType currentPos;
+
+    /// <summary>The drawing view is orthographic, the battle and win views perspective.</summary>
+    public bool Orthographic { get; private set; }
 
     private readonly List<Transform> synced = [];
 
@@ -33,6 +39,7 @@ public class CameraController : Behaviour
 
     public void SetPos(PosType type)
     {
+        currentPos = type;
         for (var i = 0; i < virtualCameras.Length; i++) virtualCameras[i].gameObject.SetActive(i == (int)type);
     }
 
@@ -45,23 +52,23 @@ public class CameraController : Behaviour
     public void AddTargetGroup(Transform?[] targets, float[] weights, float radius)
     {
         var count = Math.Min(targets.Length, weights.Length);
-        for (var i = 0; i < count; i++) this.targets.Add(new TargetGroupEntry(targets[i], weights[i], radius));
+        for (var i = 0; i < count; i++) targetGroup.Add(new TargetGroupEntry(targets[i], weights[i], radius));
         SyncGroup();
     }
 
     /// <summary>Cuts the list back to its first two entries before the next home step adds the carts again.</summary>
     public void ResetTargetGroup()
     {
-        if (targets.Count > 2) targets.RemoveRange(2, targets.Count - 2);
+        if (targetGroup.Count > 2) targetGroup.RemoveRange(2, targetGroup.Count - 2);
         SyncGroup();
     }
 
     public void SwapTargetGroup(Transform from, Transform target)
     {
-        for (var i = 0; i < targets.Count; i++)
+        for (var i = 0; i < targetGroup.Count; i++)
         {
-            if (!ReferenceEquals(targets[i].target, from)) continue;
-            targets[i] = targets[i] with { target = target };
+            if (!ReferenceEquals(targetGroup[i].target, from)) continue;
+            targetGroup[i] = targetGroup[i] with { target = target };
             SyncGroup();
             return;
         }
@@ -69,19 +76,20 @@ public class CameraController : Behaviour
 
     private void SetView(bool orthographic, PosType type)
     {
+        Orthographic = orthographic;
         if (mainCamera != null) mainCamera.orthographic = orthographic;
         SetPos(type);
     }
 
     private void SyncGroup()
     {
-        if (targetGroup == null) return;
-        foreach (var member in synced) targetGroup.RemoveMember(member);
+        if (frameGroup == null) return;
+        foreach (var member in synced) frameGroup.RemoveMember(member);
         synced.Clear();
-        foreach (var entry in targets)
+        foreach (var entry in targetGroup)
         {
             if (entry.target is null) continue;
-            targetGroup.AddMember(entry.target, entry.weight, entry.radius);
+            frameGroup.AddMember(entry.target, entry.weight, entry.radius);
             synced.Add(entry.target);
         }
     }

@@ -9,30 +9,60 @@ public class CameraControllerTests
     private static Transform At(float x, float y) => new GameObject("target") { transform = { position = new Vector3(x, y, 0f) } }.transform;
 
     [Fact]
-    public void AddingTakesThePairsBothArraysHaveAndResetKeepsTheFirstTwo()
+    public void AddingTakesTheShorterOfTargetsAndWeights()
     {
         using var host = new HeadlessHost();
-        var camera = BattleCameraRig.Build();
-        Assert.Equal(2, camera.targets.Count);
-        camera.AddTargetGroup([At(0f, 0f), At(1f, 0f), At(2f, 0f)], [1f, 1f], 0f);
-        Assert.Equal(4, camera.targets.Count);
-        camera.ResetTargetGroup();
-        Assert.Equal(2, camera.targets.Count);
+        var camera = new GameObject("camera").AddComponent<CameraController>();
+        var (a, b, c) = (At(0f, 0f), At(1f, 0f), At(2f, 0f));
+        camera.AddTargetGroup([a, b, c], [1f, 2f], 0.5f);
+        Assert.Equal([new TargetGroupEntry(a, 1f, 0.5f), new TargetGroupEntry(b, 2f, 0.5f)], camera.targetGroup);
     }
 
     [Fact]
-    public void SwappingReplacesOnlyTheFirstMatchAndKeepsItsWeight()
+    public void SwappingReplacesTheFirstMatchKeepingWeightAndRadiusAndIgnoresStrangers()
+    {
+        using var host = new HeadlessHost();
+        var camera = new GameObject("camera").AddComponent<CameraController>();
+        var (a, b, c) = (At(0f, 0f), At(1f, 0f), At(2f, 0f));
+        camera.AddTargetGroup([a, b, a], [1f, 2f, 3f], 0f);
+        camera.SwapTargetGroup(c, b);
+        Assert.Equal([a, b, a], camera.targetGroup.Select(e => e.target));
+        camera.SwapTargetGroup(a, c);
+        Assert.Equal(new TargetGroupEntry(c, 1f, 0f), camera.targetGroup[0]);
+        Assert.Same(a, camera.targetGroup[2].target);
+    }
+
+    [Fact]
+    public void ResettingCutsBackToTheSceneEntriesAndTheFrameFollowsTheList()
     {
         using var host = new HeadlessHost();
         var camera = BattleCameraRig.Build();
-        var seat = At(5f, 1f);
-        var marker = At(5f, -3f);
-        camera.AddTargetGroup([seat, At(-5f, 1f)], [1f, 0.7f], 0.5f);
-        var before = camera.targets.ToList();
-        camera.SwapTargetGroup(At(9f, 9f), marker);
-        Assert.Equal(before, camera.targets);
-        camera.SwapTargetGroup(seat, marker);
-        Assert.Equal(new TargetGroupEntry(marker, 1f, 0.5f), camera.targets[2]);
+        Assert.Equal(2, camera.targetGroup.Count);
+        camera.AddTargetGroup([At(0f, 0f), At(1f, 0f), At(2f, 0f)], [1f, 1f], 0f);
+        Assert.Equal(4, camera.targetGroup.Count);
+        Assert.Equal(4, camera.frameGroup!.Count);
+        camera.ResetTargetGroup();
+        Assert.Equal(2, camera.targetGroup.Count);
+        Assert.Equal(2, camera.frameGroup.Count);
+    }
+
+    [Fact]
+    public void EachModeMakesOneViewLiveWithItsProjection()
+    {
+        using var host = new HeadlessHost();
+        var camera = BattleCameraRig.Build();
+        (Action set, CameraController.PosType pos, bool orthographic)[] modes =
+        [
+            (camera.SetDraw, CameraController.PosType.Draw, true),
+            (camera.SetBattle, CameraController.PosType.Battle, false),
+            (camera.SetWin, CameraController.PosType.Win, false),
+        ];
+        foreach (var (set, pos, orthographic) in modes)
+        {
+            set();
+            Assert.Equal((pos, orthographic), (camera.currentPos, camera.mainCamera!.orthographic));
+            Assert.Equal([pos], camera.virtualCameras.Select((v, i) => (v, i)).Where(x => x.v.gameObject.activeSelf).Select(x => (CameraController.PosType)x.i));
+        }
     }
 
     [Fact]
@@ -46,14 +76,10 @@ public class CameraControllerTests
         camera.SetFollowCam(CameraController.PosType.Win, player);
         camera.SetDraw();
         host.RunFor(1f);
-        Assert.True(camera.mainCamera!.orthographic);
-        Assert.True(camera.virtualCameras[0].gameObject.activeSelf);
         camera.SetBattle();
-        Assert.False(camera.mainCamera.orthographic);
-        Assert.False(camera.virtualCameras[0].gameObject.activeSelf);
         player.position = new Vector3(-15f, 1.5f, 0f);
         host.RunFor(2f);
-        var view = camera.mainCamera;
+        var view = camera.mainCamera!;
         foreach (var target in new[] { player, bot })
         {
             var screen = view.WorldToScreenPoint(target.position);

@@ -49,7 +49,7 @@ public static class BattleCameraRig
         {
             c.mainCamera = camera;
             c.virtualCameras = [draw, battle, win];
-            c.targetGroup = group;
+            c.frameGroup = group;
         });
         controller.AddTargetGroup([left, right], [0.5f, 0.5f], 1f);
         return controller;
