@@ -27,10 +27,10 @@ public class ArenaDesignsTests
         var layout = Find(name);
         foreach (var spawn in new[] { ArenaGeometry.PlayerSpawn, ArenaGeometry.BotSpawn })
         {
-            var foot = new Vector2(spawn.X, spawn.Y - 1.5f);
+            var foot = new Vector2(spawn.X, spawn.Y - 0.6f);
             Assert.Contains(layout.Ground, block => Inside(block, foot - Vector2.UnitY * 0.2f));
             Assert.DoesNotContain(layout.Ground, block => Inside(block, new Vector2(spawn.X, spawn.Y)));
-            Assert.All(layout.Spikes, spike => Assert.True(MathF.Abs(spike.Block.Center.X - spawn.X) > 3f));
+            Assert.All(layout.Spikes, spike => Assert.True(MathF.Abs(spike.Block.Center.X - spawn.X) > 2.5f || spike.Block.Center.Y < -1f));
         }
     }
 

@@ -18,12 +18,12 @@ public static class ArenaDesigns
     [
         new("Meadow", [Island()], [], sideHides, true, "#6CCB4F"),
         new("Spike Edge", [Island()], [Bed(-Edge + 1.6f, 3f), Bed(Edge - 1.6f, 3f)], sideHides, false, "#7AD35A"),
-        new("Hills", [Island(), Hill(-6f, 3.2f), Hill(6f, 3.2f)], [], sideHides, true, "#8BD44E"),
-        new("Ramps", [Island(), Ramp(-Edge + 3f, -20f), Ramp(Edge - 3f, 20f)],
+        new("Hills", [Island(), Hill(-6.5f, 2.6f), Hill(7.5f, 2.6f)], [], sideHides, true, "#8BD44E"),
+        new("Ramps", [Island(), Ramp(-Edge + 2.5f, -18f), Ramp(Edge - 2.5f, 18f)],
             [Post(-Edge + 0.6f), Post(Edge - 0.6f)], sideHides, false, "#5FC36A"),
-        new("Pit", [ArenaBlock.Span(-Edge, -1.6f, Floor, 0f), ArenaBlock.Span(1.6f, Edge, Floor, 0f),
-                ArenaBlock.Span(-1.6f, 1.6f, Floor, -2.4f)],
-            [new SpikeHazard(ArenaBlock.Span(-1.6f, 1.6f, -2.4f, -1.8f), 0.6f)], sideHides, true, "#74C85B"),
+        new("Pit", [ArenaBlock.Span(-Edge, -0.1f, Floor, 0f), ArenaBlock.Span(2.3f, Edge, Floor, 0f),
+                ArenaBlock.Span(-0.1f, 2.3f, Floor, -2.4f)],
+            [new SpikeHazard(ArenaBlock.Span(-0.1f, 2.3f, -2.4f, -1.8f), 0.6f)], sideHides, true, "#74C85B"),
     ];
 
     public static ArenaDesign Boss { get; } = new("Crater",
@@ -36,7 +36,7 @@ public static class ArenaDesigns
 
     private static ArenaBlock Hill(float x, float width) => new(new Vector2(x, -width * 0.45f), new Vector2(width, width), 45f);
 
-    private static ArenaBlock Ramp(float x, float angle) => new(new Vector2(x, -0.1f), new Vector2(6f, 1.6f), angle);
+    private static ArenaBlock Ramp(float x, float angle) => new(new Vector2(x, -0.1f), new Vector2(5f, 1.4f), angle);
 
     private static SpikeHazard Bed(float x, float width) =>
         new(ArenaBlock.Span(x - width / 2f, x + width / 2f, 0f, 0.7f), 0.5f);

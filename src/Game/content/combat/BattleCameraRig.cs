@@ -33,7 +33,7 @@ public static class BattleCameraRig
             v.targetGroup = group;
             v.offset = new Vector3(0f, 0.26f, -1f);
             v.framingPadding = 1.5f;
-            v.minimumSize = 7f;
+            v.minimumSize = 5f;
             v.maximumSize = 30f;
             v.damping = 0.35f;
         });
@@ -43,8 +43,8 @@ public static class BattleCameraRig
             v.offset = new Vector3(0f, 2.5f, -13f);
             v.damping = 0.3f;
         });
-        var left = Anchor(root.transform, "ArenaLeft", -ArenaGeometry.IslandHalfWidth + 11f);
-        var right = Anchor(root.transform, "ArenaRight", ArenaGeometry.IslandHalfWidth - 11f);
+        var left = Anchor(root.transform, "ArenaLeft", -ArenaGeometry.IslandHalfWidth + 5f);
+        var right = Anchor(root.transform, "ArenaRight", ArenaGeometry.IslandHalfWidth - 5f);
         var controller = root.AddComponent<CameraController>(c =>
         {
             c.mainCamera = camera;
