@@ -12,6 +12,11 @@ public static class PhysicsQuickBench
     public static void Run(string[] args)
     {
         bool trace = args.Contains("--trace");
+        if (args.Contains("--split-only"))
+        {
+            PrintSplit();
+            return;
+        }
         double layer300 = 0;
         var sizes = args.Contains("--only300") ? new[] { 300 } : new[] { 100, 300, 600 };
         foreach (int balls in sizes)
@@ -33,6 +38,11 @@ public static class PhysicsQuickBench
             });
             Console.WriteLine(stats.Summary($"bare battle-step 2x300 ({label})") + $", layer/bare median {layer300 / stats.Median:0.00}");
         }
+        PrintSplit();
+    }
+
+    private static void PrintSplit()
+    {
         var split = PhysicsGroupSplitBench.Run(300, 200);
         Console.WriteLine($"group-split 300: median {split.MedianMs:0.000} ms (max {split.MaxMs:0.000} ms, alloc {split.AllocBytes:0} B/split)");
     }

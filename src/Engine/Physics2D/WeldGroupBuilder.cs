@@ -24,7 +24,13 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     {
         Collect(dirtyGroups, loose);
         if (nodes.Count == 0 && oldGroups.Count == 0) return;
-        foreach (var g in oldGroups) Snapshot(g);
+        // Aether recomputes a body's mass over all its fixtures for every fixture taken off, except on a
+        // kinematic body; Configure gives every formed body its type back
+        foreach (var g in oldGroups)
+        {
+            Snapshot(g);
+            g.Body.BodyType = BodyType.Kinematic;
+        }
         Union();
         SplitIntoComponents();
         foreach (var (start, count) in components) Form(start, count);
@@ -164,7 +170,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         Place(start, count, frameSource);
         MoveMembers(start, count, group);
         Configure(group);
-        if (!keptBody && frameSource is not null) InheritMotion(group, frameSource);
+        if (frameSource is not null) InheritMotion(group, frameSource);
     }
 
     private WeldGroup? MostCommonGroup(int start, int count)
@@ -191,7 +197,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         return true;
     }
 
-    /// <summary>A piece broken off keeps the velocity its old body had at the piece's centre.</summary>
+    /// <summary>A piece keeps the velocity its old body had at the piece's centre.</summary>
     private static void InheritMotion(WeldGroup group, WeldGroup from)
     {
         var center = group.Body.WorldCenter;
