@@ -7,8 +7,12 @@ public static class QuickRun
     {
         Console.WriteLine($"quick bench on {Environment.ProcessorCount} cores");
         FrameBench.Quick();
+        TweenBench.Quick();
         StorageBench.RunQuick();
         PhysicsQuickBench.Run(args);
+        RenderQuickBench.Run();
+        UiQuickBench.Run();
+        RenderGalleryFps.Run();
         return 0;
     }
 }
