@@ -12,12 +12,22 @@ public static class PhysicsQuickBench
     public static void Run(string[] args)
     {
         bool trace = args.Contains("--trace");
+        // as in the game: the warm-up runs when the game scene loads, the first battle comes after the home screen
+        var warmUp = System.Diagnostics.Stopwatch.StartNew();
+        Engine.Physics2DInternal.PhysicsWarmUp2D.RunOnce();
+        Console.WriteLine($"physics warm-up at load: {warmUp.Elapsed.TotalMilliseconds:0} ms (then 1 s idle before the first battle)");
+        if (!args.Contains("--cold")) Thread.Sleep(1000);
         if (args.Contains("--split-only"))
         {
             PrintSplit();
             return;
         }
         double layer300 = 0;
+        if (args.Contains("--cold"))
+            Console.WriteLine(PhysicsBareAetherBattle.Run(300, BattleSeconds, false, true, (scene, step, s) =>
+            {
+                if (trace && s.StepMilliseconds(step) > 2.5) Console.WriteLine($"  step {step}: {s.StepMilliseconds(step):0.00} ms, {scene.Diagnostics()}");
+            }).Summary("first battle in a cold process, bare Aether with our broad phase"));
         var sizes = args.Contains("--only300") ? new[] { 300 } : new[] { 100, 300, 600 };
         foreach (int balls in sizes)
         {
@@ -33,7 +43,7 @@ public static class PhysicsQuickBench
         {
             var stats = PhysicsBareAetherBattle.Run(300, BattleSeconds, ccd, broadPhase, (scene, step, s) =>
             {
-                if (trace && s.StepMilliseconds(step) > 4)
+                if (trace && s.StepMilliseconds(step) > 2.5)
                     Console.WriteLine($"  step {step}: {s.StepMilliseconds(step):0.00} ms, thread cpu {s.StepCpuMilliseconds(step):0.00} ms, {scene.Diagnostics()}");
             });
             Console.WriteLine(stats.Summary($"bare battle-step 2x300 ({label})") + $", layer/bare median {layer300 / stats.Median:0.00}");

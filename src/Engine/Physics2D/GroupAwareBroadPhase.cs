@@ -32,6 +32,9 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
 
     public int ProxyCount { get; private set; }
 
+    /// <summary>Tree height and area ratio, for diagnostics.</summary>
+    public (int Height, float AreaRatio) TreeShape => (tree.Height, tree.AreaRatio);
+
     /// <summary>Lets the broad phase see the world's contacts; call once after the world is made.</summary>
     public void Attach(ContactManager contactManager) => contacts = contactManager;
 

@@ -22,6 +22,7 @@ internal sealed class Physics2DSystem : IFixedStepSystem
 
     public Physics2DSystem()
     {
+        PhysicsWarmUp2D.RunOnce();
         World.Layers.CopyFrom(ProjectLayers);
         moves = new MoveApplier(World);
     }
