@@ -3,7 +3,8 @@ namespace Bench;
 /// <summary>
 /// The physics lines of the quick bench: the battle of two welded carts through our layer at three sizes,
 /// the same scene on bare Aether (one compound body per cart), and the split of a 300-member group.
-/// With --trace it also prints every step over 4 ms with Aether's phase timers.
+/// With --trace it also prints every step over 2.5 ms with Aether's phase timers; --cold first runs a battle in a
+/// process where the physics code has not been compiled yet; --split-only, --only300, --only600 narrow the run.
 /// </summary>
 public static class PhysicsQuickBench
 {
@@ -28,7 +29,7 @@ public static class PhysicsQuickBench
             {
                 if (trace && s.StepMilliseconds(step) > 2.5) Console.WriteLine($"  step {step}: {s.StepMilliseconds(step):0.00} ms, {scene.Diagnostics()}");
             }).Summary("first battle in a cold process, bare Aether with our broad phase"));
-        var sizes = args.Contains("--only300") ? new[] { 300 } : new[] { 100, 300, 600 };
+        var sizes = args.Contains("--only300") ? new[] { 300 } : args.Contains("--only600") ? new[] { 600 } : new[] { 100, 300, 600 };
         foreach (int balls in sizes)
         {
             var stats = PhysicsLayerBattle.Run(balls, BattleSeconds, (scene, step, s) =>
