@@ -68,7 +68,7 @@ internal static class GalleryUi
     private static void Buttons(Transform parent)
     {
         var row = GalleryKit.Row("Buttons", parent, 150f, 24f);
-        GalleryKit.Button(row.transform, "PLAY", Color.Hex("#7CF07C"), Play);
+        GalleryKit.Button(row.transform, "PLAY", Color.Hex("#7CF07C"), Play).onClick.AddListener(() => Debug.Log("gallery: play pressed"));
         var shop = GalleryKit.Button(row.transform, "SHOP", Color.Hex("#6FC3FF"), Color.Hex("#2F8CFF"), IconKind.Coin);
         GalleryWidgets.Badge(shop.transform, "NEW!");
         GalleryKit.Button(row.transform, "LOCKED", Color.Hex("#C7CFDB"), Color.Hex("#98A4B5"), IconKind.Lock, interactable: false);

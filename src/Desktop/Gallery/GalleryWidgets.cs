@@ -45,6 +45,7 @@ internal static class GalleryWidgets
         hint.rectTransform.Stretch(30f, 0f, 30f, 0f);
         var field = rt.gameObject.AddComponent<InputField>(f => { f.textComponent = text; f.placeholder = hint; f.characterLimit = 12; f.pressedScale = 1f; });
         field.text = "Player";
+        field.onEndEdit.AddListener(name => Debug.Log($"gallery: name set to '{name}'"));
     }
 
     /// <summary>A level bar: a filled image over a dark track, with its label.</summary>

@@ -44,6 +44,7 @@ internal sealed partial class WindowHostGame : Game
     {
         base.Initialize();
         Window.TextInput += (_, e) => Input.OnTextInput(e.Character);
+        Window.ClientSizeChanged += (_, _) => Resized();
         Activated += (_, _) => Focus(true);
         Deactivated += (_, _) => Focus(false);
         Exiting += (_, _) => SendQuit();
@@ -87,6 +88,21 @@ internal sealed partial class WindowHostGame : Game
         Fps = (float)(framesThisSecond / (now - secondStart));
         framesThisSecond = 0;
         secondStart = now;
+    }
+
+    private bool resizing;
+
+    /// <summary>Keeps the back buffer the size of the window; the picture is letter-boxed into it each frame.</summary>
+    private void Resized()
+    {
+        var size = Window.ClientBounds;
+        if (resizing || size.Width <= 0 || size.Height <= 0 || graphics.IsFullScreen) return;
+        if (size.Width == graphics.PreferredBackBufferWidth && size.Height == graphics.PreferredBackBufferHeight) return;
+        resizing = true;
+        graphics.PreferredBackBufferWidth = size.Width;
+        graphics.PreferredBackBufferHeight = size.Height;
+        graphics.ApplyChanges();
+        resizing = false;
     }
 
     private void ToggleFullScreen()
