@@ -6,6 +6,10 @@ public static class QuickRun
     public static int Run(string[] args)
     {
         Console.WriteLine($"quick bench on {Environment.ProcessorCount} cores");
+        FrameBench.Quick();
+        TweenBench.Quick();
+        StorageBench.RunQuick();
+        PhysicsQuickBench.Run(args);
         RenderQuickBench.Run();
         UiQuickBench.Run();
         RenderGalleryFps.Run();
