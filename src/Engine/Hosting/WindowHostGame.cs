@@ -105,16 +105,15 @@ internal sealed partial class WindowHostGame : Game
         resizing = false;
     }
 
+    /// <summary>F11 flips full screen; so does game code setting <see cref="Screen.fullScreen"/>.</summary>
     private void ToggleFullScreen()
     {
         var down = Keyboard.GetState().IsKeyDown(Keys.F11) && IsActive;
-        if (down && !f11WasDown)
-        {
-            graphics.IsFullScreen = !graphics.IsFullScreen;
-            graphics.ApplyChanges();
-            Screen.fullScreen = graphics.IsFullScreen;
-        }
+        if (down && !f11WasDown) Screen.fullScreen = !Screen.fullScreen;
         f11WasDown = down;
+        if (Screen.fullScreen == graphics.IsFullScreen) return;
+        graphics.IsFullScreen = Screen.fullScreen;
+        graphics.ApplyChanges();
     }
 
     private void Focus(bool focused)
