@@ -43,7 +43,7 @@ internal static class GalleryWidgets
         text.rectTransform.Stretch(30f, 0f, 30f, 0f);
         var hint = GalleryKit.Label(rt.transform, "Your name", 44f, new Color(0.17f, 0.18f, 0.26f, 0.4f), false, TextAnchor.MiddleLeft);
         hint.rectTransform.Stretch(30f, 0f, 30f, 0f);
-        var field = rt.gameObject.AddComponent<InputField>(f => { f.textComponent = text; f.placeholder = hint; f.characterLimit = 12; f.pressedScale = 1f; });
+        var field = rt.gameObject.AddComponent<InputField>(f => { f.textComponent = text; f.placeholder = hint; f.characterLimit = 12; });
         field.text = "Player";
         field.onEndEdit.AddListener(name => Debug.Log($"gallery: name set to '{name}'"));
     }
