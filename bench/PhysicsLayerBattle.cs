@@ -38,7 +38,7 @@ internal sealed class PhysicsLayerBattle : IDisposable
     public int Contacts => system.World.World.ContactCount;
 
     public string Describe() =>
-        PhysicsBareAetherBattle.Diagnostics(system.World.World) + $", groups {string.Join("/", system.World.Groups.Where(g => g.Members.Count > 1).Select(g => g.Members.Count))}, broken {system.World.BrokenWelds.Count}";
+        $"seats {seats[0].position} {seats[1].position}, " + PhysicsBareAetherBattle.Diagnostics(system.World.World) + $", groups {string.Join("/", system.World.Groups.Where(g => g.Members.Count > 1).Select(g => g.Members.Count))}, broken {system.World.BrokenWelds.Count}";
 
     public void StepOnce()
     {
