@@ -39,6 +39,9 @@ internal sealed class PhysicsWorld2D
     }
 
     public World World { get; }
+
+    /// <summary>Aether's contacts: pairs of fixtures near enough to be tested.</summary>
+    public int ContactCount => World.ContactCount;
     public LayerCollisionMatrix Layers { get; } = new();
     public ContactTracker Contacts { get; }
     public List<WeldLink> BrokenWelds { get; } = new(16);
