@@ -48,6 +48,9 @@ internal sealed class PhysicsWorld2D
 
     /// <summary>Bytes allocated inside Aether's own step since the world was made (ours are the rest).</summary>
     public long AetherAllocatedBytes { get; private set; }
+
+    /// <summary>Stopwatch ticks spent inside Aether's own step since the world was made.</summary>
+    public long AetherStepTicks { get; private set; }
     public List<WeldGroup> Groups => groups;
 
     public Vector2 Gravity
@@ -213,7 +216,9 @@ internal sealed class PhysicsWorld2D
         Upkeep();
         BeforeStep();
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step(dt, ref iterations);
+        AetherStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         AetherAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         AfterStep();
         Contacts.Collect();
