@@ -184,7 +184,7 @@ internal sealed class PhysicsWorld2D
             g.InWorld = true;
             groups.Add(g);
         }
-        body.SetTransform(new AVector2(pose.Position.X, pose.Position.Y), pose.Angle);
+        Teleport(body, pose);
         body.Awake = true;
         g.Dirty = false;
         return g;
@@ -266,7 +266,7 @@ internal sealed class PhysicsWorld2D
             if ((c & RigidbodyConstraints2D.FreezePositionX) != 0) { v.X = 0; p.X = g.Members[0].Pose.Position.X; }
             if ((c & RigidbodyConstraints2D.FreezePositionY) != 0) { v.Y = 0; p.Y = g.Members[0].Pose.Position.Y; }
             b.LinearVelocity = v;
-            b.SetTransform(p, b.Rotation);
+            Teleport(b, new Pose2D(new Vector2(p.X, p.Y), b.Rotation));
         }
     }
 
@@ -338,7 +338,7 @@ internal sealed class PhysicsWorld2D
         if (g.Members.Count == 1)
         {
             node.Offset = Pose2D.Identity;
-            g.Body.SetTransform(new AVector2(pose.Position.X, pose.Position.Y), pose.Angle);
+            Teleport(g.Body, pose);
             g.Body.Awake = true;
             return;
         }
@@ -352,8 +352,18 @@ internal sealed class PhysicsWorld2D
     {
         if (node.Group is not { } g || g.Dirty) { MoveByCode(node, pose); return; }
         var bodyPose = pose.Compose(node.Offset.Inverse());
-        g.Body.SetTransform(new AVector2(bodyPose.Position.X, bodyPose.Position.Y), bodyPose.Angle);
+        Teleport(g.Body, bodyPose);
         g.Body.Awake = true;
         foreach (var m in g.Members) m.Pose = bodyPose.Compose(m.Offset);
+    }
+
+    /// <summary>
+    /// Moves a body without Aether's immediate search for new pairs (a full broad-phase update per call);
+    /// the moved fixtures are paired at the end of the next step, as every moved fixture is.
+    /// </summary>
+    private static void Teleport(Body body, Pose2D pose)
+    {
+        var at = new AVector2(pose.Position.X, pose.Position.Y);
+        body.SetTransformIgnoreContacts(ref at, pose.Angle);
     }
 }
