@@ -1,0 +1,116 @@
+namespace Engine.Storage;
+
+/// <summary>
+/// Small typed values under string keys, kept in one JSON file of the data directory. Every change is
+/// written at once (atomically); a failed write is retried by <see cref="Save"/> or <see cref="Flush"/>.
+/// A key holds one type at a time: reading it as another type gives the default.
+/// </summary>
+public sealed class KeyValueStore
+{
+    public const string DefaultFileName = "prefs.json";
+
+    private readonly string path;
+    private readonly SerializableDictionary<string, StoredValue> entries;
+    private bool dirty;
+
+    /// <summary>Opens the store, loading its file; an unreadable file is moved aside and the store starts empty.</summary>
+    public KeyValueStore(DataDirectory directory, string fileName = DefaultFileName)
+    {
+        path = directory.PathOf(fileName);
+        entries = Load(path);
+    }
+
+    internal AtomicFileWriter Writer { get; } = new();
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        Find(key, StoredValue.Kind.Int) is { } found ? found.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0) =>
+        Find(key, StoredValue.Kind.Float) is { } found ? found.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        Find(key, StoredValue.Kind.String) is { } found ? found.Text! : defaultValue;
+
+    /// <summary>Stored as the int 1 or 0; any non-zero int reads as true.</summary>
+    public bool GetBool(string key, bool defaultValue = false) =>
+        Find(key, StoredValue.Kind.Int) is { } found ? found.Int != 0 : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, StoredValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, StoredValue.Of(value));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, StoredValue.Of(value));
+    }
+
+    public void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
+    public bool HasKey(string key) => entries.ContainsKey(key ?? throw new ArgumentNullException(nameof(key)));
+
+    public void DeleteKey(string key)
+    {
+        if (entries.Remove(key ?? throw new ArgumentNullException(nameof(key)))) Changed();
+    }
+
+    public void DeleteAll()
+    {
+        if (entries.Count == 0) return;
+        entries.Clear();
+        Changed();
+    }
+
+    /// <summary>Writes the whole store now; false (with an error logged) when it could not be written.</summary>
+    public bool Save()
+    {
+        try
+        {
+            Writer.Write(path, KeyValueFile.Write(entries));
+            dirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not save {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>Writes what an earlier failed write left unsaved (on quit).</summary>
+    public bool Flush() => !dirty || Save();
+
+    private StoredValue? Find(string key, StoredValue.Kind kind) =>
+        entries.TryGetValue(key ?? throw new ArgumentNullException(nameof(key)), out var value) && value.Type == kind ? value : null;
+
+    private void Set(string key, StoredValue value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (entries.TryGetValue(key, out var old) && old == value) return;
+        entries[key] = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        dirty = true;
+        Save();
+    }
+
+    private static SerializableDictionary<string, StoredValue> Load(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? KeyValueFile.Read(File.ReadAllBytes(path)) : [];
+        }
+        catch (SaveFormatException e)
+        {
+            CorruptFiles.MoveAside(path, e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not read {path}: {e.Message}; starting empty.");
+        }
+        return [];
+    }
+}

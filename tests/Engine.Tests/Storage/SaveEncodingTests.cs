@@ -1,0 +1,49 @@
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public class SaveEncodingTests
+{
+    [Theory]
+    [InlineData("ab", "PQ", "\u0031\u0033")]
+    [InlineData("abc", "P", "\u0031\u0032\u0033")]
+    [InlineData("", "PineQuork", "")]
+    public void EachUnitIsXoredWithTheRepeatedPassword(string text, string password, string expected)
+    {
+        Assert.Equal(expected, XorCipher.Apply(text, password));
+    }
+
+    [Fact]
+    public void ApplyingTwiceGivesTheTextBack()
+    {
+        const string text = "{\"name\":\"Zoë \uD83D\uDE00\"}";
+
+        Assert.Equal(text, XorCipher.Apply(XorCipher.Apply(text, "PineQuork"), "PineQuork"));
+    }
+
+    [Fact]
+    public void ThePasswordDefaultsToPineQuork()
+    {
+        Assert.Equal("PineQuork", new SaveFileSettings().Password);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("key\u0800")]
+    [InlineData("\uD83D\uDE00")]
+    public void APasswordThatCouldBreakTheTextIsRefused(string password)
+    {
+        Assert.Throws<ArgumentException>(() => new SaveFileSettings { Password = password });
+    }
+
+    [Fact]
+    public void AFileSavedWithAnotherPasswordCountsAsUnreadable()
+    {
+        var bytes = SaveFileCodec.Encode(Profile.SampleJson, "Other");
+
+        var text = SaveFileCodec.Decode(bytes, "PineQuork");
+
+        Assert.Throws<SaveFormatException>(() => FieldOrderJson.Deserialize<Profile>(text));
+        Assert.Equal(Profile.SampleJson, SaveFileCodec.Decode(bytes, "Other"));
+    }
+}

@@ -1,0 +1,205 @@
+using System.Text;
+using Engine.Storage;
+
+namespace Engine.Tests.Storage;
+
+public sealed class SaveFileTests : IDisposable
+{
+    private readonly TempDataDirectory temp = new();
+    private readonly SaveFile saves;
+
+    public SaveFileTests() => saves = new SaveFile(temp.Directory);
+
+    public void Dispose() => temp.Dispose();
+
+    /// <summary>The file format worked by hand: BOM, then the JSON XOR "PineQuork" as UTF-8.</summary>
+    private static byte[] ExpectedBytes(string json, string password = "PineQuork")
+    {
+        var encoded = new char[json.Length];
+        for (var i = 0; i < json.Length; i++) encoded[i] = (char)(json[i] ^ password[i % password.Length]);
+        return [0xEF, 0xBB, 0xBF, .. Encoding.UTF8.GetBytes(encoded)];
+    }
+
+    [Fact]
+    public void WritesTheRecordByteForByte()
+    {
+        Assert.True(saves.Save("data.dat", Profile.Sample()));
+
+        var bytes = File.ReadAllBytes(temp.PathOf("data.dat"));
+        Assert.Equal(ExpectedBytes(Profile.SampleJson), bytes);
+        // '{' ^ 'P', '"' ^ 'i', 'l' ^ 'n' after the byte-order mark
+        Assert.Equal(new byte[] { 0xEF, 0xBB, 0xBF, 0x2B, 0x4B, 0x02 }, bytes[..6]);
+    }
+
+    [Fact]
+    public void TheFileUsesThePasswordSetting()
+    {
+        var custom = new SaveFile(temp.Directory, new SaveFileSettings { Password = "Kö" });
+
+        custom.Save("data.dat", Profile.Sample());
+
+        Assert.Equal(ExpectedBytes(Profile.SampleJson, "Kö"), File.ReadAllBytes(temp.PathOf("data.dat")));
+        Assert.Equal(7, custom.Load<Profile>("data.dat").level);
+    }
+
+    [Fact]
+    public void RoundTripsARecord()
+    {
+        saves.Save("data.dat", Profile.Sample());
+
+        var back = saves.Load<Profile>("data.dat");
+
+        Assert.Equal(Profile.SampleJson, FieldOrderJson.Serialize(back));
+    }
+
+    [Fact]
+    public void AMissingFileGivesANewDefaultRecord()
+    {
+        var record = saves.Load<Profile>("data.dat");
+
+        Assert.True(record.music);
+        Assert.Equal(0, record.level);
+        Assert.False(saves.Exists("data.dat"));
+    }
+
+    [Fact]
+    public void AFieldMissingFromTheFileKeepsItsDefault()
+    {
+        File.WriteAllBytes(temp.PathOf("data.dat"), ExpectedBytes("""{"level":12,"unknown":true}"""));
+
+        var record = saves.Load<Profile>("data.dat");
+
+        Assert.Equal(12, record.level);
+        Assert.True(record.music);
+        Assert.Equal(0.5f, record.career.ratio);
+    }
+
+    [Fact]
+    public void AFileWithoutTheByteOrderMarkStillLoads()
+    {
+        File.WriteAllBytes(temp.PathOf("data.dat"), ExpectedBytes(Profile.SampleJson)[3..]);
+
+        Assert.Equal(7, saves.Load<Profile>("data.dat").level);
+    }
+
+    public static TheoryData<string, byte[]> UnreadableFiles => new()
+    {
+        { "not UTF-8", [0xEF, 0xBB, 0xBF, 0xFF, 0xFE, 0x80] },
+        { "plain JSON, not encoded", Encoding.UTF8.GetBytes(Profile.SampleJson) },
+        { "truncated", ExpectedBytes(Profile.SampleJson)[..40] },
+        { "wrong field type", ExpectedBytes("""{"level":"seven"}""") },
+        { "empty", [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void AnUnreadableFileIsMovedAsideAndTheDefaultsAreUsed(string kind, byte[] contents)
+    {
+        var path = temp.PathOf("data.dat");
+        File.WriteAllBytes(path, contents);
+        File.WriteAllText(path + ".corrupt", "an older bad file");
+        using var log = new LogCapture();
+
+        var record = saves.Load<Profile>("data.dat");
+
+        Assert.Equal(0, record.level);
+        Assert.True(record.music, kind);
+        Assert.False(File.Exists(path));
+        Assert.Equal(contents, File.ReadAllBytes(path + ".corrupt"));
+        Assert.Single(log.ErrorsAbout(path));
+    }
+
+    [Fact]
+    public void ASaveAfterACorruptFileLeavesTheCorruptCopyAlone()
+    {
+        var path = temp.PathOf("data.dat");
+        File.WriteAllBytes(path, [1, 2, 3]);
+        using var log = new LogCapture();
+        saves.Load<Profile>("data.dat");
+
+        Assert.True(saves.Save("data.dat", Profile.Sample()));
+
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(path + ".corrupt"));
+        Assert.Equal(7, saves.Load<Profile>("data.dat").level);
+    }
+
+    [Fact]
+    public void ASaveInterruptedBeforeTheRenameLeavesTheOldFile()
+    {
+        saves.Save("data.dat", Profile.Sample());
+        var before = File.ReadAllBytes(temp.PathOf("data.dat"));
+        string? flushedTemporary = null;
+        saves.Writer.BeforeRename = temporary =>
+        {
+            flushedTemporary = temporary;
+            Assert.True(File.Exists(temporary));
+            throw new IOException("power cut");
+        };
+        using var log = new LogCapture();
+
+        var saved = saves.Save("data.dat", new Profile { level = 99 });
+
+        Assert.False(saved);
+        Assert.Equal(before, File.ReadAllBytes(temp.PathOf("data.dat")));
+        Assert.Equal(7, saves.Load<Profile>("data.dat").level);
+        Assert.Single(log.ErrorsAbout("power cut"));
+        Assert.NotNull(flushedTemporary);
+        Assert.False(File.Exists(flushedTemporary));
+    }
+
+    [Fact]
+    public void ATemporaryFileLeftByACrashDoesNotDisturbLoadOrSave()
+    {
+        saves.Save("data.dat", Profile.Sample());
+        File.WriteAllText(temp.PathOf("data.dat.tmp"), "half a fi");
+
+        Assert.Equal(7, saves.Load<Profile>("data.dat").level);
+        Assert.True(saves.Save("data.dat", new Profile { level = 8 }));
+        Assert.Equal(8, saves.Load<Profile>("data.dat").level);
+        Assert.Equal(["data/data.dat"], temp.AllFiles());
+    }
+
+    [Theory]
+    [InlineData("../data.dat")]
+    [InlineData("saves/../../data.dat")]
+    [InlineData("/tmp/data.dat")]
+    [InlineData("..")]
+    [InlineData("")]
+    public void AFileNameOutsideTheDirectoryIsRefusedAndNothingIsWritten(string fileName)
+    {
+        using var log = new LogCapture();
+
+        Assert.False(saves.Save(fileName, Profile.Sample()));
+
+        Assert.Empty(temp.AllFiles());
+        Assert.Single(log.ErrorsAbout($"Could not save {fileName}:"));
+    }
+
+    public static TheoryData<string, Func<SaveFile, bool>> FailingSaves => new()
+    {
+        { "a folder where the file should go", s => s.Save("blocked", Profile.Sample()) },
+        { "a record type that cannot be saved", s => s.Save("date.dat", new HoldsDate()) },
+        { "a cycle", s => s.Save("loop.dat", Loop()) },
+        { "no record", s => s.Save<Profile>("null.dat", null!) },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailingSaves))]
+    public void ASaveThatFailsReportsFalseAndLogsInsteadOfThrowing(string kind, Func<SaveFile, bool> save)
+    {
+        Directory.CreateDirectory(temp.PathOf("blocked"));
+        using var log = new LogCapture();
+
+        Assert.False(save(saves), kind);
+
+        Assert.NotEmpty(log.ErrorsAbout("Could not save"));
+        Assert.Equal(["blocked"], Directory.GetFileSystemEntries(temp.Directory.FullPath).Select(Path.GetFileName));
+    }
+
+    private static Chain Loop()
+    {
+        var loop = new Chain();
+        loop.next = loop;
+        return loop;
+    }
+}
