@@ -1,0 +1,27 @@
+namespace Tarvelin;
+
+/// <summary>One skin of a catalogue: its id and its price in coins (0 or less: not sold for coins).</summary>
+[Serializable]
+public class SkinAttributes
+{
+    public int id;
+
+    public int price;
+
+    public SkinAttributes() { }
+
+    public SkinAttributes(int id, int price = 0)
+    {
+        this.id = id;
+        this.price = price;
+    }
+
+    public int ID => id;
+
+    public int Price => price;
+
+    public SkinType SkinType => SkinUtils.ToSkinType(id);
+
+    /// <summary>The name analytics use: kind, underscore, index (1005 gives Hat_5).</summary>
+    public string GetName() => $"{SkinType}_{SkinUtils.ToIndexSkin(id)}";
+}
