@@ -9,6 +9,7 @@ public static class QuickRun
         FrameBench.Quick();
         TweenBench.Quick();
         StorageBench.RunQuick();
+        PhysicsQuickBench.Run(args);
         return 0;
     }
 }
