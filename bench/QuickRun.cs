@@ -10,6 +10,9 @@ public static class QuickRun
         TweenBench.Quick();
         StorageBench.RunQuick();
         PhysicsQuickBench.Run(args);
+        RenderQuickBench.Run();
+        UiQuickBench.Run();
+        RenderGalleryFps.Run();
         return 0;
     }
 }
