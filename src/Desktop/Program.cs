@@ -52,6 +52,12 @@ public static class Program
 
     private static int RunWindow(LaunchOptions options)
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("error: no display to open the window on (run under a desktop or xvfb-run, or use --headless)");
+            return 1;
+        }
         WindowHostScript? script = null;
         if (options.Script is { } path)
         {
