@@ -5,7 +5,7 @@ public static class CartTuning
 {
     public const float BallScale = 0.2f;
     public const float BallMass = 0.05f;
-    public const float BallFriction = 0.5f;
+    public const float BallFriction = 0.4f;
 
     public const float WheelMass = 0.6f;
     public const float WheelFriction = 0.3f;

@@ -3,7 +3,10 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>Turns a list of coloured primitives into one vertex-coloured mesh, and paints colour functions into textures.</summary>
+/// <summary>
+/// Turns a list of coloured primitives into one vertex-coloured mesh, and paints colour functions (u right, v up)
+/// into textures.
+/// </summary>
 public static class ModelMeshes
 {
     private static readonly Dictionary<ModelShape, Mesh> unitShapes = [];
@@ -48,7 +51,7 @@ public static class ModelMeshes
         var texture = new Texture2D(width, height);
         for (var y = 0; y < height; y++)
         for (var x = 0; x < width; x++)
-            texture.SetPixel(x, y, Color32.From(paint((x + 0.5f) / width, (y + 0.5f) / height)));
+            texture.SetPixel(x, height - 1 - y, Color32.From(paint((x + 0.5f) / width, (y + 0.5f) / height)));
         texture.Apply();
         return texture;
     }
