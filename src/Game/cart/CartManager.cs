@@ -93,6 +93,15 @@ public class CartManager : Behaviour, IEventListeners
         if (cartController != null) cartController.enabled = false;
         ballConstruction?.Setup(cart);
         if (draw != null) draw.enabled = true;
+        HideDrawTutorial();
+    }
+
+    /// <summary>Only the drawing tutorial shows the cart's drawing hint.</summary>
+    public void HideDrawTutorial()
+    {
+        if (DataManager.Instance is { IsDrawTutorial: true }) return;
+        var hint = CurrentCart?.GetComponentInChildren<DrawTutorial>(true);
+        if (hint != null) hint.gameObject.SetActive(false);
     }
 
     public void OnPlay()

@@ -108,4 +108,18 @@ public class CartAssemblyTests
         world.WaitForBalls();
         Assert.All(world.Construction.BallList, b => Assert.Same(b.Skin!.ballMeshs[3], b.Skin.meshRenderer!.mesh));
     }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(14, false)]
+    public void The_tutorial_cart_shows_its_drawing_hint_only_on_the_drawing_tutorial(int level, bool shown)
+    {
+        using var world = new CartWorld(player: d => d.LevelIndex = level);
+        var factory = world.Manager.cartFactory!;
+        factory.cartProfileSO.carts = [factory.cartProfileSO.carts[0]];
+        world.Manager.OnHome(level);
+        world.Host.Step();
+        var hint = world.Cart.GetComponentInChildren<DrawTutorial>(true)!;
+        Assert.Equal(shown, hint.gameObject.activeSelf);
+    }
 }

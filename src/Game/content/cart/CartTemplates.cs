@@ -11,10 +11,10 @@ public static class CartTemplates
 {
     public static CartProfileSO PlayerProfile(Func<PartPlacement, Transform, CartPart?>? weapons = null) => new()
     {
-        carts = [.. CartLayouts.Levels.Concat(CartLayouts.RandomPool).Select(layout => Create(layout, CartType.Player, weapons))],
+        carts = [.. CartLayouts.Levels.Concat(CartLayouts.RandomPool).Select((layout, i) => Create(layout, CartType.Player, weapons, drawHint: i == 0))],
     };
 
-    public static Template<Cart> Create(CartLayout layout, CartType cartType, Func<PartPlacement, Transform, CartPart?>? weapons = null) =>
+    public static Template<Cart> Create(CartLayout layout, CartType cartType, Func<PartPlacement, Transform, CartPart?>? weapons = null, bool drawHint = false) =>
         Template<Cart>.Of("Cart_" + layout.Name, go =>
         {
             var holder = new GameObject("Balls", go.transform);
@@ -30,6 +30,7 @@ public static class CartTemplates
                 Mark(part, cartType);
                 parts.Add(part);
             }
+            if (drawHint) DrawHintTemplate.Add(go.transform);
             var movement = go.AddComponent<CartMovement>(m => m.wheels = [.. parts.OfType<Wheel>()]);
             return go.AddComponent<Cart>(c =>
             {
