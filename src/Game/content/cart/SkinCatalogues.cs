@@ -52,5 +52,5 @@ public static class SkinCatalogues
     };
 
     private static SkinAttributes Skin(SkinType kind, ItemTier tier, int index) =>
-        new((int)kind + index, index == 0 || tier == ItemTier.Exclusive ? 0 : TierPrices[(int)tier] + index * 50);
+        new((int)kind + index, SkinIcons.For((int)kind + index), index == 0 || tier == ItemTier.Exclusive ? 0 : TierPrices[(int)tier] + index * 50);
 }

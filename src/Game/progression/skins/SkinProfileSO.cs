@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Tarvelin;
 
 /// <summary>The catalogue of one skin kind, row by row in display order.</summary>
@@ -28,6 +30,8 @@ public class SkinProfileSO
             if (skin.ID == skinID) return skin;
         return null;
     }
+
+    public Sprite? GetIcon(int skinID) => Find(skinID)?.Icon;
 
     public int GetSkinID(int skinID) => Find(skinID) is null ? (int)skinType : skinID;
 

@@ -37,4 +37,16 @@ public class SkinCataloguesTests
             }
         }
     }
+
+    [Fact]
+    public void Every_skin_has_a_picture_drawn_from_its_model()
+    {
+        var hats = SkinCatalogues.Hats();
+        Assert.All(SkinCatalogues.All().SelectMany(p => p.GetAllSkin()), s => Assert.NotNull(s.Icon));
+        var crown = hats.GetIcon(1006)!.texture;
+        var painted = crown.pixels.Count(p => p.a > 0);
+        Assert.InRange(painted, SkinIcons.Size * SkinIcons.Size / 8, SkinIcons.Size * SkinIcons.Size);
+        Assert.NotEqual(hats.GetIcon(1006), hats.GetIcon(1007));
+        Assert.Null(hats.GetIcon(1999));
+    }
 }

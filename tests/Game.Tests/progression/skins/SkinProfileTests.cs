@@ -11,7 +11,7 @@ public class SkinProfileTests
         {
             title = $"Row {i}",
             itemTier = (ItemTier)i,
-            skinAttributes = [.. ids.Select(id => new SkinAttributes(id, id % 1000 * 10))],
+            skinAttributes = [.. ids.Select(id => new SkinAttributes(id, null, id % 1000 * 10))],
         })],
     };
 
