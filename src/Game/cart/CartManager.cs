@@ -26,6 +26,9 @@ public class CartManager : Behaviour, IEventListeners
 
     public Emoji? emoji;
 
+    /// <summary>The battle buttons' layer, shown from battle start to the next home state.</summary>
+    public GameObject? battleControls;
+
     public SkinProfileSO characterProfileSO = new();
 
     public bool isFall;
@@ -91,6 +94,7 @@ public class CartManager : Behaviour, IEventListeners
         cart.LoadSkin(SkinData);
         if (emoji != null && cart.Target != null) emoji.Setup(cart.Target, true);
         if (cartController != null) cartController.enabled = false;
+        battleControls?.SetActive(false);
         ballConstruction?.Setup(cart);
         if (draw != null) draw.enabled = true;
         HideDrawTutorial();
@@ -116,6 +120,7 @@ public class CartManager : Behaviour, IEventListeners
         cart.Unselect();
         if (ballConstruction != null) cart.SetBalls(ballConstruction.BallList);
         cart.SetBodyType(RigidbodyType2D.Dynamic);
+        battleControls?.SetActive(true);
         cart.CheckGun();
         cart.CheckFlyingTool();
         if (draw != null) draw.enabled = false;

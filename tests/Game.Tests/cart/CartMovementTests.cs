@@ -104,5 +104,8 @@ public class CartMovementTests
         Assert.False(world.Draw.enabled);
         Assert.True(world.Manager.cartController!.enabled);
         Assert.Equal(world.Construction.BallList.Count, cart.Balls.Length);
+        Assert.True(world.Manager.battleControls!.activeSelf);
+        world.Manager.Reload();
+        Assert.False(world.Manager.battleControls.activeSelf);
     }
 }

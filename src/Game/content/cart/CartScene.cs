@@ -55,8 +55,10 @@ public static class CartScene
         });
         controller.enabled = false;
         var cartTemp = new GameObject("CartTemp", root.transform);
+        var controls = BuildBattleControls();
         return root.AddComponent<CartManager>(m =>
         {
+            m.battleControls = controls;
             m.cartFactory = factory;
             m.cartController = controller;
             m.ballConstruction = construction;
@@ -64,6 +66,22 @@ public static class CartScene
             m.cartTemp = cartTemp.transform;
             m.groundPS = CartEffects.GroundBoost;
         });
+    }
+
+    /// <summary>The shot and fly buttons with their keys, on a layer shown only in battle.</summary>
+    private static GameObject BuildBattleControls()
+    {
+        var canvas = new GameObject("BattleControls");
+        canvas.AddComponent<Canvas>(c => c.sortingOrder = 5);
+        canvas.AddComponent<CanvasScaler>();
+        var shots = BattleButtons.BuildShotFactory(canvas.transform);
+        var flies = BattleButtons.BuildFlyFactory(canvas.transform);
+        canvas.AddComponent<BattleKeys>(k =>
+        {
+            k.shotButtons = shots;
+            k.flyButtons = flies;
+        });
+        return canvas;
     }
 
     /// <summary>The drawing's own screen layer, under the home screen's widgets.</summary>

@@ -1,5 +1,4 @@
 using Engine;
-using Engine.UI;
 using Tarvelin;
 
 namespace Game.Tests.Cart.Controls;
@@ -11,16 +10,10 @@ public class BattleButtonsTests
         public Screen(bool tutorialDone = false)
         {
             World = new CartWorld(player: d => d.ShotButtonTutorialDone = tutorialDone);
-            var canvas = new GameObject("BattleCanvas");
-            canvas.AddComponent<Canvas>();
-            canvas.AddComponent<CanvasScaler>();
-            Shots = BattleButtons.BuildShotFactory(canvas.transform);
-            Flies = BattleButtons.BuildFlyFactory(canvas.transform);
-            Keys = canvas.AddComponent<BattleKeys>(k =>
-            {
-                k.shotButtons = Shots;
-                k.flyButtons = Flies;
-            });
+            var controls = World.Manager.battleControls!;
+            controls.SetActive(true);
+            Shots = controls.GetComponentInChildren<ShotButtonFactory>()!;
+            Flies = controls.GetComponentInChildren<FlyButtonFactory>()!;
             World.Host.Step();
         }
 
@@ -29,8 +22,6 @@ public class BattleButtonsTests
         public ShotButtonFactory Shots { get; }
 
         public FlyButtonFactory Flies { get; }
-
-        public BattleKeys Keys { get; }
 
         public void Equip(params ShotType[] guns)
         {
