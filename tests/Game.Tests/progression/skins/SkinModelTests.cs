@@ -113,4 +113,20 @@ public class SkinModelTests
         skin.Crack(0.4f);
         Assert.Equal(0.4f, renderer.material.GetFloat(BallSkin.OpacityProperty));
     }
+
+    [Fact]
+    public void The_authoring_rig_stores_its_own_place_first_then_its_children_depth_first()
+    {
+        using var host = new HeadlessHost();
+        var rig = new GameObject("rig");
+        var a = new GameObject("a", rig.transform);
+        var a1 = new GameObject("a1", a.transform);
+        var b = new GameObject("b", rig.transform);
+        a.transform.localPosition = new Vector3(1f, 0f, 0f);
+        a1.transform.localPosition = new Vector3(2f, 0f, 0f);
+        b.transform.localPosition = new Vector3(3f, 0f, 0f);
+        var author = rig.AddComponent<HatCreateProfile>();
+        author.SetHatTransforms();
+        Assert.Equal([0f, 1f, 2f, 3f], author.hatProfileSO.serializedTransforms.Select(t => t._position[0]));
+    }
 }
