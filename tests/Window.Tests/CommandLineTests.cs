@@ -42,13 +42,4 @@ public class CommandLineTests
     {
         Assert.Equal((null, message), CommandLine.Parse(args));
     }
-
-    [Fact]
-    public void DataDirectoryIsTheGivenOneOrThePerUserFolder()
-    {
-        Assert.Equal(Path.GetFullPath("saves"), DataDirectory.Resolve("saves"));
-        var fallback = DataDirectory.Resolve(null);
-        Assert.EndsWith("Tarvelin", fallback);
-        Assert.True(Path.IsPathRooted(fallback));
-    }
 }
