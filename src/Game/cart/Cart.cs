@@ -135,6 +135,13 @@ public class Cart : Behaviour
         foreach (var part in defaultParts) part.Boost(conversionTime);
     }
 
+    /// <summary>Every default part that is a weapon, in list order.</summary>
+    public void GetAllWeapons(out List<CartPart> weapons)
+    {
+        weapons = [];
+        foreach (var part in defaultParts) if (part.Type.IsWeapon()) weapons.Add(part);
+    }
+
     public void CheckGun()
     {
         foreach (var part in defaultParts)

@@ -124,6 +124,20 @@ public class CartManager : Behaviour, IEventListeners
         cart.CheckGun();
         cart.CheckFlyingTool();
         if (draw != null) draw.enabled = false;
+        CheckWeaponFound();
+    }
+
+    /// <summary>The career keeps the distinct ids of every weapon part taken into a battle.</summary>
+    public void CheckWeaponFound()
+    {
+        var cart = CurrentCart;
+        var data = DataManager.Instance;
+        if (cart == null || data == null) return;
+        cart.GetAllWeapons(out weaponsInCart);
+        var career = data.Data.CareerData;
+        foreach (var weapon in weaponsInCart)
+            if (!career.idWeapons.Contains(weapon.ID)) career.idWeapons.Add(weapon.ID);
+        data.Save();
     }
 
     public void OnEndGame(bool isWin)

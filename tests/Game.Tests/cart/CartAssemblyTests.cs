@@ -122,4 +122,24 @@ public class CartAssemblyTests
         var hint = world.Cart.GetComponentInChildren<DrawTutorial>(true)!;
         Assert.Equal(shown, hint.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void Weapons_taken_into_a_battle_are_recorded_once_in_the_career_and_shields_are_no_weapons()
+    {
+        using var world = new CartWorld();
+        world.Manager.OnHome(5);
+        world.Host.Step();
+        foreach (var (type, id) in new[] { (CartPieceType.Pistol, 901), (CartPieceType.MeleeWeapon, 402), (CartPieceType.Pistol, 901) })
+            world.Cart.AddDefaultPart(new GameObject(type.ToString()).AddComponent<CartPart>(p =>
+            {
+                p.type = type;
+                p.id = id;
+            }));
+        world.Cart.GetAllWeapons(out var weapons);
+        Assert.Equal(3, weapons.Count);
+        Assert.DoesNotContain(weapons, w => w.Type == CartPieceType.Shield);
+
+        world.Manager.OnPlay();
+        Assert.Equal([901, 402], world.Player.CareerData.idWeapons);
+    }
 }
