@@ -108,4 +108,14 @@ public class CartMovementTests
         world.Manager.Reload();
         Assert.False(world.Manager.battleControls.activeSelf);
     }
+
+    [Fact]
+    public void The_scene_sets_the_layer_names_and_the_pairs_that_never_touch()
+    {
+        using var world = new CartWorld();
+        Assert.Equal("CartPieceBot", LayerMask.LayerToName(8));
+        Assert.True(Physics2D.GetIgnoreLayerCollision(9, 7));
+        Assert.True(Physics2D.GetIgnoreLayerCollision(16, 19));
+        Assert.False(Physics2D.GetIgnoreLayerCollision(7, 8));
+    }
 }

@@ -27,6 +27,7 @@ public static class CartScene
 
     public static CartManager BuildCartManager(Func<PartPlacement, Transform, CartPart?>? weapons = null)
     {
+        ApplyLayers();
         var root = new GameObject("CartManager");
         var factory = new GameObject("CartFactory", root.transform).AddComponent<CartFactory>(f =>
         {
@@ -66,6 +67,13 @@ public static class CartScene
             m.cartTemp = cartTemp.transform;
             m.groundPS = CartEffects.GroundBoost;
         });
+    }
+
+    /// <summary>The project's physics layers: their names and which pairs never touch.</summary>
+    public static void ApplyLayers()
+    {
+        foreach (var layer in Enum.GetValues<LayerType>()) LayerMask.SetLayerName((int)layer, layer.ToString());
+        CartCollisionMatrix.Apply(Physics2D.IgnoreLayerCollision);
     }
 
     /// <summary>The shot and fly buttons with their keys, on a layer shown only in battle.</summary>
