@@ -45,6 +45,8 @@ public class BallConstruction : Behaviour
 
     private readonly List<(Transform Ball, float Start)> popIns = new(256);
 
+    private readonly List<(GameObject Burst, float ReturnAt)> inkBursts = new(64);
+
     private Coroutine? routine;
 
     private AudioManager? AudioManager => Global.Instance?.GetService<AudioManager>(Global.ServiceType.Audio);
@@ -128,6 +130,13 @@ public class BallConstruction : Behaviour
             if (ball != null) ball.localScale = Vector3.One * ballEffect.Evaluate(t);
             if (t >= 1f || ball == null) popIns.RemoveAt(i);
         }
+        for (var i = inkBursts.Count - 1; i >= 0; i--)
+        {
+            var (burst, returnAt) = inkBursts[i];
+            if (Time.unscaledTime < returnAt) continue;
+            PoolManager.Instance?.ReturnToPool(PoolType.InkOfBall, burst, false);
+            inkBursts.RemoveAt(i);
+        }
     }
 
     private IEnumerator IECreateBalls()
@@ -178,12 +187,11 @@ public class BallConstruction : Behaviour
     {
         if (ball.transform.childCount > 0) ShowBall(ball.transform.GetChild(0), pitch);
         Global.Instance?.GetService<VibrationManager>(Global.ServiceType.Vibration)?.PlayHaptic(HapticType.LightImpact);
-        var pools = PoolManager.Instance;
-        var burst = pools?.Get(PoolType.InkOfBall);
+        var burst = PoolManager.Instance?.Get(PoolType.InkOfBall);
         if (burst == null) return;
         burst.transform.position = ball.transform.position;
         burst.SetActive(true);
-        pools!.ReturnToPool(PoolType.InkOfBall, burst.transform, false, InkBurstSeconds);
+        inkBursts.Add((burst, Time.unscaledTime + InkBurstSeconds));
     }
 
     private static int EquippedBallSkin() =>

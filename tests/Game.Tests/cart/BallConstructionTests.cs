@@ -46,8 +46,11 @@ public class BallConstructionTests
         var firstBall = world.Construction.BallList[0];
         Assert.True(firstBall.transform.GetChild(0).localScale.X < 1f);
 
+        Assert.NotEmpty(PoolManager.Instance!.pools[(int)PoolType.InkOfBall].activeObjects);
         world.WaitForBalls();
         Assert.InRange(Time.time - started, 0.5f, 3.2f);
+        world.Host.RunFor(0.35f);
+        Assert.Empty(PoolManager.Instance.pools[(int)PoolType.InkOfBall].activeObjects);
 
         var balls = world.Construction.BallList;
         Assert.Equal("Ball_0", balls[0].name);
