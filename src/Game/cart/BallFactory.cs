@@ -9,7 +9,13 @@ public class BallFactory : Behaviour
 
     private PoolManager? PoolManager => poolManager != null ? poolManager : poolManager = PoolManager.Instance;
 
-    public Ball? ReleaseBall() => PoolManager?.Get<Ball>(PoolType.Ball);
+    /// <summary>A pooled ball, which from now on goes back through this factory.</summary>
+    public Ball? ReleaseBall()
+    {
+        var ball = PoolManager?.Get<Ball>(PoolType.Ball);
+        if (ball != null) ball.ballFactory = this;
+        return ball;
+    }
 
     public void ReturnToPool(Ball ball) => PoolManager?.ReturnToPool(PoolType.Ball, ball, false);
 }

@@ -102,4 +102,24 @@ public class BallConstructionTests
     private static int QuestTypeCount(CartWorld world) =>
         world.Journal.Payloads<Tarvelin.Quest.QuestMessage>(EventID.QuestUpdate)
             .Where(m => m.type == Tarvelin.Quest.QuestType.DrawMoreThan50Balls).Sum(m => m.amount);
+
+    [Fact]
+    public void A_returned_ball_is_clean_and_the_next_stroke_takes_it_again()
+    {
+        using var world = new CartWorld();
+        world.Manager.OnHome(0);
+        world.Host.Step();
+        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
+        world.WaitForBalls();
+        var first = world.Construction.BallList[0];
+        first.TakeDamage(0.4f);
+        var pool = PoolManager.Instance!.pools[(int)PoolType.Ball];
+        var idle = pool.objects.Count;
+        foreach (var ball in world.Construction.BallList) ball.ReturnToPool();
+
+        Assert.Equal(idle + world.Construction.BallList.Count, pool.objects.Count);
+        Assert.Equal(0f, first.crackValue);
+        Assert.Equal(0, first.Joint.JointCount);
+        Assert.False(first.gameObject.activeSelf);
+    }
 }
