@@ -2,7 +2,7 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>The pooled shatter of a ball: pieces that burst from where it was and fall, tinted by colour.</summary>
+/// <summary>The pooled shatter of a ball: shards that burst from where it was and fall under 3D physics, tinted by colour.</summary>
 public class BallBreaking : Behaviour
 {
     public enum ColorType
@@ -11,6 +11,9 @@ public class BallBreaking : Behaviour
         Blue = 1,
         Red = 2,
     }
+
+    /// <summary>The push each shard gets as it flies off (over one step, so a few units a second).</summary>
+    public const float BurstForce = 5f;
 
     public List<BallPiece> ballPieces = [];
 
@@ -29,7 +32,7 @@ public class BallBreaking : Behaviour
             piece.transform.localPosition = System.Numerics.Vector3.Zero;
             piece.transform.localRotation = System.Numerics.Quaternion.Identity;
             piece.SetPhysic(true);
-            piece.AddForce(Engine.Random.onUnitSphere * BallPiece.BurstSpeed);
+            piece.AddForce(Engine.Random.onUnitSphere * BurstForce);
         }
     }
 }

@@ -3,51 +3,44 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>One shard of a shattered ball: flies off, falls and settles on the ground height, then rests.</summary>
-public class BallPiece : Behaviour
+/// <summary>One shard of a shattered ball: a small 3D body that bursts off, falls, and rests once it has lain on the ground.</summary>
+public class BallPiece : Behaviour, ICollisionEnter, ITriggerEnter
 {
-    public const float BurstSpeed = 4f;
-    public const float Gravity = -18f;
     public const float SettleSeconds = 3f;
 
     public MeshRenderer? meshRenderer;
 
-    public float groundHeight = -3.5f;
+    public Rigidbody? rb;
 
-    private Vector3 velocity;
+    public Collider? coll;
 
-    private bool active;
-
-    private float landedAt = -1f;
+    private bool settling;
 
     public void SetPhysic(bool active)
     {
-        this.active = active;
-        if (!active) velocity = Vector3.Zero;
-        landedAt = -1f;
-    }
-
-    public void AddForce(Vector3 force) => velocity += force;
-
-    public void SetMaterial(Material material)
-    {
-        if (meshRenderer != null) meshRenderer.sharedMaterial = material;
+        if (rb != null) rb.isKinematic = !active;
+        if (coll != null) coll.enabled = active;
+        if (!active) settling = false;
     }
 
     protected override void OnDisable() => SetPhysic(false);
 
-    protected override void Update()
+    public void OnCollisionEnter(Collision collision)
     {
-        if (!active) return;
-        velocity.Y += Gravity * Time.deltaTime;
-        var position = transform.position + velocity * Time.deltaTime;
-        if (position.Y <= groundHeight)
-        {
-            position.Y = groundHeight;
-            velocity = new Vector3(velocity.X * 0.5f, 0f, velocity.Z * 0.5f);
-            if (landedAt < 0f) landedAt = Time.time;
-            else if (Time.time - landedAt > SettleSeconds) SetPhysic(false);
-        }
-        transform.position = position;
+        if (settling || !collision.gameObject.CompareTag(Tag.Ground)) return;
+        settling = true;
+        Invoke(() => SetPhysic(false), SettleSeconds);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(Tag.Boundary)) SetPhysic(false);
+    }
+
+    public void AddForce(Vector3 force) => rb?.AddForce(force);
+
+    public void SetMaterial(Material material)
+    {
+        if (meshRenderer != null) meshRenderer.sharedMaterial = material;
     }
 }

@@ -7,6 +7,7 @@ namespace Tarvelin;
 public static class BallBreakingTemplate
 {
     public const int Shards = 6;
+    public const float ShardMass = 0.02f;
 
     public static Template<BallBreaking> Create() => Template<BallBreaking>.Of("BallBreaking", go =>
     {
@@ -16,8 +17,25 @@ public static class BallBreakingTemplate
         {
             var shard = new GameObject($"Shard_{i}", go.transform);
             shard.transform.localScale = new Vector3(0.09f);
+            shard.transform.localPosition = new Vector3((i % 3 - 1) * 0.06f, (i / 3 - 0.5f) * 0.06f, 0f);
+            shard.layer = (int)LayerType.BallPiece;
             var renderer = shard.AddComponent<MeshRenderer>(m => m.mesh = mesh);
-            pieces.Add(shard.AddComponent<BallPiece>(p => p.meshRenderer = renderer));
+            var rb = shard.AddComponent<Rigidbody>(r =>
+            {
+                r.mass = ShardMass;
+                r.isKinematic = true;
+            });
+            var collider = shard.AddComponent<SphereCollider>(c =>
+            {
+                c.radius = 0.5f;
+                c.enabled = false;
+            });
+            pieces.Add(shard.AddComponent<BallPiece>(p =>
+            {
+                p.meshRenderer = renderer;
+                p.rb = rb;
+                p.coll = collider;
+            }));
         }
         return go.AddComponent<BallBreaking>(b =>
         {
