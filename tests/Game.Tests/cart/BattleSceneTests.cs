@@ -43,4 +43,30 @@ public class BattleSceneTests
         Assert.True(seat.position.X > startX + 0.5f, $"player seat from {startX} to {seat.position.X}");
         Assert.NotEqual(botStartX, botSeat.position.X, 1);
     }
+
+    [Fact]
+    public void Driving_into_the_bot_shoves_it_back()
+    {
+        using var world = new CartWorld(seed: 4);
+        world.Manager.OnHome(0);
+        var stroke = DrawHintArt.Path.Select(p => new Vector2(p.X, p.Y)).ToList();
+        var bot = EngineObject.Instantiate(BotCartTemplates.Create(CartLayouts.Levels[0], stroke), new Vector3(1.8f, 0.6f, 0f), Quaternion.Identity);
+        var botController = world.Manager.cartController!.botController!;
+        botController.Setup(bot);
+        world.Host.Step();
+        world.Stroke(OverCart(world.Cart), pixelsPerFrame: 3f);
+        world.WaitForBalls();
+        world.Manager.OnPlay();
+        bot.InitPlay();
+        world.Host.RunFor(0.5f);
+        var botStart = bot.Cart!.Seat!.transform.position.X;
+
+        var input = world.Host.Input;
+        input.FingerDown(0, new Vector2(150f, 300f));
+        world.Host.Step();
+        input.FingerMove(0, new Vector2(420f, 300f));
+        world.Host.RunFor(2f);
+
+        Assert.True(bot.Cart.Seat.transform.position.X > botStart + 1.5f, $"the bot went from {botStart} to {bot.Cart.Seat.transform.position.X}");
+    }
 }
