@@ -1,6 +1,6 @@
 using Tarvelin;
 
-namespace Game.Tests.ui;
+namespace Game.Tests.ui.settings;
 
 public class PlayerNameRulesTests
 {
