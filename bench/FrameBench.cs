@@ -4,7 +4,7 @@ using Engine;
 
 namespace Bench;
 
-/// <summary>A frame of the bare runtime: 1000 active behaviours and 200 running routines.</summary>
+/// <summary>A frame of the bare runtime: 1000 active behaviours, 200 running routines and 300 running tweens.</summary>
 [MemoryDiagnoser]
 public class FrameBench
 {
@@ -19,6 +19,7 @@ public class FrameBench
             var go = new GameObject($"b{i}");
             var spinner = go.AddComponent<Spinner>();
             if (i < 200) spinner.StartCoroutine(Spinner.Loop());
+            if (i < 300) go.transform.DOScale(1.5f, 0.4f + i * 0.001f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutBack);
         }
         host.Step(10);
     }
@@ -33,8 +34,8 @@ public class FrameBench
     {
         var bench = new FrameBench();
         bench.Setup();
-        var r = QuickMeasure.Run(bench.Frame, 300, 3000);
-        Console.WriteLine($"frame 1000 behaviours + 200 routines: median {r.MedianMs:0.000} ms, p95 {r.P95Ms:0.000} ms, alloc {r.BytesPerCall:0} B/frame");
+        var r = QuickMeasure.Run(bench.Frame, 5000, 3000);
+        Console.WriteLine($"frame 1000 behaviours + 200 routines + 300 tweens: median {r.MedianMs:0.000} ms, p95 {r.P95Ms:0.000} ms, alloc {r.BytesPerCall:0} B/frame");
         bench.Cleanup();
     }
 

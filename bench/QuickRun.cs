@@ -7,6 +7,7 @@ public static class QuickRun
     {
         Console.WriteLine($"quick bench on {Environment.ProcessorCount} cores");
         FrameBench.Quick();
+        TweenBench.Quick();
         StorageBench.RunQuick();
         return 0;
     }

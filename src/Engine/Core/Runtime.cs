@@ -82,13 +82,21 @@ public sealed partial class Runtime : IDisposable
         current = this;
         AdvanceClock(unscaledDelta);
         InputSource?.Poll(Input, unscaledDelta);
-        foreach (var s in frameStartSystems) Guard(s.OnFrameStart);
+        foreach (var s in frameStartSystems)
+        {
+            try { s.OnFrameStart(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
         RunStarts();
         RunFixedSteps();
         RunStarts();
         updateList.Run(callUpdate);
         Routines.ResumeFrame();
-        foreach (var s in afterUpdateSystems) Guard(s.AfterUpdate);
+        foreach (var s in afterUpdateSystems)
+        {
+            try { s.AfterUpdate(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
         lateList.Run(callLateUpdate);
         if (render is not null) Guard(render);
         EndFrame();
@@ -132,7 +140,11 @@ public sealed partial class Runtime : IDisposable
     {
         Routines.ResumeEndOfFrame();
         ProcessDestroys();
-        foreach (var s in endOfFrameSystems) Guard(s.EndOfFrame);
+        foreach (var s in endOfFrameSystems)
+        {
+            try { s.EndOfFrame(); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
         Scenes.ActivatePending();
         CompactRegistry();
     }
