@@ -9,6 +9,10 @@ public static class QuickRun
         FrameBench.Quick();
         TweenBench.Quick();
         StorageBench.RunQuick();
+        PhysicsQuickBench.Run(args);
+        RenderQuickBench.Run();
+        UiQuickBench.Run();
+        RenderGalleryFps.Run();
         return 0;
     }
 }

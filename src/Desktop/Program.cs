@@ -1,11 +1,76 @@
+using Engine;
+using Tarvelin.Desktop.Gallery;
+
 namespace Tarvelin.Desktop;
 
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Engine.Debug.AddSink(new Engine.ConsoleLogSink());
-        Engine.Debug.Log($"started with {args.Length} arguments");
-        return 0;
+        var (options, error) = CommandLine.Parse(args);
+        if (options is null)
+        {
+            Console.Error.WriteLine($"error: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 2;
+        }
+        var dataDir = DataDirectory.Resolve(options.DataDir);
+        try { Directory.CreateDirectory(dataDir); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"error: cannot use data directory {dataDir}: {e.Message}");
+            return 2;
+        }
+        Application.persistentDataPath = dataDir;
+        Debug.AddSink(new ConsoleLogSink());
+        using var file = new FileLogSink(Path.Combine(dataDir, "log.txt"));
+        Debug.AddSink(file);
+        try
+        {
+            return options.Headless ? RunHeadless(options) : RunWindow(options);
+        }
+        finally
+        {
+            Debug.RemoveSink(file);
+        }
+    }
+
+    private static int RunHeadless(LaunchOptions options)
+    {
+        if (options.Autoplay is not null)
+        {
+            Console.Error.WriteLine("error: --autoplay needs the game scene, which this build does not have yet");
+            return 2;
+        }
+        using var host = new HeadlessHost(seed: options.Seed);
+        host.LoadScene(GalleryScene.Definition);
+        host.RunFor(GalleryScene.HeadlessSeconds);
+        var errors = host.Log.ErrorCount;
+        Console.WriteLine($"headless: gallery ran {host.Runtime.TimeState.frameCount} frames, {errors} errors");
+        return errors == 0 ? 0 : 1;
+    }
+
+    private static int RunWindow(LaunchOptions options)
+    {
+        WindowHostScript? script = null;
+        if (options.Script is { } path)
+        {
+            try { script = WindowHostScript.Parse(File.ReadAllText(path)); }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"error: {path}: {e.Message}");
+                return 2;
+            }
+        }
+        var window = new WindowHostOptions
+        {
+            Title = "Tarvelin",
+            ScreenshotPath = options.Screenshot,
+            ScreenshotAfter = options.After ?? 1f,
+            Script = script,
+        };
+        using var host = new WindowHost(window, options.Seed);
+        host.LoadScene(GalleryScene.Definition);
+        return host.Run();
     }
 }

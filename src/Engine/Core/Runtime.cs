@@ -82,21 +82,13 @@ public sealed partial class Runtime : IDisposable
         current = this;
         AdvanceClock(unscaledDelta);
         InputSource?.Poll(Input, unscaledDelta);
-        foreach (var s in frameStartSystems)
-        {
-            try { s.OnFrameStart(); }
-            catch (Exception e) { Debug.LogException(e); }
-        }
+        foreach (var s in frameStartSystems) Guard(s, static s => s.OnFrameStart());
         RunStarts();
         RunFixedSteps();
         RunStarts();
         updateList.Run(callUpdate);
         Routines.ResumeFrame();
-        foreach (var s in afterUpdateSystems)
-        {
-            try { s.AfterUpdate(); }
-            catch (Exception e) { Debug.LogException(e); }
-        }
+        foreach (var s in afterUpdateSystems) Guard(s, static s => s.AfterUpdate());
         lateList.Run(callLateUpdate);
         if (render is not null) Guard(render);
         EndFrame();
@@ -140,11 +132,7 @@ public sealed partial class Runtime : IDisposable
     {
         Routines.ResumeEndOfFrame();
         ProcessDestroys();
-        foreach (var s in endOfFrameSystems)
-        {
-            try { s.EndOfFrame(); }
-            catch (Exception e) { Debug.LogException(e); }
-        }
+        foreach (var s in endOfFrameSystems) Guard(s, static s => s.EndOfFrame());
         Scenes.ActivatePending();
         CompactRegistry();
     }
@@ -170,6 +158,13 @@ public sealed partial class Runtime : IDisposable
                 if (c is Behaviour b && b.Awoken && !b.IsDestroyed)
                     Guard(() => call(b));
         }
+    }
+
+    /// <summary>Calls a system hook through a cached delegate, so a frame allocates nothing.</summary>
+    private static void Guard<T>(T target, Action<T> call)
+    {
+        try { call(target); }
+        catch (Exception e) { Debug.LogException(e); }
     }
 
     internal static void Guard(Action action)

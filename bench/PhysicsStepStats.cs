@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace Bench;
+
+/// <summary>Per-step wall time and allocation of a physics run, summarised as median, p95 and max.</summary>
+public sealed class PhysicsStepStats
+{
+    private readonly double[] milliseconds;
+    private readonly long[] allocated;
+    private readonly double[] cpuMilliseconds;
+    private double startCpu;
+    private int count;
+    private long startTicks;
+    private long startBytes;
+
+    public PhysicsStepStats(int capacity)
+    {
+        milliseconds = new double[capacity];
+        allocated = new long[capacity];
+        cpuMilliseconds = new double[capacity];
+    }
+
+    public int Count => count;
+    public int GcCollections { get; private set; }
+    private int gcAtStart;
+
+    public void Begin()
+    {
+        if (count == 0) gcAtStart = GC.CollectionCount(0);
+        startBytes = GC.GetAllocatedBytesForCurrentThread();
+        startCpu = PhysicsThreadClock.Milliseconds();
+        startTicks = Stopwatch.GetTimestamp();
+    }
+
+    public void End()
+    {
+        long ticks = Stopwatch.GetTimestamp() - startTicks;
+        cpuMilliseconds[count] = PhysicsThreadClock.Milliseconds() - startCpu;
+        allocated[count] = GC.GetAllocatedBytesForCurrentThread() - startBytes;
+        milliseconds[count++] = ticks * 1000.0 / Stopwatch.Frequency;
+        GcCollections = GC.CollectionCount(0) - gcAtStart;
+    }
+
+    public double StepMilliseconds(int index) => milliseconds[index];
+    public double StepCpuMilliseconds(int index) => cpuMilliseconds[index];
+    public double MaxCpu => cpuMilliseconds.AsSpan(0, count).ToArray().Max();
+
+    public double Median => Percentile(0.5);
+    public string Distribution => $"p50 {Percentile(0.5):0.00} p75 {Percentile(0.75):0.00} p90 {Percentile(0.9):0.00} p95 {Percentile(0.95):0.00} p99 {Percentile(0.99):0.00} max {Max:0.00}";
+    public double P95 => Percentile(0.95);
+    public double Max => milliseconds.AsSpan(0, count).ToArray().Max();
+    public int StepsOver(double limit) => milliseconds.AsSpan(0, count).ToArray().Count(m => m > limit);
+    /// <summary>Of <see cref="AllocPerStep"/>, what Aether's own step allocated, when the run measured it.</summary>
+    public double? AetherAllocPerStep { get; set; }
+
+    public double AllocPerStep => count == 0 ? 0 : allocated.AsSpan(0, count).ToArray().Sum() / (double)count;
+
+    private double Percentile(double p)
+    {
+        var sorted = milliseconds.AsSpan(0, count).ToArray();
+        Array.Sort(sorted);
+        return sorted[Math.Min(count - 1, (int)(p * count))];
+    }
+
+    public string Summary(string name) =>
+        $"{name}: median {Median:0.000} ms, p95 {P95:0.000} ms, alloc {AllocPerStep:0} B/step " +
+        (AetherAllocPerStep is { } aether ? $"(Aether {aether:0} B, our layer {AllocPerStep - aether:0} B) " : "") +
+        $"(max {Max:0.000} ms, max thread cpu {MaxCpu:0.000} ms, steps over 4 ms {StepsOver(4)}, gen0 GCs {GcCollections}, {Count} steps)";
+}

@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Tarvelin.Desktop;
+
+/// <summary>Parses the command line; a bad value gives a clear message instead of options.</summary>
+public static class CommandLine
+{
+    public const string Usage = """
+        usage: Tarvelin [options]
+          --data-dir DIR                  where saves, settings and logs go
+          --seed N                        seed the random generator (an integer)
+          --headless                      no window and no GPU
+          --autoplay N                    with --headless: play N whole matches and print a summary
+          --screenshot FILE --after SECS  save a PNG of the window after SECS seconds of game time, then exit
+          --script FILE                   play a timeline of input in the window
+          --gallery                       show the art kit
+        """;
+
+    public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) throw new FormatException($"{arg} needs a value");
+                return args[++i];
+            }
+            try
+            {
+                o = arg switch
+                {
+                    "--data-dir" => o with { DataDir = Value() },
+                    "--seed" => o with { Seed = Int(arg, Value(), int.MinValue) },
+                    "--headless" => o with { Headless = true },
+                    "--autoplay" => o with { Autoplay = Int(arg, Value(), 1) },
+                    "--screenshot" => o with { Screenshot = Value() },
+                    "--after" => o with { After = Seconds(arg, Value()) },
+                    "--script" => o with { Script = Value() },
+                    "--gallery" => o with { Gallery = true },
+                    _ => throw new FormatException($"unknown option '{arg}'"),
+                };
+            }
+            catch (FormatException e)
+            {
+                return (null, e.Message);
+            }
+        }
+        return Check(o);
+    }
+
+    private static (LaunchOptions?, string?) Check(LaunchOptions o)
+    {
+        if (o.Autoplay is not null && !o.Headless) return (null, "--autoplay needs --headless");
+        if (o.Headless && o.Screenshot is not null) return (null, "--screenshot needs the window (drop --headless)");
+        if (o.Headless && o.Script is not null) return (null, "--script needs the window (drop --headless)");
+        if (o.After is not null && o.Screenshot is null) return (null, "--after goes with --screenshot");
+        if (o.Script is not null && !File.Exists(o.Script)) return (null, $"script file not found: {o.Script}");
+        if (o.DataDir is { } d && d.Trim().Length == 0) return (null, "--data-dir needs a directory");
+        return (o, null);
+    }
+
+    private static int Int(string option, string value, int min)
+    {
+        if (!int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
+            throw new FormatException(min > int.MinValue ? $"{option} needs a whole number of at least {min}, not '{value}'" : $"{option} needs a whole number, not '{value}'");
+        return n;
+    }
+
+    private static float Seconds(string option, string value)
+    {
+        if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) || !float.IsFinite(s) || s < 0f)
+            throw new FormatException($"{option} needs a number of seconds (0 or more), not '{value}'");
+        return s;
+    }
+}

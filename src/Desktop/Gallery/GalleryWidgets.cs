@@ -1,0 +1,103 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Tarvelin.Desktop.Gallery;
+
+/// <summary>The gallery's working controls: a slider, a text field, a scrolling list and a live render texture.</summary>
+internal static class GalleryWidgets
+{
+    public static void Controls(Transform parent)
+    {
+        var row = GalleryKit.Row("Controls", parent, 110f, 30f);
+        Slider(row.transform);
+        Field(row.transform);
+    }
+
+    private static void Slider(Transform parent)
+    {
+        var rt = GalleryKit.Node("Slider", parent);
+        rt.gameObject.AddComponent<LayoutElement>(e => e.flexibleWidth = 1f);
+        var track = GalleryKit.Node("Track", rt.transform);
+        track.Stretch(20f, 35f, 20f, 35f);
+        track.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.RoundedRect(20f, Color.Hex("#DDE6F0"), Color.Hex("#C9D6E8"), 4f, GalleryKit.Ink); i.type = ImageType.Sliced; });
+        var fill = GalleryKit.Node("Fill", track.transform);
+        fill.sizeDelta = Vector2.Zero;
+        fill.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.RoundedRect(20f, Color.Hex("#FFD23F"), Color.Hex("#FF9F1C"), 4f, GalleryKit.Ink); i.type = ImageType.Sliced; i.raycastTarget = false; });
+        var handleArea = GalleryKit.Node("Handle Area", track.transform);
+        handleArea.Stretch();
+        var handle = GalleryKit.Node("Handle", handleArea.transform);
+        handle.sizeDelta = new Vector2(76f, 36f);
+        handle.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.Circle(Color.white, 8f, GalleryKit.Ink); i.raycastTarget = false; });
+        var s = rt.gameObject.AddComponent<Slider>(x => { x.fillRect = fill; x.handleRect = handle; });
+        rt.gameObject.AddComponent<Image>(i => i.color = Color.clear);
+        s.value = 0.65f;
+    }
+
+    private static void Field(Transform parent)
+    {
+        var rt = GalleryKit.Node("Name Field", parent);
+        rt.gameObject.AddComponent<LayoutElement>(e => e.flexibleWidth = 1f);
+        rt.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.RoundedRect(28f, Color.Hex("#F4F7FB"), Color.white, 5f, GalleryKit.Ink); i.type = ImageType.Sliced; });
+        var text = GalleryKit.Label(rt.transform, "", 44f, GalleryKit.Ink, true, TextAnchor.MiddleLeft);
+        text.rectTransform.Stretch(30f, 0f, 30f, 0f);
+        var hint = GalleryKit.Label(rt.transform, "Your name", 44f, new Color(0.17f, 0.18f, 0.26f, 0.4f), false, TextAnchor.MiddleLeft);
+        hint.rectTransform.Stretch(30f, 0f, 30f, 0f);
+        var field = rt.gameObject.AddComponent<InputField>(f => { f.textComponent = text; f.placeholder = hint; f.characterLimit = 12; f.pressedScale = 1f; });
+        field.text = "Player";
+    }
+
+    public static void ListAndView(Transform parent)
+    {
+        var row = GalleryKit.Row("List And View", parent, 270f, 30f);
+        List(row.transform);
+        View(row.transform);
+    }
+
+    private static void List(Transform parent)
+    {
+        var rt = GalleryKit.Node("Scroll", parent);
+        rt.gameObject.AddComponent<LayoutElement>(e => e.flexibleWidth = 1f);
+        rt.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.RoundedRect(28f, Color.Hex("#E8EEF7"), Color.Hex("#DDE6F0"), 4f, Color.Hex("#C9D6E8")); i.type = ImageType.Sliced; });
+        rt.gameObject.AddComponent<Mask>();
+        var content = GalleryKit.Node("Content", rt.transform);
+        content.anchorMin = new Vector2(0f, 1f);
+        content.anchorMax = Vector2.One;
+        content.pivot = new Vector2(0.5f, 1f);
+        content.sizeDelta = Vector2.Zero;
+        content.gameObject.AddComponent<VerticalLayoutGroup>(v => { v.padding = new RectOffset(16f, 16f, 16f, 16f); v.spacing = 12f; v.childForceExpandWidth = true; });
+        content.gameObject.AddComponent<ContentSizeFitter>();
+        string[] names = ["Bronze League", "Silver League", "Gold League", "Crystal League", "Master League", "Legend League"];
+        Color[] colours = [Color.Hex("#E0A26B"), Color.Hex("#C0CCDA"), Color.Hex("#FFD23F"), Color.Hex("#8ED8FF"), Color.Hex("#C38BFF"), Color.Hex("#FF7A7A")];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var item = GalleryKit.Node(names[i], content.transform);
+            item.gameObject.AddComponent<LayoutElement>(e => e.preferredHeight = 66f);
+            var c = colours[i];
+            item.gameObject.AddComponent<Image>(img => { img.sprite = SpriteFactory.RoundedRect(22f, c, Color.Lerp(c, Color.black, 0.15f), 4f, GalleryKit.Ink); img.type = ImageType.Sliced; });
+            var label = GalleryKit.Label(item.transform, names[i], 34f, Color.white);
+            label.rectTransform.Stretch();
+        }
+        rt.gameObject.AddComponent<ScrollRect>(s => { s.content = content; s.movementType = MovementType.Elastic; });
+    }
+
+    private static void View(Transform parent)
+    {
+        var texture = new RenderTexture(256, 256) { name = "Preview" };
+        var stage = new GameObject("Preview Stage");
+        stage.transform.position = new Vector3(100f, 0f, 0f);
+        var model = new GameObject("Preview Model", stage.transform);
+        model.transform.localPosition = Vector3.Zero;
+        model.AddComponent<MeshRenderer>(r => { r.mesh = Primitives.Torus(0.7f, 0.3f, 32, 16); r.sharedMaterial = new Material(Color.Hex("#FF5DA2")); r.castShadows = false; });
+        model.AddComponent<GallerySpinner>(s => s.degreesPerSecond = 90f);
+        var cam = new GameObject("Preview Camera", stage.transform);
+        cam.transform.localPosition = new Vector3(0f, 0f, -3.2f);
+        cam.AddComponent<Camera>(c => { c.targetTexture = texture; c.fieldOfView = 45f; });
+        var frame = GalleryKit.Node("Preview", parent);
+        frame.gameObject.AddComponent<LayoutElement>(e => { e.preferredWidth = 270f; e.flexibleWidth = 0f; });
+        frame.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.RoundedRect(28f, GalleryKit.Ink); i.type = ImageType.Sliced; });
+        var view = GalleryKit.Node("Picture", frame.transform);
+        view.Stretch(12f, 12f, 12f, 12f);
+        view.gameObject.AddComponent<RawImage>(r => { r.texture = texture; r.raycastTarget = false; });
+    }
+}

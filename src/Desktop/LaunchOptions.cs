@@ -1,0 +1,14 @@
+namespace Tarvelin.Desktop;
+
+/// <summary>What the command line asked for.</summary>
+public sealed record LaunchOptions
+{
+    public string? DataDir { get; init; }
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+    public int? Autoplay { get; init; }
+    public string? Screenshot { get; init; }
+    public float? After { get; init; }
+    public string? Script { get; init; }
+    public bool Gallery { get; init; }
+}

@@ -1,0 +1,126 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Engine;
+
+/// <summary>The MonoGame game behind the window host: the frame loop, focus and close notices, full screen.</summary>
+internal sealed partial class WindowHostGame : Game
+{
+    private readonly WindowHost host;
+    private readonly GraphicsDeviceManager graphics;
+    private WindowHostRenderer? renderer;
+    private bool f11WasDown;
+    private bool quitSent;
+    private int framesThisSecond;
+    private double secondStart;
+    private int framesDrawn;
+    private long firstFrame;
+
+    public WindowHostGame(WindowHost host)
+    {
+        this.host = host;
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = host.Options.Width,
+            PreferredBackBufferHeight = host.Options.Height,
+            SynchronizeWithVerticalRetrace = QualitySettings.vSyncCount > 0,
+            GraphicsProfile = GraphicsProfile.HiDef,
+            IsFullScreen = host.Options.FullScreen,
+            HardwareModeSwitch = false,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, Application.targetFrameRate));
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = host.Options.Title;
+    }
+
+    public WindowHostInput Input { get; } = new();
+
+    public float Fps { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        Window.TextInput += (_, e) => Input.OnTextInput(e.Character);
+        Activated += (_, _) => Focus(true);
+        Deactivated += (_, _) => Focus(false);
+        Exiting += (_, _) => SendQuit();
+        renderer = new WindowHostRenderer(GraphicsDevice);
+        Screen.fullScreen = graphics.IsFullScreen;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        var bb = GraphicsDevice.PresentationParameters;
+        var area = WindowHostRenderer.Letterbox(bb.BackBufferWidth, bb.BackBufferHeight);
+        Input.Area = area;
+        Screen.SetSize(area.Width, area.Height);
+        ToggleFullScreen();
+        host.Runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        var t = host.Runtime.TimeState.unscaledTime;
+        if (host.Options.QuitAfter > 0f && t >= host.Options.QuitAfter && host.Options.ScreenshotPath is null) Exit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        var r = renderer!;
+        r.Draw(host.Runtime);
+        var shot = host.Options.ScreenshotPath;
+        if (shot is not null && !host.ScreenshotSaved && host.Runtime.TimeState.unscaledTime >= host.Options.ScreenshotAfter)
+        {
+            host.ScreenshotSaved = WindowHostScreenshot.Save(GraphicsDevice, shot);
+            Exit();
+        }
+        CountFrame(gameTime);
+        base.Draw(gameTime);
+    }
+
+    private void CountFrame(GameTime gameTime)
+    {
+        if (framesDrawn++ == 0) firstFrame = System.Diagnostics.Stopwatch.GetTimestamp();
+        framesThisSecond++;
+        var now = gameTime.TotalGameTime.TotalSeconds;
+        if (now - secondStart < 1.0) return;
+        Fps = (float)(framesThisSecond / (now - secondStart));
+        framesThisSecond = 0;
+        secondStart = now;
+    }
+
+    private void ToggleFullScreen()
+    {
+        var down = Keyboard.GetState().IsKeyDown(Keys.F11) && IsActive;
+        if (down && !f11WasDown)
+        {
+            graphics.IsFullScreen = !graphics.IsFullScreen;
+            graphics.ApplyChanges();
+            Screen.fullScreen = graphics.IsFullScreen;
+        }
+        f11WasDown = down;
+    }
+
+    private void Focus(bool focused)
+    {
+        Input.Focused = focused;
+        Application.isFocused = focused;
+        host.Runtime.SendFocus(focused);
+        host.Runtime.SendPause(!focused);
+    }
+
+    private void SendQuit()
+    {
+        if (quitSent) return;
+        quitSent = true;
+        var seconds = System.Diagnostics.Stopwatch.GetElapsedTime(firstFrame).TotalSeconds;
+        if (framesDrawn > 1) Debug.Log(FormattableString.Invariant($"window: {framesDrawn} frames in {seconds:0.0} s, {(framesDrawn - 1) / seconds:0.0} frames per second"));
+        host.Runtime.SendQuit();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,65 @@
+using Microsoft.Xna.Framework.Graphics;
+using XColor = Microsoft.Xna.Framework.Color;
+using XTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
+
+namespace Engine;
+
+/// <summary>The GPU copies of our textures and meshes, uploaded again when their version changes.</summary>
+internal sealed class WindowHostGpu(GraphicsDevice device) : IDisposable
+{
+    private readonly Dictionary<Texture2D, (XTexture gpu, int version)> textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, (VertexBuffer vb, IndexBuffer ib, int version)> meshes = new(ReferenceEqualityComparer.Instance);
+    private XColor[] staging = [];
+
+    public XTexture Texture(Texture2D t)
+    {
+        if (t is RenderTexture rt) return Target(rt);
+        if (textures.TryGetValue(t, out var e) && e.version == t.version) return e.gpu;
+        var gpu = e.gpu ?? new XTexture(device, t.width, t.height);
+        var n = t.width * t.height;
+        if (staging.Length < n) staging = new XColor[n];
+        var px = t.pixels;
+        for (var i = 0; i < n; i++) staging[i] = px[i].ToXna();
+        gpu.SetData(staging, 0, n);
+        textures[t] = (gpu, t.version);
+        return gpu;
+    }
+
+    public RenderTarget2D Target(RenderTexture rt)
+    {
+        if (textures.TryGetValue(rt, out var e)) return (RenderTarget2D)e.gpu;
+        var target = new RenderTarget2D(device, rt.width, rt.height, false, SurfaceFormat.Color, DepthFormat.Depth24, 4, RenderTargetUsage.PreserveContents);
+        textures[rt] = (target, rt.version);
+        return target;
+    }
+
+    public (VertexBuffer vb, IndexBuffer ib) Mesh(Mesh m)
+    {
+        if (meshes.TryGetValue(m, out var e) && e.version == m.version) return (e.vb, e.ib);
+        e.vb?.Dispose();
+        e.ib?.Dispose();
+        var n = m.vertices.Length;
+        var data = new WindowHostVertex[n];
+        for (var i = 0; i < n; i++)
+        {
+            var c = i < m.colors.Length ? m.colors[i] : Color.white;
+            data[i] = new WindowHostVertex(m.vertices[i].ToXna(), c.ToXna(),
+                i < m.normals.Length ? m.normals[i].ToXna() : Microsoft.Xna.Framework.Vector3.Up,
+                i < m.uv.Length ? m.uv[i].ToXna() : default);
+        }
+        var vb = new VertexBuffer(device, WindowHostVertex.Declaration, Math.Max(1, n), BufferUsage.WriteOnly);
+        if (n > 0) vb.SetData(data);
+        var ib = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, Math.Max(3, m.triangles.Length), BufferUsage.WriteOnly);
+        if (m.triangles.Length > 0) ib.SetData(m.triangles);
+        meshes[m] = (vb, ib, m.version);
+        return (vb, ib);
+    }
+
+    public void Dispose()
+    {
+        foreach (var (gpu, _) in textures.Values) gpu.Dispose();
+        foreach (var (vb, ib, _) in meshes.Values) { vb.Dispose(); ib.Dispose(); }
+        textures.Clear();
+        meshes.Clear();
+    }
+}

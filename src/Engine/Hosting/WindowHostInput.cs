@@ -1,0 +1,133 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+using Microsoft.Xna.Framework.Input.Touch;
+
+namespace Engine;
+
+/// <summary>
+/// The window's devices as one input source: the mouse is finger 0 (touch fingers follow from 1), the
+/// keyboard, the first gamepad, typed text and the clipboard. Positions are pixels of the letter-boxed
+/// picture from its bottom-left.
+/// </summary>
+internal sealed class WindowHostInput : IInputSource
+{
+    private static readonly (KeyCode code, Keys key)[] keyMap = BuildKeyMap();
+    private readonly Queue<char> typed = new();
+    private readonly Touch[] frame = new Touch[10];
+    private readonly Dictionary<int, System.Numerics.Vector2> lastTouch = [];
+    private bool mouseWasDown;
+    private System.Numerics.Vector2 lastMouse;
+
+    /// <summary>The picture's rectangle inside the window, in window pixels.</summary>
+    public Rectangle Area { get; set; }
+
+    public bool Focused { get; set; } = true;
+
+    public void OnTextInput(char c) => typed.Enqueue(c);
+
+    public void Poll(InputState state, float deltaTime)
+    {
+        state.BeginFrame();
+        while (typed.Count > 0) state.Type(typed.Dequeue());
+        var kb = Keyboard.GetState();
+        foreach (var (code, key) in keyMap) state.SetKey(code, Focused && kb.IsKeyDown(key));
+        var n = PollMouse(state);
+        n = PollTouches(n);
+        state.SetTouches(frame.AsSpan(0, n));
+        PollPad(state);
+    }
+
+    private System.Numerics.Vector2 ToPicture(Vector2 window) => new(window.X - Area.X, Area.Bottom - window.Y);
+
+    private int PollMouse(InputState state)
+    {
+        var m = Mouse.GetState();
+        var at = ToPicture(new Vector2(m.X, m.Y));
+        state.mousePosition = at;
+        var down = Focused && m.LeftButton == ButtonState.Pressed;
+        state.SetMouseButton(0, down);
+        state.SetMouseButton(1, Focused && m.RightButton == ButtonState.Pressed);
+        state.SetMouseButton(2, Focused && m.MiddleButton == ButtonState.Pressed);
+        state.mouseScrollDelta = (m.ScrollWheelValue - lastScroll) / 120f;
+        lastScroll = m.ScrollWheelValue;
+        var n = 0;
+        if (down || mouseWasDown)
+        {
+            var phase = !mouseWasDown ? TouchPhase.Began : !down ? TouchPhase.Ended : at != lastMouse ? TouchPhase.Moved : TouchPhase.Stationary;
+            frame[n++] = new Touch { fingerId = 0, position = at, deltaPosition = mouseWasDown ? at - lastMouse : default, phase = phase };
+        }
+        mouseWasDown = down;
+        lastMouse = at;
+        return n;
+    }
+
+    private int lastScroll;
+
+    private int PollTouches(int n)
+    {
+        foreach (var t in TouchPanel.GetState())
+        {
+            if (n == frame.Length) break;
+            var id = t.Id + 1;
+            var at = ToPicture(t.Position);
+            var phase = t.State switch
+            {
+                TouchLocationState.Pressed => TouchPhase.Began,
+                TouchLocationState.Released => TouchPhase.Ended,
+                TouchLocationState.Invalid => TouchPhase.Canceled,
+                _ => lastTouch.TryGetValue(id, out var was) && was != at ? TouchPhase.Moved : TouchPhase.Stationary,
+            };
+            var delta = lastTouch.TryGetValue(id, out var before) ? at - before : default;
+            frame[n++] = new Touch { fingerId = id, position = at, deltaPosition = delta, phase = phase };
+            if (phase is TouchPhase.Ended or TouchPhase.Canceled) lastTouch.Remove(id);
+            else lastTouch[id] = at;
+        }
+        return n;
+    }
+
+    private static void PollPad(InputState state)
+    {
+        var caps = GamePad.GetCapabilities(PlayerIndex.One);
+        state.gamepadConnected = caps.IsConnected;
+        if (!caps.IsConnected) return;
+        var p = GamePad.GetState(PlayerIndex.One);
+        state.leftStick = new System.Numerics.Vector2(p.ThumbSticks.Left.X, p.ThumbSticks.Left.Y);
+        state.rightStick = new System.Numerics.Vector2(p.ThumbSticks.Right.X, p.ThumbSticks.Right.Y);
+        state.leftTrigger = p.Triggers.Left;
+        state.rightTrigger = p.Triggers.Right;
+        state.SetGamepadButton(GamepadButton.South, p.Buttons.A == ButtonState.Pressed);
+        state.SetGamepadButton(GamepadButton.East, p.Buttons.B == ButtonState.Pressed);
+        state.SetGamepadButton(GamepadButton.West, p.Buttons.X == ButtonState.Pressed);
+        state.SetGamepadButton(GamepadButton.North, p.Buttons.Y == ButtonState.Pressed);
+        state.SetGamepadButton(GamepadButton.LeftShoulder, p.Buttons.LeftShoulder == ButtonState.Pressed);
+        state.SetGamepadButton(GamepadButton.RightShoulder, p.Buttons.RightShoulder == ButtonState.Pressed);
+        state.SetGamepadButton(GamepadButton.Start, p.Buttons.Start == ButtonState.Pressed);
+        state.SetGamepadButton(GamepadButton.Select, p.Buttons.Back == ButtonState.Pressed);
+        state.SetGamepadButton(GamepadButton.DpadUp, p.DPad.Up == ButtonState.Pressed);
+        state.SetGamepadButton(GamepadButton.DpadDown, p.DPad.Down == ButtonState.Pressed);
+        state.SetGamepadButton(GamepadButton.DpadLeft, p.DPad.Left == ButtonState.Pressed);
+        state.SetGamepadButton(GamepadButton.DpadRight, p.DPad.Right == ButtonState.Pressed);
+    }
+
+    private static (KeyCode, Keys)[] BuildKeyMap()
+    {
+        var map = new List<(KeyCode, Keys)>();
+        foreach (var code in Enum.GetValues<KeyCode>())
+        {
+            var name = code switch
+            {
+                KeyCode.Return => "Enter",
+                KeyCode.Backspace => "Back",
+                KeyCode.UpArrow => "Up",
+                KeyCode.DownArrow => "Down",
+                KeyCode.LeftArrow => "Left",
+                KeyCode.RightArrow => "Right",
+                KeyCode.LeftControl => "LeftControl",
+                KeyCode.RightControl => "RightControl",
+                _ => code.ToString().Replace("Alpha", "D"),
+            };
+            if (code != KeyCode.None && Enum.TryParse<Keys>(name, out var key)) map.Add((code, key));
+        }
+        return [.. map];
+    }
+}

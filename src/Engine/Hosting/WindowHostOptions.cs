@@ -1,0 +1,24 @@
+namespace Engine;
+
+/// <summary>How the window opens and when it takes its screenshot.</summary>
+public sealed record WindowHostOptions
+{
+    public int Width { get; init; } = 540;
+
+    public int Height { get; init; } = 960;
+
+    public string Title { get; init; } = "Game";
+
+    public bool FullScreen { get; init; }
+
+    /// <summary>Saves the back buffer as a PNG here after <see cref="ScreenshotAfter"/> seconds of game time, then closes.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public float ScreenshotAfter { get; init; } = 1f;
+
+    /// <summary>Input played on top of the devices (end-to-end runs).</summary>
+    public WindowHostScript? Script { get; init; }
+
+    /// <summary>Closes the window after this many seconds of game time (0 runs until closed).</summary>
+    public float QuitAfter { get; init; }
+}

@@ -1,0 +1,91 @@
+using Engine.UI;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using XColor = Microsoft.Xna.Framework.Color;
+
+namespace Engine;
+
+/// <summary>
+/// Draws a frame: cameras with render textures first, then the screen cameras into a multisampled
+/// picture, which is letter-boxed onto the back buffer with the UI drawn over it.
+/// </summary>
+internal sealed class WindowHostRenderer : IDisposable
+{
+    private static readonly XColor bars = new(18, 20, 32);
+    private readonly GraphicsDevice device;
+    private readonly WindowHostGpu gpu;
+    private readonly WindowHostWorldPass world;
+    private readonly WindowHostUiPass ui;
+    private readonly SpriteBatch blit;
+    private readonly List<Camera> order = [];
+    private static readonly Comparison<Camera> byDepth = (a, b) => a.depth.CompareTo(b.depth);
+    private RenderTarget2D? picture;
+    private int pictureSamples;
+
+    public WindowHostRenderer(GraphicsDevice device)
+    {
+        this.device = device;
+        gpu = new WindowHostGpu(device);
+        world = new WindowHostWorldPass(device, gpu);
+        ui = new WindowHostUiPass(device, gpu);
+        blit = new SpriteBatch(device);
+    }
+
+    /// <summary>The largest 9:16 rectangle centred in the back buffer.</summary>
+    public static Rectangle Letterbox(int width, int height)
+    {
+        var (x, y, w, h) = WindowHostLetterbox.Fit(width, height);
+        return new Rectangle(x, y, w, h);
+    }
+
+    public void Draw(Runtime runtime)
+    {
+        var pp = device.PresentationParameters;
+        var area = Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
+        var rw = runtime.GetSystem<RenderWorld>();
+        order.Clear();
+        if (rw is not null) order.AddRange(rw.cameras);
+        order.Sort(byDepth);
+        foreach (var cam in order)
+        {
+            if (cam.targetTexture is not { } rt) continue;
+            device.SetRenderTarget(gpu.Target(rt));
+            world.Draw(cam, rw!, rt.height);
+        }
+        EnsurePicture(area);
+        device.SetRenderTarget(picture);
+        device.Clear(RenderSettings.skyBottom.ToXna());
+        var drewCamera = false;
+        foreach (var cam in order)
+        {
+            if (cam.targetTexture is not null) continue;
+            world.Draw(cam, rw!, area.Height);
+            drewCamera = true;
+        }
+        device.SetRenderTarget(null);
+        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Clear(bars);
+        blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        blit.Draw(picture, area, XColor.White);
+        blit.End();
+        device.Viewport = new Viewport(area);
+        ui.Draw(runtime.GetSystem<UiWorld>(), drewCamera ? world.List : null, area);
+        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    private void EnsurePicture(Rectangle area)
+    {
+        var samples = Math.Clamp(QualitySettings.antiAliasing, 0, 8);
+        if (picture is not null && picture.Width == area.Width && picture.Height == area.Height && samples == pictureSamples) return;
+        picture?.Dispose();
+        pictureSamples = samples;
+        picture = new RenderTarget2D(device, area.Width, area.Height, false, SurfaceFormat.Color, DepthFormat.Depth24, samples, RenderTargetUsage.DiscardContents);
+    }
+
+    public void Dispose()
+    {
+        picture?.Dispose();
+        blit.Dispose();
+        gpu.Dispose();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Engine;
+
+/// <summary>Adds a script's fingers, keys and text on top of another input source, step by step as game time passes.</summary>
+public sealed class WindowHostScriptInput(WindowHostScript script, IInputSource? inner) : IInputSource
+{
+    private const float TapLength = 0.05f;
+    private readonly InjectedInput injected = new();
+    private readonly InputState scratch = new();
+    private readonly List<(float time, Action act)> later = [];
+    private readonly Touch[] merged = new Touch[10];
+    private int next;
+    private float clock;
+
+    /// <summary>Called when the script reaches a quit step.</summary>
+    public Action? QuitRequested { get; set; }
+
+    public bool Finished => next >= script.Steps.Count && later.Count == 0;
+
+    public void Poll(InputState state, float deltaTime)
+    {
+        clock += deltaTime;
+        RunDue();
+        if (inner is not null) inner.Poll(state, deltaTime);
+        else
+        {
+            state.BeginFrame();
+            state.SetTouches([]);
+        }
+        injected.Poll(scratch, deltaTime);
+        Merge(state);
+    }
+
+    private void RunDue()
+    {
+        for (var i = later.Count - 1; i >= 0; i--)
+        {
+            if (later[i].time > clock) continue;
+            later[i].act();
+            later.RemoveAt(i);
+        }
+        for (; next < script.Steps.Count && script.Steps[next].Time <= clock; next++) Do(script.Steps[next]);
+    }
+
+    private void Do(WindowHostScript.Step s)
+    {
+        switch (s.Action)
+        {
+            case "tap":
+                injected.FingerDown(0, WindowHostScript.At(s.Args, 0));
+                later.Add((clock + TapLength, () => injected.FingerUp(0)));
+                break;
+            case "down": injected.FingerDown((int)s.Args[0], WindowHostScript.At(s.Args, 1)); break;
+            case "move": injected.FingerMove((int)s.Args[0], WindowHostScript.At(s.Args, 1)); break;
+            case "up": injected.FingerUp((int)s.Args[0]); break;
+            case "key":
+            {
+                var key = WindowHostScript.Key(s.Text);
+                injected.KeyDown(key);
+                later.Add((clock + TapLength, () => injected.KeyUp(key)));
+                break;
+            }
+            case "hold": injected.KeyDown(WindowHostScript.Key(s.Text)); break;
+            case "release": injected.KeyUp(WindowHostScript.Key(s.Text)); break;
+            case "type": injected.Type(s.Text); break;
+            case "quit": QuitRequested?.Invoke(); break;
+        }
+    }
+
+    private void Merge(InputState state)
+    {
+        var n = 0;
+        for (var i = 0; i < state.touchCount && n < merged.Length; i++) merged[n++] = state.touches[i];
+        for (var i = 0; i < scratch.touchCount && n < merged.Length; i++) merged[n++] = scratch.touches[i];
+        state.SetTouches(merged.AsSpan(0, n));
+        for (var k = 0; k < InputState.KeyCount; k++) state.keys[k] |= scratch.keys[k];
+        state.typed.Append(scratch.typed);
+        if (scratch.touchCount == 0) return;
+        state.mousePosition = scratch.mousePosition;
+        state.mouse[0] |= scratch.mouse[0];
+    }
+}

@@ -1,0 +1,8 @@
+namespace Engine.Physics2DInternal;
+
+internal enum ContactEventKind
+{
+    Enter,
+    Stay,
+    Exit,
+}

@@ -1,0 +1,80 @@
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Engine.Physics2DInternal;
+
+/// <summary>
+/// The runtime's 2D physics: applies transforms moved by code to their bodies, steps the simulation once per
+/// fixed step, writes every moved member's pose back to its transform, then calls joint-break, collision and
+/// trigger callbacks.
+/// </summary>
+internal sealed class Physics2DSystem : IFixedStepSystem
+{
+    /// <summary>The layer matrix every new runtime starts from (the project setting).</summary>
+    internal static readonly LayerCollisionMatrix ProjectLayers = new();
+
+    private readonly List<BodyNode> moved = new(256);
+    private readonly MoveApplier moves;
+    private readonly ContactDispatcher dispatcher = new();
+
+    public Physics2DSystem()
+    {
+        World.Layers.CopyFrom(ProjectLayers);
+        moves = new MoveApplier(World);
+    }
+
+    public PhysicsWorld2D World { get; } = new();
+
+    public int FixedOrder => 100;
+
+    public static Physics2DSystem Of(Runtime runtime) => runtime.System(_ => new Physics2DSystem());
+
+    public static Physics2DSystem Current => Of(Runtime.Require());
+
+    public static Physics2DSystem? Existing => Runtime.Current?.GetSystem<Physics2DSystem>();
+
+    public void MarkMoved(BodyNode node)
+    {
+        if (node.ScratchMoved) return;
+        node.ScratchMoved = true;
+        moved.Add(node);
+    }
+
+    public void FixedStep(float deltaTime)
+    {
+        Prepare();
+        World.Step(deltaTime);
+        WriteBack();
+        foreach (var w in World.BrokenWelds) dispatcher.JointBroke(w);
+        dispatcher.Dispatch(World.Contacts);
+    }
+
+    /// <summary>Brings bodies up to date with code that moved transforms (also before a query).</summary>
+    public void Prepare()
+    {
+        if (moved.Count > 0)
+        {
+            moves.Apply(moved);
+            foreach (var n in moved) n.ScratchMoved = false;
+            moved.Clear();
+        }
+        World.Upkeep();
+    }
+
+    private void WriteBack()
+    {
+        foreach (var g in World.Groups)
+        {
+            var body = g.Body;
+            if (body.BodyType == BodyType.Static || !body.Awake) continue;
+            foreach (var m in g.Members)
+                if (m.Owner is Rigidbody2D rb && rb.IsLiveBody) TransformPose.Write(rb.transform, m.Pose);
+        }
+    }
+
+    public void RefreshLayerFilters()
+    {
+        foreach (var g in World.Groups)
+            foreach (var m in g.Members)
+                foreach (var s in m.Shapes) s.RefreshFilter(World.Layers);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Engine.Physics2DInternal;
+
+/// <summary>A rigid 2D pose: a position and an angle in radians.</summary>
+internal readonly record struct Pose2D(Vector2 Position, float Angle)
+{
+    public static readonly Pose2D Identity = new(Vector2.Zero, 0f);
+
+    public Vector2 Apply(Vector2 local) => Position + Rotate(local, Angle);
+
+    public Vector2 ApplyInverse(Vector2 world) => Rotate(world - Position, -Angle);
+
+    public Pose2D Compose(Pose2D child) => new(Apply(child.Position), Angle + child.Angle);
+
+    public Pose2D Inverse() => new(Rotate(-Position, -Angle), -Angle);
+
+    /// <summary>The pose of <paramref name="other"/> seen from this pose.</summary>
+    public Pose2D Relative(Pose2D other) => new(ApplyInverse(other.Position), other.Angle - Angle);
+
+    public bool NearlyEquals(Pose2D other, float tolerance = 1e-5f) =>
+        Vector2.DistanceSquared(Position, other.Position) <= tolerance * tolerance
+        && MathF.Abs(Angle - other.Angle) <= tolerance;
+
+    public static Vector2 Rotate(Vector2 v, float angle)
+    {
+        var (sin, cos) = MathF.SinCos(angle);
+        return new Vector2(cos * v.X - sin * v.Y, sin * v.X + cos * v.Y);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.Physics2DInternal;
+
+internal enum ShapeKind
+{
+    Circle,
+    Box,
+    Polygon,
+    Capsule,
+}

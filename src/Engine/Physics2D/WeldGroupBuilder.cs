@@ -1,0 +1,305 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace Engine.Physics2DInternal;
+
+/// <summary>
+/// Re-forms the weld groups that changed: the members of every dirty group are re-joined by their live rigid
+/// welds (union-find); each connected piece becomes one group. The largest piece keeps the old Aether body,
+/// so its fixtures stay put; other pieces get pooled bodies in the same frame, so their fixtures move without
+/// reshaping and each piece keeps the velocity the old body had at its centre. Scratch lists are reused.
+/// </summary>
+internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
+{
+    private readonly List<BodyNode> nodes = new(1024);
+    private readonly List<WeldGroup> oldGroups = new(64);
+    private readonly List<int> componentStarts = new(64);
+    private readonly List<BodyNode> ordered = new(1024);
+    private readonly Queue<BodyNode> frontier = new(1024);
+    private readonly List<(int Start, int Count)> components = new(64);
+    private readonly Dictionary<WeldGroup, int> votes = new(16);
+
+    public void Rebuild(List<WeldGroup> dirtyGroups, List<BodyNode> loose)
+    {
+        Collect(dirtyGroups, loose);
+        if (nodes.Count == 0 && oldGroups.Count == 0) return;
+        foreach (var g in oldGroups) Snapshot(g);
+        Union();
+        SplitIntoComponents();
+        foreach (var (start, count) in components) Form(start, count);
+        foreach (var g in oldGroups)
+            if (g.Members.Count == 0) physics.ReleaseGroup(g);
+            else g.Dirty = false;
+        foreach (var n in nodes) n.ScratchQueued = false;
+        nodes.Clear();
+        oldGroups.Clear();
+        components.Clear();
+        ordered.Clear();
+    }
+
+    private void Collect(List<WeldGroup> dirtyGroups, List<BodyNode> loose)
+    {
+        for (int i = 0; i < dirtyGroups.Count; i++) AddGroup(dirtyGroups[i]);
+        foreach (var n in loose) AddNode(n);
+        // pull in groups reached by a live rigid weld (a weld just made between two groups)
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var n = nodes[i];
+            foreach (var w in n.Welds)
+            {
+                if (!w.Live || !w.IsRigid) continue;
+                var other = w.Other(n)!;
+                if (other.ScratchQueued || !other.Joinable) continue;
+                if (other.Group is { } g) AddGroup(g);
+                else AddNode(other);
+            }
+        }
+    }
+
+    private void AddGroup(WeldGroup g)
+    {
+        if (oldGroups.Contains(g)) return;
+        oldGroups.Add(g);
+        g.Dirty = true;
+        foreach (var m in g.Members) AddNode(m);
+    }
+
+    private void AddNode(BodyNode n)
+    {
+        if (n.ScratchQueued) return;
+        n.ScratchQueued = true;
+        n.ScratchRoot = nodes.Count;
+        nodes.Add(n);
+    }
+
+    private static void Snapshot(WeldGroup g)
+    {
+        var b = g.Body;
+        g.VelocityBefore = new Vector2(b.LinearVelocity.X, b.LinearVelocity.Y);
+        g.AngularVelocityBefore = b.AngularVelocity;
+        g.CenterBefore = new Vector2(b.WorldCenter.X, b.WorldCenter.Y);
+    }
+
+    private void Union()
+    {
+        foreach (var n in nodes)
+        {
+            if (!n.Joinable) continue;
+            foreach (var w in n.Welds)
+            {
+                if (!w.Live || !w.IsRigid) continue;
+                var other = w.Other(n)!;
+                if (other.ScratchQueued && other.Joinable) Join(n.ScratchRoot, other.ScratchRoot);
+            }
+        }
+    }
+
+    private int Find(int i)
+    {
+        while (nodes[i].ScratchRoot != i)
+        {
+            var parent = nodes[i].ScratchRoot;
+            nodes[i].ScratchRoot = nodes[parent].ScratchRoot;
+            i = parent;
+        }
+        return i;
+    }
+
+    private void Join(int a, int b)
+    {
+        int ra = Find(a), rb = Find(b);
+        if (ra == rb) return;
+        if (ra < rb) nodes[rb].ScratchRoot = ra;
+        else nodes[ra].ScratchRoot = rb;
+    }
+
+    private void SplitIntoComponents()
+    {
+        componentStarts.Clear();
+        for (int i = 0; i < nodes.Count; i++) nodes[i].ScratchComponent = -1;
+        for (int i = 0; i < nodes.Count; i++)
+        {
+            var n = nodes[i];
+            if (!n.Active) continue;
+            int root = Find(i);
+            var r = nodes[root];
+            if (r.ScratchComponent < 0)
+            {
+                r.ScratchComponent = componentStarts.Count;
+                componentStarts.Add(0);
+            }
+            n.ScratchComponent = r.ScratchComponent;
+            componentStarts[n.ScratchComponent]++;
+        }
+        // counting sort of the nodes by component, largest component first
+        int offset = 0;
+        for (int c = 0; c < componentStarts.Count; c++)
+        {
+            int count = componentStarts[c];
+            components.Add((offset, count));
+            componentStarts[c] = offset;
+            offset += count;
+        }
+        for (int i = 0; i < offset; i++) ordered.Add(null!);
+        foreach (var n in nodes)
+            if (n.ScratchComponent >= 0) ordered[componentStarts[n.ScratchComponent]++] = n;
+        components.Sort((x, y) => y.Count.CompareTo(x.Count));
+        foreach (var n in nodes)
+            if (!n.Active) Leave(n);
+    }
+
+    private void Leave(BodyNode n)
+    {
+        foreach (var s in n.Shapes) s.Detach();
+        n.Group?.Members.Remove(n);
+        n.Group = null;
+    }
+
+    private void Form(int start, int count)
+    {
+        var frameSource = MostCommonGroup(start, count);
+        bool keptBody = frameSource is not null && ClaimBody(frameSource);
+        var group = keptBody ? frameSource! : physics.TakeGroup(frameSource?.BodyPose ?? ordered[start].Pose);
+        Place(start, count, frameSource);
+        MoveMembers(start, count, group);
+        Configure(group);
+        if (!keptBody && frameSource is not null) InheritMotion(group, frameSource);
+    }
+
+    private WeldGroup? MostCommonGroup(int start, int count)
+    {
+        votes.Clear();
+        WeldGroup? best = null;
+        int bestVotes = 0;
+        for (int i = start; i < start + count; i++)
+        {
+            var g = ordered[i].Group;
+            if (g is null) continue;
+            int v = votes.TryGetValue(g, out var seen) ? seen + 1 : 1;
+            votes[g] = v;
+            if (v > bestVotes) (best, bestVotes) = (g, v);
+        }
+        return best;
+    }
+
+    /// <summary>The first (largest) piece that votes for an old group keeps its body.</summary>
+    private static bool ClaimBody(WeldGroup g)
+    {
+        if (!g.Dirty) return false;
+        g.Dirty = false;
+        return true;
+    }
+
+    /// <summary>A piece broken off keeps the velocity its old body had at the piece's centre.</summary>
+    private static void InheritMotion(WeldGroup group, WeldGroup from)
+    {
+        var center = group.Body.WorldCenter;
+        var v = from.PointVelocityBefore(new Vector2(center.X, center.Y));
+        group.Body.LinearVelocity = new AVector2(v.X, v.Y);
+        group.Body.AngularVelocity = from.AngularVelocityBefore;
+    }
+
+    private void Place(int start, int count, WeldGroup? frameSource)
+    {
+        frontier.Clear();
+        for (int i = start; i < start + count; i++)
+        {
+            var n = ordered[i];
+            n.ScratchPlaced = frameSource is not null && ReferenceEquals(n.Group, frameSource);
+            if (n.ScratchPlaced) frontier.Enqueue(n);
+        }
+        if (frontier.Count == 0)
+        {
+            var first = ordered[start];
+            first.Offset = Pose2D.Identity;
+            first.ScratchPlaced = true;
+            frontier.Enqueue(first);
+        }
+        while (frontier.TryDequeue(out var n))
+        {
+            foreach (var w in n.Welds)
+            {
+                if (!w.Live || !w.IsRigid) continue;
+                var other = w.Other(n)!;
+                if (other.ScratchPlaced || !other.ScratchQueued || other.ScratchComponent != n.ScratchComponent) continue;
+                other.Offset = ReferenceEquals(w.A, n) ? n.Offset.Compose(w.Relative) : n.Offset.Compose(w.Relative.Inverse());
+                other.ScratchPlaced = true;
+                frontier.Enqueue(other);
+            }
+        }
+        // members not reached by a weld (a lone body) sit where they are
+        for (int i = start; i < start + count; i++)
+        {
+            var n = ordered[i];
+            if (n.ScratchPlaced) continue;
+            n.Offset = Pose2D.Identity;
+            n.ScratchPlaced = true;
+        }
+    }
+
+    private void MoveMembers(int start, int count, WeldGroup group)
+    {
+        var matrix = physics.Layers;
+        for (int i = start; i < start + count; i++)
+        {
+            var n = ordered[i];
+            if (!ReferenceEquals(n.Group, group))
+            {
+                n.Group?.Members.Remove(n);
+                group.Members.Add(n);
+                n.Group = group;
+            }
+            foreach (var s in n.Shapes)
+            {
+                bool wanted = s.Enabled;
+                bool onBody = s.Attached && ReferenceEquals(s.Fixtures.Length > 0 ? s.Fixtures[0].Body : null, group.Body);
+                if (onBody && wanted && !s.NeedsReshape(n.Offset)) continue;
+                s.Detach();
+                if (wanted) s.Attach(group.Body, n.Offset, matrix);
+            }
+            n.Pose = group.BodyPose.Compose(n.Offset);
+        }
+    }
+
+    private static void Configure(WeldGroup group)
+    {
+        BodyNode? typeSource = null;
+        bool fixedRotation = false, continuous = false, sleepAllowed = true, customGravity = false;
+        float mass = 0, drag = 0, angularDrag = 0;
+        foreach (var m in group.Members)
+        {
+            if (typeSource is null || m.TypeStamp > typeSource.TypeStamp) typeSource = m;
+            fixedRotation |= (m.Constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+            continuous |= m.Continuous;
+            sleepAllowed &= m.SleepingAllowed;
+            customGravity |= m.GravityScale != 1f;
+            mass += m.Mass;
+            drag += m.Mass * m.LinearDrag;
+            angularDrag += m.Mass * m.AngularDrag;
+            float area = m.ShapeArea;
+            if (area > 0)
+                foreach (var s in m.Shapes)
+                    if (s.Enabled) s.ApplyDensity(m.Mass / area);
+        }
+        var body = group.Body;
+        body.BodyType = ToAether(typeSource!.Type);
+        body.FixedRotation = fixedRotation;
+        body.IgnoreCCD = !continuous;
+        body.IsBullet = continuous;
+        body.SleepingAllowed = sleepAllowed;
+        body.IgnoreGravity = customGravity;
+        group.CustomGravity = customGravity;
+        body.LinearDamping = mass > 0 ? drag / mass : 0;
+        body.AngularDamping = mass > 0 ? angularDrag / mass : 0;
+        body.ResetMassData();
+        if (body.BodyType == BodyType.Dynamic && body.FixtureList.Count == 0) body.Mass = MathF.Max(mass, 1e-4f);
+    }
+
+    public static BodyType ToAether(RigidbodyType2D type) => type switch
+    {
+        RigidbodyType2D.Kinematic => BodyType.Kinematic,
+        RigidbodyType2D.Static => BodyType.Static,
+        _ => BodyType.Dynamic,
+    };
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Engine.Physics3D;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+
+namespace Engine;
+
+/// <summary>A 3D collider: on a Rigidbody's object or below it it moves with that body, otherwise it is fixed.</summary>
+public abstract class Collider : Component
+{
+    private static int nextId;
+    private bool isEnabled = true;
+    private bool trigger;
+    private Vector3 centerValue;
+    private RigidBodyShape? shape;
+    private RigidBody? ownStaticBody;
+    private Rigidbody? rigidbody;
+
+    internal int Id { get; } = Interlocked.Increment(ref nextId);
+
+    public bool enabled
+    {
+        get => isEnabled;
+        set
+        {
+            if (isEnabled == value) return;
+            isEnabled = value;
+            if (gameObject.activeInHierarchy) Runtime.Require().RefreshEngineComponent(this);
+        }
+    }
+
+    public bool isTrigger
+    {
+        get => trigger;
+        set => trigger = value;
+    }
+
+    public Vector3 center
+    {
+        get => centerValue;
+        set { centerValue = value; Rebuild(); }
+    }
+
+    public Rigidbody? attachedRigidbody => rigidbody;
+
+    internal RigidBody? Body => shape?.RigidBody;
+
+    internal override bool IsLive => base.IsLive && isEnabled;
+
+    /// <summary>The shape at the collider's own origin, scaled.</summary>
+    internal abstract RigidBodyShape MakeShape(Vector3 scale);
+
+    internal override void EngineEnable()
+    {
+        transform.Moved += OnMoved;
+        Rehome();
+    }
+
+    internal override void EngineDisable()
+    {
+        transform.Moved -= OnMoved;
+        Release();
+    }
+
+    internal override void EngineDestroy() => EngineDisable();
+
+    internal void Rehome()
+    {
+        if (!IsLive || !Awoken) return;
+        Release();
+        var system = Physics3DSystem.Current;
+        rigidbody = FindBody();
+        var body = rigidbody?.Body;
+        if (body is null)
+        {
+            rigidbody = null;
+            ownStaticBody = system.World.CreateRigidBody();
+            ownStaticBody.MotionType = MotionType.Static;
+            ownStaticBody.Position = JitterConvert.ToJitter(transform.position);
+            ownStaticBody.Orientation = JitterConvert.ToJitter(transform.rotation);
+            body = ownStaticBody;
+        }
+        shape = BuildShape();
+        system.Register(shape, this);
+        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        rigidbody?.RefreshMass();
+    }
+
+    internal void Release()
+    {
+        var system = Physics3DSystem.Existing;
+        if (shape is not null)
+        {
+            system?.Unregister(shape);
+            if (shape.RigidBody is { } owner && owner.IsValid) owner.RemoveShape(shape, MassInertiaUpdateMode.Preserve);
+            shape = null;
+        }
+        if (ownStaticBody is not null)
+        {
+            system?.World.Remove(ownStaticBody);
+            ownStaticBody = null;
+        }
+        rigidbody = null;
+    }
+
+    private protected void Rebuild()
+    {
+        if (shape is not null) Rehome();
+    }
+
+    private RigidBodyShape BuildShape()
+    {
+        var scale = transform.lossyScale;
+        var local = MakeShape(Vector3.Abs(scale));
+        var offset = centerValue * scale;
+        if (rigidbody is not null && !ReferenceEquals(rigidbody.gameObject, gameObject))
+            offset = Vector3.Transform(transform.TransformPoint(centerValue), rigidbody.transform.worldToLocalMatrix) * rigidbody.transform.lossyScale;
+        return offset.LengthSquared() < 1e-12f ? local : new TransformedShape(local, JitterConvert.ToJitter(offset));
+    }
+
+    private Rigidbody? FindBody()
+    {
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var rb = t.gameObject.GetComponent<Rigidbody>();
+            if (rb is not null && !rb.IsPendingDestroyOrGone && rb.Body is not null) return rb;
+        }
+        return null;
+    }
+
+    private void OnMoved(Transform _)
+    {
+        if (ownStaticBody is null) return;
+        ownStaticBody.Position = JitterConvert.ToJitter(transform.position);
+        ownStaticBody.Orientation = JitterConvert.ToJitter(transform.rotation);
+    }
+}

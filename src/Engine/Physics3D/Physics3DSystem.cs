@@ -1,0 +1,115 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Engine.Physics3D;
+
+/// <summary>
+/// The runtime's 3D physics over Jitter2 (debris): moves bodies whose transforms code moved, steps once per
+/// fixed step, writes poses back, then calls contact and trigger callbacks. Trigger colliders are shapes
+/// whose pairs the narrow phase reports and then drops, so they overlap without a response.
+/// </summary>
+internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
+{
+    private readonly Dictionary<RigidBodyShape, Collider> owners = [];
+    private readonly List<Rigidbody> bodies = [];
+    private readonly List<Rigidbody> moved = [];
+    private readonly PairTracker3D pairs = new();
+    private readonly Collision collision = new();
+
+    public Physics3DSystem()
+    {
+        World = new World { AllowDeactivation = true, NarrowPhaseFilter = this };
+    }
+
+    public World World { get; }
+
+    public int FixedOrder => 200;
+
+    public static Physics3DSystem Current => Runtime.Require().System(_ => new Physics3DSystem());
+
+    public static Physics3DSystem? Existing => Runtime.Current?.GetSystem<Physics3DSystem>();
+
+    public void Register(RigidBodyShape shape, Collider owner) => owners[shape] = owner;
+
+    public void Unregister(RigidBodyShape shape) => owners.Remove(shape);
+
+    public void AddBody(Rigidbody body) => bodies.Add(body);
+
+    public void RemoveBody(Rigidbody body) => bodies.Remove(body);
+
+    public void MarkMoved(Rigidbody body)
+    {
+        if (!moved.Contains(body)) moved.Add(body);
+    }
+
+    public void FixedStep(float deltaTime)
+    {
+        foreach (var b in moved) b.PullPose();
+        moved.Clear();
+        pairs.BeginStep();
+        World.Step(deltaTime, false);
+        foreach (var b in bodies) b.PushPose();
+        pairs.EndStep(IsResting);
+        Dispatch();
+    }
+
+    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+    {
+        if (!owners.TryGetValue(shapeA, out var a) || !owners.TryGetValue(shapeB, out var b)) return true;
+        if (!a.enabled || !b.enabled) return false;
+        bool trigger = a.isTrigger || b.isTrigger;
+        pairs.Touch(a, b, trigger);
+        return !trigger;
+    }
+
+    private static bool IsResting(Collider c) =>
+        c.Body is not { } body || body.MotionType != MotionType.Dynamic || !body.IsActive;
+
+    private void Dispatch()
+    {
+        for (int i = 0; i < pairs.EventCount; i++)
+        {
+            var (kind, a, b, trigger) = pairs.Events[i];
+            Send(kind, a, b, trigger);
+            Send(kind, b, a, trigger);
+        }
+    }
+
+    private void Send(PairTracker3D.Phase kind, Collider self, Collider other, bool trigger)
+    {
+        if (self.IsDestroyed || (self.IsPendingDestroyOrGone && kind != PairTracker3D.Phase.Exit)) return;
+        collision.Set(other, Velocity(other) - Velocity(self));
+        Deliver(self.gameObject, kind, other, trigger);
+        var rb = self.attachedRigidbody;
+        if (rb is not null && !ReferenceEquals(rb.gameObject, self.gameObject)) Deliver(rb.gameObject, kind, other, trigger);
+    }
+
+    private static Vector3 Velocity(Collider c) => c.Body is { } b ? JitterConvert.ToNumerics(b.Velocity) : Vector3.Zero;
+
+    private void Deliver(GameObject go, PairTracker3D.Phase kind, Collider other, bool trigger)
+    {
+        var components = go.components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c is not Behaviour || c.IsPendingDestroyOrGone || !go.activeInHierarchy) continue;
+            try
+            {
+                switch (kind)
+                {
+                    case PairTracker3D.Phase.Enter when trigger && c is ITriggerEnter h: h.OnTriggerEnter(other); break;
+                    case PairTracker3D.Phase.Stay when trigger && c is ITriggerStay h: h.OnTriggerStay(other); break;
+                    case PairTracker3D.Phase.Exit when trigger && c is ITriggerExit h: h.OnTriggerExit(other); break;
+                    case PairTracker3D.Phase.Enter when !trigger && c is ICollisionEnter h: h.OnCollisionEnter(collision); break;
+                    case PairTracker3D.Phase.Stay when !trigger && c is ICollisionStay h: h.OnCollisionStay(collision); break;
+                    case PairTracker3D.Phase.Exit when !trigger && c is ICollisionExit h: h.OnCollisionExit(collision); break;
+                }
+            }
+            catch (Exception e) { Debug.LogException(e); }
+        }
+    }
+}

@@ -1,0 +1,35 @@
+namespace Engine;
+
+/// <summary>What every particle starts with and how the system runs.</summary>
+public sealed class ParticleMainModule
+{
+    public float duration { get; set; } = 1f;
+
+    public bool loop { get; set; } = true;
+
+    public bool playOnAwake { get; set; } = true;
+
+    public ParticleRange startLifetime { get; set; } = 1f;
+
+    public ParticleRange startSpeed { get; set; } = 3f;
+
+    public ParticleRange startSize { get; set; } = 0.3f;
+
+    /// <summary>Degrees.</summary>
+    public ParticleRange startRotation { get; set; } = 0f;
+
+    public Color startColor { get; set; } = Color.white;
+
+    /// <summary>When set, each particle's colour is picked between <see cref="startColor"/> and this.</summary>
+    public Color? startColorAlt { get; set; }
+
+    /// <summary>Multiplies a gravity of 9.81 down the world y axis.</summary>
+    public float gravityModifier { get; set; }
+
+    /// <summary>Fraction of speed lost per second.</summary>
+    public float drag { get; set; }
+
+    public int maxParticles { get; set; } = 200;
+
+    public float simulationSpeed { get; set; } = 1f;
+}

@@ -1,0 +1,67 @@
+namespace Engine.UI;
+
+/// <summary>A control that can be pressed: tints its graphic and shrinks a little while held.</summary>
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
+{
+    private bool held;
+
+    public bool interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted by the press feedback; the object's own graphic when unset.</summary>
+    public Graphic? targetGraphic { get; set; }
+
+    public Color normalColor { get; set; } = Color.white;
+
+    public Color pressedColor { get; set; } = new(0.85f, 0.85f, 0.85f);
+
+    public Color disabledColor { get; set; } = new(0.75f, 0.75f, 0.75f, 0.6f);
+
+    /// <summary>Scale while held (1 for none).</summary>
+    public float pressedScale { get; set; } = 0.94f;
+
+    public RectTransform rectTransform => RectTransform.Of(gameObject);
+
+    /// <summary>Interactable itself and in every canvas group above it.</summary>
+    public bool IsInteractable()
+    {
+        if (!interactable) return false;
+        for (var t = transform; t is not null; t = t.parent)
+        {
+            var g = t.gameObject.GetComponent<CanvasGroup>();
+            if (g is { interactable: false }) return false;
+            if (g is { ignoreParentGroups: true }) break;
+        }
+        return true;
+    }
+
+    public virtual void OnPointerDown(PointerEventData eventData)
+    {
+        if (!IsInteractable()) return;
+        held = true;
+        Refresh();
+    }
+
+    public virtual void OnPointerUp(PointerEventData eventData)
+    {
+        held = false;
+        Refresh();
+    }
+
+    protected internal override void OnEnable() => Refresh();
+
+    protected internal override void OnDisable()
+    {
+        held = false;
+        Refresh();
+    }
+
+    protected internal override void LateUpdate() => Refresh();
+
+    private void Refresh()
+    {
+        var graphic = targetGraphic ?? GetComponent<Graphic>();
+        var usable = IsInteractable();
+        if (graphic is not null) graphic.tint = !usable ? disabledColor : held ? pressedColor : normalColor;
+        rectTransform.feedbackScale = held && usable ? pressedScale : 1f;
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Engine.UI;
+
+/// <summary>Every canvas's quads and texts in drawing order, rebuilt each frame into reused arrays.</summary>
+public sealed class UiDrawList
+{
+    private UiDrawCommand[] commands = new UiDrawCommand[256];
+
+    public int Count { get; private set; }
+
+    public ReadOnlySpan<UiDrawCommand> Commands => commands.AsSpan(0, Count);
+
+    internal void Clear() => Count = 0;
+
+    /// <summary>A part of a graphic's rectangle (in its own space) showing the source pixels of a texture.</summary>
+    internal void Quad(in UiEntry entry, Matrix3x2 toScreen, Rect local, Texture2D texture, Rect source, Color color)
+    {
+        if (color.a <= 0f || local.width == 0f || local.height == 0f) return;
+        var centre = Vector2.Transform(local.center, toScreen);
+        var ax = Vector2.TransformNormal(new Vector2(local.width, 0f), toScreen);
+        var ay = Vector2.TransformNormal(new Vector2(0f, local.height), toScreen);
+        ref var c = ref Next(entry);
+        c.kind = UiCommandKind.Quad;
+        c.texture = texture;
+        c.source = source;
+        c.position = new Vector2(centre.X, Screen.height - centre.Y);
+        c.size = new Vector2(ax.Length(), ay.Length());
+        c.rotation = -MathF.Atan2(ax.Y, ax.X);
+        c.color = color;
+    }
+
+    internal void Text(in UiEntry entry, Matrix3x2 toScreen, Vector2 localTopLeft, string text, float fontUnits, bool bold, Color color, Text style)
+    {
+        var at = Vector2.Transform(localTopLeft, toScreen);
+        var ax = Vector2.TransformNormal(Vector2.UnitX, toScreen);
+        var scale = ax.Length();
+        ref var c = ref Next(entry);
+        c.kind = UiCommandKind.Text;
+        c.text = text;
+        c.position = new Vector2(at.X, Screen.height - at.Y);
+        c.rotation = -MathF.Atan2(ax.Y, ax.X);
+        c.fontPixels = fontUnits * scale;
+        c.bold = bold;
+        c.color = color;
+        c.outline = style.outlineColor * new Color(1f, 1f, 1f, entry.alpha);
+        c.outlineWidth = style.outlineWidth * scale;
+        c.shadow = style.shadowColor * new Color(1f, 1f, 1f, entry.alpha);
+        c.shadowOffset = new Vector2(style.shadowOffset.X, -style.shadowOffset.Y) * scale;
+    }
+
+    private ref UiDrawCommand Next(in UiEntry entry)
+    {
+        GrowBuffer.Ensure(ref commands, Count + 1);
+        ref var c = ref commands[Count++];
+        c = default;
+        c.clipped = entry.clipped;
+        if (entry.clipped)
+            c.clip = new Rect(entry.clip.x, Screen.height - entry.clip.yMax, entry.clip.width, entry.clip.height);
+        return ref c;
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Engine.Physics2DInternal;
+
+namespace Engine.Tests.Physics2DTests;
+
+public class WeldGroupTests
+{
+    private static int GroupsWithMembers(int atLeast) =>
+        Physics2DSystem.Current.World.Groups.Count(g => g.Members.Count >= atLeast);
+
+    private static float MaxSpacingError(List<Rigidbody2D> chain)
+    {
+        float worst = 0;
+        for (int i = 1; i < chain.Count; i++)
+        {
+            float d = Vector2.Distance(PhysicsScene.Position(chain[i]), PhysicsScene.Position(chain[i - 1]));
+            worst = MathF.Max(worst, MathF.Abs(d - PhysicsScene.Spacing));
+        }
+        float span = Vector2.Distance(PhysicsScene.Position(chain[0]), PhysicsScene.Position(chain[^1]));
+        return MathF.Max(worst, MathF.Abs(span - PhysicsScene.Spacing * (chain.Count - 1)));
+    }
+
+    [Theory]
+    [InlineData(10f, true)]
+    [InlineData(30f, false)]
+    public void SoftWeldBreaksOnlyWhenPulledBeyondItsLimit(float breakForce, bool breaks)
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        var anchor = PhysicsScene.Ball(new Vector2(0, 5), radius: 0.2f, name: "anchor");
+        anchor.bodyType = RigidbodyType2D.Static;
+        var weight = PhysicsScene.Ball(new Vector2(0, 4.5f), radius: 0.2f, name: "weight");
+        weight.mass = 2f;
+        var joint = PhysicsScene.Weld(weight, anchor, breakForce, frequency: 4f);
+        joint.dampingRatio = 0.7f;
+        var journal = weight.gameObject.AddComponent<ContactJournal>();
+        host.RunFor(2f);
+        Assert.Equal(breaks, journal.entries.Contains("JointBreak"));
+        Assert.Equal(!breaks, joint.enabled);
+        if (breaks) Assert.True(PhysicsScene.Position(weight).Y < 0f);
+        else Assert.InRange(PhysicsScene.Position(weight).Y, 4.2f, 4.6f);
+    }
+
+    [Fact]
+    public void RemovingTheMiddleBallSplitsTheChainAndKeepsMomentum()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var chain = PhysicsScene.Chain(new Vector2(-1, 0), 21);
+        host.Step();
+        chain[10].angularVelocity = 90f;
+        chain[10].velocity = new Vector2(1, 0);
+        host.Step();
+        var momentumBefore = chain.Where((_, i) => i != 10).Aggregate(Vector2.Zero, (sum, b) => sum + b.mass * b.velocity);
+        chain[10].gameObject.SetActive(false);
+        host.Step();
+        Assert.Equal(2, GroupsWithMembers(10));
+        var momentumAfter = chain.Where((_, i) => i != 10).Aggregate(Vector2.Zero, (sum, b) => sum + b.mass * b.velocity);
+        Assert.True(Vector2.Distance(momentumBefore, momentumAfter) < 0.05f * momentumBefore.Length() + 0.05f);
+        float gapBefore = Vector2.Distance(PhysicsScene.Position(chain[9]), PhysicsScene.Position(chain[11]));
+        host.RunFor(1f);
+        float gapAfter = Vector2.Distance(PhysicsScene.Position(chain[9]), PhysicsScene.Position(chain[11]));
+        Assert.True(gapAfter > gapBefore + 0.5f, $"halves should drift apart: {gapBefore} -> {gapAfter}");
+        Assert.True(MaxSpacingError(chain.Take(10).ToList()) < 0.01f);
+        Assert.True(MaxSpacingError(chain.Skip(11).ToList()) < 0.01f);
+    }
+
+    [Fact]
+    public void ReleasedWheelFallsAwayWhileTheCartStaysWhole()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var chain = PhysicsScene.Chain(new Vector2(0, 0), 20);
+        var wheel = PhysicsScene.Ball(new Vector2(0.5f, -0.4f), radius: 0.35f, name: "wheel");
+        var welds = new[] { PhysicsScene.Weld(chain[3], wheel), PhysicsScene.Weld(chain[7], wheel) };
+        host.Step();
+        Assert.Equal(1, GroupsWithMembers(2));
+        foreach (var w in welds) w.enabled = false;
+        wheel.AddForce(new Vector2(0, -5f), ForceMode2D.Impulse);
+        host.RunFor(1f);
+        Assert.True(PhysicsScene.Position(wheel).Y < -1.5f);
+        Assert.True(MathF.Abs(PhysicsScene.Position(chain[0]).Y) < 0.01f);
+        Assert.True(MaxSpacingError(chain) < 0.01f);
+    }
+
+    [Fact]
+    public void SwitchingAWeldedCartFromStaticToDynamicKeepsEveryWeld()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        PhysicsScene.Ground(0f);
+        var chain = PhysicsScene.Chain(new Vector2(-1, 1), 30);
+        foreach (var b in chain) b.bodyType = RigidbodyType2D.Static;
+        host.RunFor(0.5f);
+        Assert.Equal(new Vector2(-1, 1), PhysicsScene.Position(chain[0]));
+        foreach (var b in chain) b.bodyType = RigidbodyType2D.Dynamic;
+        chain[0].AddForce(new Vector2(0, 3f), ForceMode2D.Impulse);
+        host.RunFor(3f);
+        Assert.Equal(1, GroupsWithMembers(30));
+        Assert.True(MaxSpacingError(chain) < 0.01f);
+        Assert.True(PhysicsScene.Position(chain[^1]).Y < 0.5f);
+    }
+
+    [Fact]
+    public void TwoRigidCartsDrivenIntoEachOtherKeepEveryBallOnItsWeldedOffset()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        PhysicsScene.Ground(0f);
+        var left = PhysicsScene.Chain(new Vector2(-16, 0.3f), 300);
+        var right = PhysicsScene.Chain(new Vector2(-14, 0.6f), 300);
+        foreach (var b in right) b.transform.position += new Vector3(30, 0, 0);
+        float worst = 0;
+        for (int step = 0; step < 500; step++)
+        {
+            float push = step % 100 < 70 ? 1f : -1f;
+            foreach (var b in left) b.AddForce(new Vector2(1.2f * push, 0));
+            foreach (var b in right) b.AddForce(new Vector2(-1.2f * push, 0));
+            host.Step();
+            if (step % 10 == 0) worst = MathF.Max(worst, MathF.Max(MaxSpacingError(left), MaxSpacingError(right)));
+        }
+        Assert.True(worst < 0.01f, $"worst drift {worst}");
+        Assert.Equal(2, GroupsWithMembers(300));
+        Assert.True(PhysicsScene.Position(left[^1]).X > PhysicsScene.Position(right[0]).X - 5f, "the carts met");
+    }
+
+    [Theory]
+    [InlineData(3f, false, false)]
+    [InlineData(30f, false, true)]
+    [InlineData(150f, true, true)]
+    public void RigidBallWeldHoldsABumpAndGivesWayToAViolentBlow(float speed, bool continuous, bool breaks)
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var chain = PhysicsScene.Chain(new Vector2(0, 0), 21);
+        foreach (var b in chain) b.bodyType = RigidbodyType2D.Static;
+        var journal = chain[10].gameObject.AddComponent<ContactJournal>();
+        var rock = PhysicsScene.Ball(new Vector2(1f, 0.7f), radius: 0.3f, name: "rock");
+        rock.mass = 100f;
+        if (continuous) rock.collisionDetectionMode = CollisionDetectionMode2D.Continuous;
+        host.Step();
+        rock.velocity = new Vector2(0, -speed);
+        host.RunFor(0.5f);
+        Assert.Contains("CollisionEnter rock", journal.entries);
+        Assert.Equal(breaks, journal.entries.Contains("JointBreak"));
+        Assert.Equal(breaks ? 2 : 1, GroupsWithMembers(5));
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Engine.Tests.Physics3DTests;
+
+public class DebrisTests
+{
+    private static void Ground()
+    {
+        var ground = new GameObject("ground") { tag = "Ground" };
+        ground.transform.position = new Vector3(0, -0.5f, 0);
+        ground.AddComponent<BoxCollider>(b => b.size = new Vector3(40, 1, 40));
+    }
+
+    private static (Rigidbody Body, DebrisJournal Journal) Piece(Vector3 at, bool sphere)
+    {
+        var go = new GameObject("piece");
+        go.transform.position = at;
+        go.transform.rotation = Quat.Euler(20, 30, 40);
+        if (sphere) go.AddComponent<SphereCollider>(s => s.radius = 0.2f);
+        else go.AddComponent<BoxCollider>(b => b.size = new Vector3(0.3f, 0.2f, 0.4f));
+        var body = go.AddComponent<Rigidbody>();
+        return (body, go.AddComponent<DebrisJournal>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DebrisFallsOntoTheGroundAndComesToRest(bool sphere)
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Ground();
+        var (body, journal) = Piece(new Vector3(0, 3, 0), sphere);
+        host.RunFor(0.5f);
+        Assert.True(body.transform.position.Y < 2.5f, "it falls");
+        host.RunFor(5f);
+        Assert.InRange(body.transform.position.Y, 0.05f, 0.35f);
+        Assert.True(body.velocity.Length() < 0.05f);
+        Assert.Equal("CollisionEnter Ground", journal.entries[0]);
+        Assert.DoesNotContain("CollisionExit Ground", journal.entries);
+    }
+
+    [Fact]
+    public void KinematicDebrisStaysWhereItIs()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Ground();
+        var (body, _) = Piece(new Vector3(0, 3, 0), sphere: true);
+        body.isKinematic = true;
+        host.RunFor(1f);
+        Assert.Equal(3f, body.transform.position.Y, 3);
+        body.isKinematic = false;
+        body.AddForce(new Vector3(0, -2, 0), ForceMode.VelocityChange);
+        host.RunFor(0.5f);
+        Assert.True(body.transform.position.Y < 2.5f);
+    }
+
+    [Fact]
+    public void DebrisFallingThroughATriggerHearsEnterAndExitWithTheTag()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        var water = new GameObject("water") { tag = "Boundary" };
+        water.AddComponent<BoxCollider>(b => { b.size = new Vector3(10, 0.5f, 10); b.isTrigger = true; });
+        var (body, journal) = Piece(new Vector3(0, 2, 0), sphere: true);
+        host.RunFor(2f);
+        Assert.True(body.transform.position.Y < -2f, "a trigger does not hold it");
+        Assert.Equal(["TriggerEnter Boundary", "TriggerExit Boundary"], journal.entries);
+    }
+}

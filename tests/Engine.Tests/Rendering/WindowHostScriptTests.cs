@@ -1,0 +1,48 @@
+using System.Numerics;
+using Engine.UI;
+
+namespace Engine.Tests.Rendering;
+
+public class WindowHostScriptTests
+{
+    [Theory]
+    [InlineData("0.5 tap 10", "script line 1: expected 2 numbers")]
+    [InlineData("# comment\nsoon tap 1 2", "script line 2: not a number: 'soon'")]
+    [InlineData("1 key Banana", "script line 1: unknown key 'Banana'")]
+    [InlineData("1 jump", "script line 1: unknown action 'jump'")]
+    [InlineData("-1 quit", "script line 1: the time must not be negative")]
+    public void BadLinesAreReportedWithTheirNumber(string text, string message)
+    {
+        var e = Assert.Throws<FormatException>(() => WindowHostScript.Parse(text));
+        Assert.StartsWith(message, e.Message);
+    }
+
+    [Fact]
+    public void StepsAreSortedByTime()
+    {
+        var s = WindowHostScript.Parse("2 quit\n0.5 type hello there  # greet\n1 down 1 10 20");
+        Assert.Equal(["type", "down", "quit"], s.Steps.Select(x => x.Action));
+        Assert.Equal("hello there", s.Steps[0].Text);
+        Assert.Equal([1f, 10f, 20f], s.Steps[1].Args);
+    }
+
+    [Fact]
+    public void PlayedTapsClickAButtonAndTheQuitStepCloses()
+    {
+        using var host = new HeadlessHost(width: 540, height: 960);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var box = new GameObject("button", canvas.transform);
+        RectTransform.Of(box).sizeDelta = new Vector2(200f, 100f);
+        box.AddComponent<Image>();
+        var clicks = 0;
+        box.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        var quit = false;
+        host.Runtime.InputSource = new WindowHostScriptInput(WindowHostScript.Parse("0.2 tap 270 480\n0.5 tap 270 480\n1 quit"), null) { QuitRequested = () => quit = true };
+        host.RunFor(0.4f);
+        Assert.Equal(1, clicks);
+        host.RunFor(0.7f);
+        Assert.Equal(2, clicks);
+        Assert.True(quit);
+    }
+}

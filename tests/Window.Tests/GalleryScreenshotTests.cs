@@ -1,0 +1,71 @@
+namespace Window.Tests;
+
+public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GalleryShot>
+{
+    private PngImage Picture()
+    {
+        Assert.True(shot.ExitCode == 0, $"exit code {shot.ExitCode}:\n{shot.Output}");
+        return shot.Image ?? throw new Xunit.Sdk.XunitException($"no screenshot was written:\n{shot.Output}");
+    }
+
+    /// <summary>Share of the pixels in a box (x, y from the top-left) that pass the test.</summary>
+    private static float Share(PngImage img, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
+    {
+        var hits = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (test(img[x, y])) hits++;
+        return hits / (float)((x1 - x0) * (y1 - y0));
+    }
+
+    private static bool Sky((byte r, byte g, byte b) c) => c.b > 170 && c.b > c.r + 30;
+    private static bool Green((byte r, byte g, byte b) c) => c.g > c.r + 40 && c.g > c.b + 40;
+    private static bool White((byte r, byte g, byte b) c) => c.r > 215 && c.g > 215 && c.b > 215;
+    private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
+    private static bool Pink((byte r, byte g, byte b) c) => c.r > 170 && c.g < 140 && c.b > 90;
+
+    [Fact]
+    public void GalleryShowsSkyWorldWidgetsAndRenderTexture()
+    {
+        var img = Picture();
+        Assert.Equal((540, 960), (img.Width, img.Height));
+        var colours = new HashSet<(byte, byte, byte)>();
+        for (var y = 0; y < img.Height; y += 3)
+            for (var x = 0; x < img.Width; x += 3) colours.Add(img[x, y]);
+        Assert.True(colours.Count > 2000, $"only {colours.Count} colours: the picture looks blank");
+        Assert.True(Share(img, 190, 110, 350, 125, Sky) > 0.6f, "sky gradient behind the title");
+        Assert.True(Share(img, 500, 330, 530, 360, Green) > 0.6f, "grass of the island at the right");
+        Assert.True(Share(img, 60, 460, 160, 500, Green) > 0.6f, "the green PLAY button");
+        Assert.True(Share(img, 40, 905, 500, 930, White) > 0.8f, "the white panel at the bottom");
+        Assert.True(Share(img, 380, 715, 500, 835, Pink) > 0.05f, "the torus seen through the render texture");
+    }
+
+    [Fact]
+    public void CrackOverlayGrowsWithOpacity()
+    {
+        var img = Picture();
+        var none = Share(img, 75, 340, 135, 400, Dark);
+        var some = Share(img, 185, 340, 245, 400, Dark);
+        var most = Share(img, 405, 340, 465, 400, Dark);
+        Assert.True(none < 0.01f, $"the ball without cracks has {none:P1} dark pixels");
+        Assert.True(some > none + 0.01f, $"a little crack shows ({some:P1})");
+        Assert.True(most > some * 1.5f, $"a full crack shows more than a little ({most:P1} vs {some:P1})");
+    }
+
+    [Fact]
+    public void WindowClosesCleanlyAndLogsToTheDataDirectory()
+    {
+        Assert.Equal(0, shot.ExitCode);
+        Assert.Contains("screenshot saved", shot.Output);
+        Assert.True(shot.LogWritten, "log.txt in the data directory");
+    }
+
+    [Fact]
+    public void BadCommandLineExitsWithUsage()
+    {
+        var (code, output) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--seed", "many");
+        Assert.Equal(2, code);
+        Assert.Contains("--seed needs a whole number", output);
+        Assert.Contains("usage:", output);
+    }
+}
