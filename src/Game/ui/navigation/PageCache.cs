@@ -8,10 +8,14 @@ public sealed class PageCache<T>(IScreenHost<T> host) where T : class
 {
     private readonly Dictionary<NavType, T> pages = [];
     private T? current;
+    private bool showing;
 
     public T? Current => current is not null && host.IsAlive(current) ? current : null;
 
     public IReadOnlyDictionary<NavType, T> Pages => pages;
+
+    /// <summary>True from showing a page until it is hidden.</summary>
+    public bool IsShowing => showing && Current is not null;
 
     /// <param name="create">makes the page, or null when there is no template for it</param>
     /// <param name="created">runs once on a page just created, before it is shown</param>
@@ -31,12 +35,15 @@ public sealed class PageCache<T>(IScreenHost<T> host) where T : class
             created?.Invoke(page);
         }
         current = page;
+        showing = true;
         host.Show(page);
         return page;
     }
 
     public void HideCurrent()
     {
-        if (Current is { } page) host.Hide(page);
+        if (Current is not { } page) return;
+        showing = false;
+        host.Hide(page);
     }
 }
