@@ -9,6 +9,7 @@ public static class QuickRun
         FrameBench.Quick();
         TweenBench.Quick();
         StorageBench.RunQuick();
+        PlayerRecordSaveBench.RunQuick();
         PhysicsQuickBench.Run(args);
         RenderQuickBench.Run();
         UiQuickBench.Run();

@@ -9,8 +9,8 @@ internal static class GalleryWorld
     public static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
-        cam.transform.position = new Vector3(0f, 4.6f, -10.5f);
-        cam.transform.rotation = Quat.Euler(17f, 0f, 0f);
+        cam.transform.position = new Vector3(0f, 5.4f, -10.5f);
+        cam.transform.rotation = Quat.Euler(23f, 0f, 0f);
         cam.AddComponent<Camera>(c => { c.fieldOfView = 42f; c.rect = new Rect(0f, 0.44f, 1f, 0.56f); });
         Island();
         Shapes();
@@ -103,13 +103,21 @@ internal static class GalleryWorld
             l.endColor = Color.Hex("#FF5DA2");
             l.numCapVertices = 5;
         });
-        line.SetPositions([new(-2.4f, 2.9f, 7f), new(-1.2f, 3.4f, 7f), new(0f, 2.9f, 7f), new(1.2f, 3.4f, 7f), new(2.4f, 2.9f, 7f)]);
+        line.SetPositions([new(-2.4f, 2.1f, 7f), new(-1.2f, 2.6f, 7f), new(0f, 2.1f, 7f), new(1.2f, 2.6f, 7f), new(2.4f, 2.1f, 7f)]);
         var star = new GameObject("Star Billboard");
-        star.transform.position = new Vector3(-4.4f, 3.2f, 6f);
+        star.transform.position = new Vector3(-4.3f, 2.3f, 6f);
         star.AddComponent<SpriteRenderer>(s => { s.sprite = Engine.UI.SpriteFactory.Icon(Engine.UI.IconKind.Star); s.billboard = true; });
         star.transform.localScale = new Vector3(1.2f);
+        var sun = Model("Sun", Primitives.Sphere(1f, 24, 16), Color.Hex("#FFE680"), new Vector3(4.4f, 3.4f, 22f), 1.2f);
+        var glow = sun.GetComponent<MeshRenderer>()!;
+        glow.castShadows = false;
+        glow.sharedMaterial!.unlit = true;
+        var flag = new GameObject("Gem Sign");
+        flag.transform.position = new Vector3(4.6f, 0.9f, 2.2f);
+        flag.transform.rotation = Quat.Euler(0f, -25f, 0f);
+        flag.AddComponent<SpriteRenderer>(s => s.sprite = Engine.UI.SpriteFactory.Icon(Engine.UI.IconKind.Gem));
         var label = new GameObject("Label");
-        label.transform.position = new Vector3(0f, 2.2f, 4.5f);
+        label.transform.position = new Vector3(0f, 1.6f, 4.5f);
         label.AddComponent<TextMesh>(t => { t.text = "World text"; t.characterSize = 0.45f; t.color = Color.white; });
     }
 }

@@ -20,6 +20,7 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
     private int[] moveBuffer = new int[256];
     private int moveCount;
     private bool[] moved = new bool[1024];
+    private int[] movedAt = new int[1024];
     private int queryProxyId;
     private Body? queryBody;
     private BroadphaseDelegate? pairCallback;
@@ -30,6 +31,9 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
     public GroupAwareBroadPhase() => queryCallback = QueryCallback;
 
     public int ProxyCount { get; private set; }
+
+    /// <summary>Tree height and area ratio, for diagnostics.</summary>
+    public (int Height, float AreaRatio) TreeShape => (tree.Height, tree.AreaRatio);
 
     /// <summary>Lets the broad phase see the world's contacts; call once after the world is made.</summary>
     public void Attach(ContactManager contactManager) => contacts = contactManager;
@@ -47,8 +51,7 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
         if (proxyId < moved.Length && moved[proxyId])
         {
             moved[proxyId] = false;
-            for (int i = 0; i < moveCount; i++)
-                if (moveBuffer[i] == proxyId) moveBuffer[i] = NullProxy;
+            moveBuffer[movedAt[proxyId]] = NullProxy;
         }
         ProxyCount--;
         tree.RemoveProxy(proxyId);
@@ -121,10 +124,16 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
 
     private void BufferMove(int proxyId)
     {
-        if (proxyId >= moved.Length) Array.Resize(ref moved, Math.Max(moved.Length * 2, proxyId + 1));
+        if (proxyId >= moved.Length)
+        {
+            int size = Math.Max(moved.Length * 2, proxyId + 1);
+            Array.Resize(ref moved, size);
+            Array.Resize(ref movedAt, size);
+        }
         if (moved[proxyId]) return;
         moved[proxyId] = true;
         if (moveCount == moveBuffer.Length) Array.Resize(ref moveBuffer, moveBuffer.Length * 2);
+        movedAt[proxyId] = moveCount;
         moveBuffer[moveCount++] = proxyId;
     }
 }

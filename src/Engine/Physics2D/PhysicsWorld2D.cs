@@ -42,7 +42,6 @@ internal sealed class PhysicsWorld2D
     public LayerCollisionMatrix Layers { get; } = new();
     public ContactTracker Contacts { get; }
     public List<WeldLink> BrokenWelds { get; } = new(16);
-    public float LastStep { get; private set; } = 0.02f;
 
     /// <summary>Bytes allocated inside Aether's own step since the world was made (ours are the rest).</summary>
     public long AetherAllocatedBytes { get; private set; }
@@ -208,7 +207,6 @@ internal sealed class PhysicsWorld2D
 
     public void Step(float dt)
     {
-        LastStep = dt;
         Upkeep();
         BeforeStep();
         long before = GC.GetAllocatedBytesForCurrentThread();

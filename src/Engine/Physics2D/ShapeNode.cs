@@ -36,8 +36,6 @@ internal sealed class ShapeNode
     public ReadOnlySpan<Fixture> Fixtures => fixtures;
     public bool Attached { get; private set; }
 
-    public ShapeDefinition Definition => definition;
-
     public void SetGeometry(ShapeDefinition shape)
     {
         definition = shape;

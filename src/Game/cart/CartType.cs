@@ -1,0 +1,7 @@
+namespace Tarvelin;
+
+public enum CartType
+{
+    Player = 0,
+    Bot = 1,
+}

@@ -1,0 +1,6 @@
+namespace Tarvelin;
+
+/// <summary>The battle screen.</summary>
+public class GamePlayCanvas : Panel
+{
+}

@@ -1,0 +1,214 @@
+using Engine;
+using Tarvelin.Ad;
+using Tarvelin.Audio;
+using Tarvelin.Chest;
+using Tarvelin.League;
+using Tarvelin.Quest;
+using Tarvelin.Shop;
+
+namespace Tarvelin;
+
+/// <summary>
+/// The spine of the game scene: sets up the home state, starts the battle, decides the match and resets
+/// the scene in place for a replay. Each transition is a fixed sequence of calls, in this order.
+/// </summary>
+public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
+{
+    public const float ChestDelaySeconds = 2f;
+    public const int ChestKeyCost = 3;
+
+    private static readonly EventID[] plainEvents = [EventID.Play, EventID.Replay, EventID.TryAgain, EventID.UpdateMusic];
+    private static readonly EventID[] dataEvents = [EventID.Die, EventID.Plop, EventID.Hide];
+
+    public EnvironmentController environmentController = null!;
+    public CameraController cameraController = null!;
+    public CartManager cartManager = null!;
+    public BotManager botManager = null!;
+    public BattleTimer battleTimer = null!;
+    public LandscapeController landscapeController = null!;
+
+    private DataManager dataManager = null!;
+    private UIManager uiManager = null!;
+    private LeagueManager leagueManager = null!;
+    private VibrationManager vibrationManager = null!;
+    private AudioManager audioManager = null!;
+    private EventManager? subscribedBus;
+
+    public static bool EndGame { get; set; }
+
+    public static bool IsWin { get; set; }
+
+    protected override void Start()
+    {
+        var registry = Global.Instance!;
+        dataManager = DataManager.Instance!;
+        uiManager = UIManager.Instance!;
+        leagueManager = registry.GetService<LeagueManager>(Global.ServiceType.League)!;
+        vibrationManager = registry.GetService<VibrationManager>(Global.ServiceType.Vibration)!;
+        audioManager = registry.GetService<AudioManager>(Global.ServiceType.Audio)!;
+        Subscribe();
+        registry.GetService<ShopManager>(Global.ServiceType.Shop)!.TryNewDay();
+        registry.GetService<QuestManager>(Global.ServiceType.Quest)!.TryUpdateQuests();
+        if (leagueManager.TryUpdate()) uiManager.ShowPopup<LeagueEndCanvas>(false);
+        Home();
+        var inventory = registry.GetService<InventoryManager>(Global.ServiceType.Inventory)!;
+        if (inventory.IsShowInfo) inventory.ShowInventoryInfo();
+        AdsManager.Instance?.ShowBanner();
+        Static.IsInGame = true;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (subscribedBus is null) return;
+        foreach (var id in plainEvents) subscribedBus.Unsubscribe(id, (IEventListeners)this);
+        foreach (var id in dataEvents) subscribedBus.Unsubscribe(id, (IEventListenersWithData)this);
+        subscribedBus = null;
+    }
+
+    public void EventUpdate(EventID eventID)
+    {
+        switch (eventID)
+        {
+            case EventID.Play: Play(); break;
+            case EventID.Replay: Replay(false); break;
+            case EventID.TryAgain: Replay(true); break;
+            case EventID.UpdateMusic: audioManager.UpdateMusic(); break;
+        }
+    }
+
+    public void EventUpdate<T>(EventData<T> eventData)
+    {
+        if (eventData is not EventData<CartType> cartEvent) return;
+        switch (cartEvent.eventID)
+        {
+            case EventID.Die: SetEndGame(cartEvent.data == CartType.Bot); break;
+            case EventID.Plop: Plop(cartEvent.data); break;
+            case EventID.Hide: Hide(cartEvent.data); break;
+        }
+    }
+
+    public void Home()
+    {
+        var level = dataManager.Data.LevelIndex;
+        cartManager.OnHome(level);
+        botManager.OnHome(level);
+        landscapeController.CreateLandscape(level);
+        BaseHome();
+    }
+
+    public void BaseHome()
+    {
+        EndGame = false;
+        Ball.BreakTime = 0f;
+        ShopManager.AllowAdGetCoin = true;
+        cameraController.SetDraw();
+        var playerTarget = cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null;
+        cameraController.SetFollowCam(CameraController.PosType.Win, playerTarget);
+        cameraController.AddTargetGroup([playerTarget, botManager.Target], [1f, 1f], 0f);
+        environmentController.SetDraw();
+        battleTimer.Init();
+        uiManager.ShowNavPanel(NavType.Home);
+        uiManager.ShowBasePanel();
+        audioManager.PlayMusic(MusicType.Home);
+        if (dataManager.IsDrawTutorial) uiManager.HideBasePanel();
+    }
+
+    public void Play()
+    {
+        audioManager.StopMusic();
+        environmentController.SetBattle();
+        cameraController.SetBattle();
+        landscapeController.SetActive(true);
+        uiManager.Play();
+        cartManager.OnPlay();
+        botManager.OnPlay();
+        battleTimer.Play();
+    }
+
+    public void SetEndGame(bool isWin)
+    {
+        EndGame = true;
+        IsWin = isWin;
+        dataManager.BattleCount();
+        if (isWin)
+        {
+            if (dataManager.IsBoss)
+            {
+                EventManager.Instance!.Notify(new EventData<QuestMessage>(EventID.QuestUpdate, new QuestMessage(QuestType.DefeatABoss, 1)));
+                leagueManager.IncreasePlayerStar();
+                audioManager.PlaySound(SoundType.Cheers);
+            }
+            dataManager.WinLevel();
+        }
+        else
+        {
+            vibrationManager.PlayHaptic(HapticType.SoftImpact);
+        }
+        AnalyticsManager.Instance?.LogEvent(isWin ? EventName.Level_Completed : EventName.Level_Failed, ParamName.Level, dataManager.Level);
+        cartManager.OnEndGame(isWin);
+        botManager.OnEndGame(!isWin);
+        cameraController.SetWin();
+        battleTimer.Stop();
+        environmentController.OnEndGame(isWin);
+        uiManager.ShowPanel<EndGameCanvas>(false);
+        if (dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost)) Tweens.DelayedCall(ChestDelaySeconds, ShowSkinChest).SetTarget(this);
+        CheckRemoteThresholds();
+    }
+
+    public void Plop(CartType cartType)
+    {
+        audioManager.PlaySound(SoundType.Plop);
+        var water = environmentController.waterEffect;
+        if (cartType == CartType.Bot)
+        {
+            if (water != null) water.ShowBotSplash(botManager.Target);
+            botManager.FallIntoWater();
+        }
+        else
+        {
+            if (water != null) water.ShowPlayerSplash(cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null);
+            cartManager.FallIntoWater();
+        }
+    }
+
+    public void Hide(CartType cartType)
+    {
+        if (cartType == CartType.Bot) botManager.Hide();
+        else cartManager.Hide();
+    }
+
+    public void Replay(bool lose)
+    {
+        PoolManager.Instance!.DisableAll();
+        cartManager.Reload();
+        botManager.Reload(lose);
+        landscapeController.Reload();
+        cameraController.ResetTargetGroup();
+        uiManager.HideCurrentPanel();
+        BaseHome();
+    }
+
+    private void Subscribe()
+    {
+        subscribedBus = EventManager.Instance!;
+        foreach (var id in plainEvents) subscribedBus.Subscribe(id, (IEventListeners)this);
+        foreach (var id in dataEvents) subscribedBus.Subscribe(id, (IEventListenersWithData)this);
+    }
+
+    private void ShowSkinChest()
+    {
+        uiManager.ShowPopup<SkinChestCanvas>(false);
+        dataManager.AddGoldKeyAndSave(-ChestKeyCost);
+    }
+
+    private void CheckRemoteThresholds()
+    {
+        var remote = RemoteConfigControl.Instance;
+        if (remote == null) return;
+        var level = dataManager.Data.LevelIndex;
+        if (remote.GetValue(EnumRemoteVariable.level_show_inter) is long showInter && level >= showInter && AdsManager.Instance != null)
+            AdsManager.Instance.IsCanShowInterAds = true;
+        if (remote.GetValue(EnumRemoteVariable.level_show_rate) is long showRate && level >= showRate && RateManager.Instance != null)
+            RateManager.Instance.CheckShowRate();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Tarvelin;
+
+/// <summary>Clears the game's process-wide instances and flags, for a fresh world in the same process.</summary>
+internal static class GameStatics
+{
+    public static void Reset()
+    {
+        EventManager.Instance = null;
+        PoolManager.Instance = null;
+        Global.Instance = null;
+        DataManager.Instance = null;
+        UIManager.Instance = null;
+        TransitionScene.Instance = null;
+        Ad.AdsManager.Instance = null;
+        AnalyticsManager.Instance = null;
+        RemoteConfigControl.Instance = null;
+        RateManager.Instance = null;
+        GameManager.EndGame = false;
+        GameManager.IsWin = false;
+        Static.IsInGame = false;
+        Static.TieBreakAfterSeconds = 20;
+        Static.EnableTieBreak = true;
+        Shop.ShopManager.AllowAdGetCoin = false;
+        Ball.BreakTime = 0f;
+    }
+}

@@ -1,0 +1,33 @@
+using System.Collections;
+using Engine;
+using Tarvelin.Ad;
+
+namespace Tarvelin;
+
+/// <summary>Loads the game scene behind a bar that takes at least six seconds.</summary>
+public class LoadingScene : Behaviour
+{
+    public const float MinimumSeconds = 6f;
+    public const float AdvertPauseSeconds = 0.5f;
+
+    public LoadingBar loadingBar = null!;
+
+    public SceneType sceneType = SceneType.GamePlay;
+
+    protected override void Start() => StartCoroutine(IELoad());
+
+    private IEnumerator IELoad()
+    {
+        loadingBar.SetProgress(0f);
+        var earliestFinish = Time.realtimeSinceStartup + MinimumSeconds;
+        var operation = Runtime.Current!.Scenes.LoadSceneAsync(sceneType.ToString());
+        if (operation is null) yield break;
+        operation.allowSceneActivation = false;
+        loadingBar.Load(MinimumSeconds);
+        yield return new WaitUntil(() => operation.progress >= 0.9f);
+        yield return new WaitUntil(() => Time.realtimeSinceStartup >= earliestFinish);
+        AdsManager.Instance?.ShowAOA(true);
+        yield return new WaitForSecondsRealtime(AdvertPauseSeconds);
+        operation.allowSceneActivation = true;
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tarvelin;
+
+public enum ItemType
+{
+    Coin = 0,
+    Skipits = 1,
+    GoldKey = 2,
+}

@@ -1,0 +1,6 @@
+namespace Tarvelin.Chest;
+
+/// <summary>The popup that spends three gold keys on a skin chest.</summary>
+public class SkinChestCanvas : Popup
+{
+}

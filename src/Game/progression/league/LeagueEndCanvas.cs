@@ -1,0 +1,6 @@
+namespace Tarvelin.League;
+
+/// <summary>The end-of-season popup.</summary>
+public class LeagueEndCanvas : Popup
+{
+}

@@ -1,0 +1,6 @@
+namespace Tarvelin.Audio;
+
+public enum MusicType
+{
+    Home = 0,
+}

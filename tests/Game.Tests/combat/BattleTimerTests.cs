@@ -1,0 +1,48 @@
+using Engine;
+using Game.Tests.core;
+using Tarvelin;
+
+namespace Game.Tests.combat;
+
+public class BattleTimerTests : IDisposable
+{
+    private readonly GameWorld world = new();
+    private readonly List<string> journal = [];
+    private readonly RecordingListener listener;
+    private readonly BattleTimer timer;
+
+    public BattleTimerTests()
+    {
+        var bus = new GameObject("bus").AddComponent<EventManager>();
+        listener = new RecordingListener("l", journal);
+        bus.Subscribe(EventID.NotifyWall, (IEventListenersWithData)listener);
+        timer = new GameObject("timer").AddComponent<BattleTimer>(t => t.noticePeriod = 3f);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void TheWarningComesTheNoticePeriodBeforeTwentySeconds()
+    {
+        timer.Play();
+        world.Host.RunFor(16.9f);
+        Assert.Empty(journal);
+        world.Host.RunFor(0.2f);
+        Assert.Equal(["l:NotifyWall<Single>"], journal);
+        Assert.Equal(3f, ((EventData<float>)listener.payloads[0]!).data);
+    }
+
+    [Fact]
+    public void StoppingOrDisablingTheTieBreakMeansNoWarning()
+    {
+        timer.Play();
+        world.Host.RunFor(10f);
+        timer.Stop();
+        Assert.Null(timer.timerRoutine);
+        Static.EnableTieBreak = false;
+        timer.Play();
+        Assert.Null(timer.timerRoutine);
+        world.Host.RunFor(15f);
+        Assert.Empty(journal);
+    }
+}

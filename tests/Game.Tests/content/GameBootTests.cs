@@ -1,0 +1,54 @@
+using Engine;
+using Tarvelin;
+
+namespace Game.Tests.content;
+
+public class GameBootTests : IDisposable
+{
+    private readonly GameWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private string ActiveScene => world.Host.Runtime.Scenes.ActiveSceneName;
+
+    [Fact]
+    public void AFirstStartShowsTheLoadingBarForSixSecondsThenTheGameSceneAndSavesTheNewPlayer()
+    {
+        GameBoot.Start(world.Host.Runtime);
+        Assert.Equal("Loading", ActiveScene);
+        Assert.NotNull(Global.Instance);
+        world.Host.Step();
+        var bar = EngineObject.FindObjectOfType<LoadingBar>()!;
+        Assert.Equal("0%", bar.text.text);
+        world.Host.RunFor(3f);
+        Assert.InRange(bar.slider.value, 0.45f, 0.55f);
+        world.Host.RunFor(3.3f);
+        Assert.Equal("Loading", ActiveScene);
+        Assert.Equal("100%", bar.text.text);
+        Assert.False(File.Exists(world.PathOf(DataController.FileName)));
+        Assert.True(world.Host.RunUntil(() => ActiveScene == "GamePlay", 0.5f));
+        world.Host.Step();
+        Assert.True(File.Exists(world.PathOf(DataController.FileName)));
+        Assert.StartsWith("Player ", DataManager.Instance!.Data.PlayerName);
+        Assert.True(Static.IsInGame);
+        Assert.NotNull(Global.Instance);
+        Assert.Equal(0, world.Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void TheGlobalObjectHoldsTheSixServicesAndSurvivesLoads()
+    {
+        GameBoot.Start(world.Host.Runtime);
+        var global = Global.Instance!;
+        Assert.Equal("[Global]", global.gameObject.name);
+        Assert.Equal(
+            [Global.ServiceType.Vibration, Global.ServiceType.League, Global.ServiceType.Quest,
+             Global.ServiceType.Shop, Global.ServiceType.Audio, Global.ServiceType.Inventory],
+            global.services.Keys);
+        world.Host.RunUntil(() => ActiveScene == "GamePlay", 8f);
+        world.Host.Step();
+        Assert.Same(global, Global.Instance);
+        Assert.True(global);
+        Assert.NotNull(global.GetService<CartManager>(Global.ServiceType.CartManager));
+    }
+}

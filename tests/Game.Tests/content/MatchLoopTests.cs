@@ -1,0 +1,37 @@
+using Engine;
+using Tarvelin;
+
+namespace Game.Tests.content;
+
+public class MatchLoopTests : IDisposable
+{
+    private readonly GameWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void MatchAfterMatchTheSceneReloadsCleanly()
+    {
+        GameBoot.Start(world.Host.Runtime);
+        Assert.True(world.Host.RunUntil(() => world.Host.Runtime.Scenes.ActiveSceneName == "GamePlay", 8f));
+        world.Host.Step();
+        for (var match = 0; match < 6; match++)
+        {
+            var manager = EngineObject.FindObjectOfType<GameManager>()!;
+            EventManager.Instance!.Notify(EventID.Play);
+            EventManager.Instance.Notify(new EventData<CartType>(EventID.Die, match % 2 == 0 ? CartType.Bot : CartType.Player));
+            TransitionScene.Instance!.LoadSceneAsync((int)SceneType.GamePlay);
+            Assert.True(world.Host.RunUntil(() => !manager, 3f));
+            world.Host.Step(3);
+        }
+        var data = DataManager.Instance!.Data;
+        Assert.Equal(3, data.LevelIndex);
+        Assert.Equal(6, data.CareerData.battleFought);
+        Assert.Single(EngineObject.FindObjectsOfType<GameManager>());
+        Assert.Single(EngineObject.FindObjectsOfType<Global>());
+        Assert.Same(EngineObject.FindObjectOfType<CartManager>(), Global.Instance!.GetService<CartManager>(Global.ServiceType.CartManager));
+        Assert.False(GameManager.EndGame);
+        Assert.Equal(0, world.Host.Log.ErrorCount);
+        Assert.Empty(world.Host.Log.Warnings);
+    }
+}

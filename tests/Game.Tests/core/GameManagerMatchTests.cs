@@ -1,0 +1,126 @@
+using Engine;
+using Tarvelin;
+using Tarvelin.Quest;
+
+namespace Game.Tests.core;
+
+public class GameManagerMatchTests
+{
+    [Fact]
+    public void PlayStartsTheBattle()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
+        scene.Notify(EventID.Play);
+        Assert.Equal(CameraController.PosType.Battle, scene.Camera.currentPos);
+        Assert.False(scene.Camera.Orthographic);
+        Assert.True(scene.Landscape.currentLandscape!.activeSelf);
+        Assert.False(scene.UI.basePanel!.gameObject.activeSelf);
+        Assert.Null(scene.UI.currentNavType);
+        var environment = scene.Find<EnvironmentController>();
+        Assert.False(environment.drawBackground!.activeSelf);
+        Assert.True(environment.waterEffect!.gameObject.activeSelf);
+        Assert.NotNull(scene.Find<BattleTimer>().timerRoutine);
+    }
+
+    [Theory]
+    [InlineData(CartType.Player, false)]
+    [InlineData(CartType.Bot, true)]
+    public void TheCartWhoseSeatDiedLoses(CartType loser, bool isWin)
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
+        scene.Notify(EventID.Play);
+        scene.Notify(EventID.Die, loser);
+        Assert.True(GameManager.EndGame);
+        Assert.Equal(isWin, GameManager.IsWin);
+        Assert.Equal(1, scene.Data.CareerData.battleFought);
+        Assert.Equal(isWin ? 5 : 4, scene.Data.LevelIndex);
+        Assert.Equal(isWin ? 50 : 0, scene.Data.ItemsData.Coin);
+        Assert.Equal(CameraController.PosType.Win, scene.Camera.currentPos);
+        Assert.Null(scene.Find<BattleTimer>().timerRoutine);
+    }
+
+    [Fact]
+    public void ADieWithAnotherPayloadTypeIsIgnored()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
+        scene.Bus.Notify(new EventData<int>(EventID.Die, (int)CartType.Bot));
+        scene.Bus.Notify(EventID.Die);
+        Assert.False(GameManager.EndGame);
+        Assert.Equal(0, scene.Data.CareerData.battleFought);
+    }
+
+    [Fact]
+    public void WinningABossRaisesOneQuestUpdateAndOneStarBeforeTheLevelAdvances()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 19);
+        var seen = new List<(QuestType Type, int Amount, int Level, int Stars)>();
+        var listener = new QuestProbe(m => seen.Add((m.type, m.amount, scene.Data.LevelIndex, scene.League.playerStars)));
+        scene.Bus.Subscribe(EventID.QuestUpdate, listener);
+        scene.Notify(EventID.Die, CartType.Bot);
+        Assert.Equal((QuestType.DefeatABoss, 1, 19, 0), seen.Single(s => s.Type == QuestType.DefeatABoss));
+        Assert.Equal(1, scene.League.playerStars);
+        Assert.Equal(20, scene.Data.LevelIndex);
+        Assert.Equal(150, scene.Data.ItemsData.Coin);
+    }
+
+    [Theory]
+    [InlineData(18, CartType.Bot)]
+    [InlineData(19, CartType.Player)]
+    public void OnlyAWonBossLevelCountsForTheBossQuest(int level, CartType loser)
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = level);
+        var seen = new List<QuestType>();
+        scene.Bus.Subscribe(EventID.QuestUpdate, new QuestProbe(m => seen.Add(m.type)));
+        scene.Notify(EventID.Die, loser);
+        Assert.DoesNotContain(QuestType.DefeatABoss, seen);
+        Assert.Equal(0, scene.League.playerStars);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ALossPulsesSoftlyOnlyWithVibrationOn(bool vibration, int pulses)
+    {
+        using var scene = new GameSceneWorld(d => { d.LevelIndex = 4; d.Vibration = vibration; });
+        scene.Notify(EventID.Die, CartType.Player);
+        Assert.Equal(pulses, scene.Haptics.Count(h => h == HapticType.SoftImpact));
+        Assert.Equal(pulses, scene.Haptics.Count);
+    }
+
+    [Theory]
+    [InlineData(CartType.Bot, 3, 0)]
+    [InlineData(CartType.Player, 3, 0)]
+    [InlineData(CartType.Player, 5, 2)]
+    [InlineData(CartType.Bot, 2, 2)]
+    public void ThreeKeysOpenTheChestTwoRealSecondsLater(CartType loser, int keys, int left)
+    {
+        using var scene = new GameSceneWorld(d => { d.LevelIndex = 4; d.ItemsData.AddItem(ItemType.GoldKey, keys); });
+        scene.Notify(EventID.Die, loser);
+        Time.timeScale = 0f;
+        scene.Host.RunFor(1.9f);
+        Assert.Equal(keys, scene.Data.ItemsData.GoldKey);
+        scene.Host.RunFor(0.2f);
+        Assert.Equal(left, scene.Data.ItemsData.GoldKey);
+    }
+
+    [Theory]
+    [InlineData(CartType.Bot)]
+    [InlineData(CartType.Player)]
+    public void PlopAndHideReachTheSideOfThatCart(CartType cart)
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
+        scene.Notify(EventID.Plop, cart);
+        Assert.Equal(cart == CartType.Player, scene.Find<CartManager>().isFall);
+        Assert.Equal(cart == CartType.Bot, scene.Find<BotManager>().isFall);
+        scene.Notify(EventID.Hide, cart);
+        Assert.Equal(0, scene.Host.Log.ErrorCount);
+    }
+
+    private sealed class QuestProbe(Action<QuestMessage> seen) : IEventListenersWithData
+    {
+        public void EventUpdate<T>(EventData<T> eventData)
+        {
+            if (eventData is EventData<QuestMessage> quest) seen(quest.data);
+        }
+    }
+}

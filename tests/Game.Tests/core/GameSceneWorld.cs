@@ -1,0 +1,60 @@
+using Engine;
+using Engine.Audio;
+using Tarvelin;
+using Tarvelin.League;
+
+namespace Game.Tests.core;
+
+/// <summary>The real "[Global]" object and game scene on a fresh headless world, started (one frame run).</summary>
+public sealed class GameSceneWorld : IDisposable
+{
+    public GameSceneWorld(Action<Data>? profile = null, int seed = 1)
+    {
+        World = new GameWorld(seed);
+        if (profile is not null)
+        {
+            var data = new Data();
+            profile(data);
+            SaveFiles.Current.Save(DataController.FileName, data);
+        }
+        Host.Runtime.AddSystem(new AudioSystem(Host.Runtime, Audio));
+        Resources.Register(Global.ResourceName, GlobalTemplate.Create());
+        Global.CreateGlobal();
+        OutsideServicesTemplate.Instantiate();
+        World.Host.LoadScene(GameScene.Create());
+        Global.Instance!.GetService<VibrationManager>(Global.ServiceType.Vibration)!.haptics.Pulsed += Haptics.Add;
+        World.Host.Step();
+    }
+
+    public GameWorld World { get; }
+
+    public HeadlessHost Host => World.Host;
+
+    public List<HapticType> Haptics { get; } = [];
+
+    public RecordingAudioBackend Audio { get; } = new();
+
+    public IEnumerable<string> Played => Audio.Plays.Select(p => p.ClipName);
+
+    public GameManager GameManager => Find<GameManager>();
+
+    public CameraController Camera => Find<CameraController>();
+
+    public LandscapeController Landscape => Find<LandscapeController>();
+
+    public UIManager UI => UIManager.Instance!;
+
+    public Data Data => DataManager.Instance!.Data;
+
+    public EventManager Bus => EventManager.Instance!;
+
+    public LeagueManager League => Global.Instance!.GetService<LeagueManager>(Global.ServiceType.League)!;
+
+    public T Find<T>() where T : class => EngineObject.FindObjectOfType<T>(includeInactive: true)!;
+
+    public void Notify(EventID id) => Bus.Notify(id);
+
+    public void Notify(EventID id, CartType cart) => Bus.Notify(new EventData<CartType>(id, cart));
+
+    public void Dispose() => World.Dispose();
+}

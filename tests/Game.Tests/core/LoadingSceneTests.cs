@@ -1,0 +1,57 @@
+using Engine;
+using Tarvelin;
+
+namespace Game.Tests.core;
+
+public class LoadingSceneTests : IDisposable
+{
+    private readonly GameWorld world = new();
+    private readonly ManualResetEventSlim prepared = new();
+
+    public void Dispose()
+    {
+        prepared.Set();
+        world.Dispose();
+        prepared.Dispose();
+    }
+
+    /// <summary>Steps frames while the worker thread that prepares the scene finishes in real time.</summary>
+    private bool SpinUntil(Func<bool> condition)
+    {
+        for (var i = 0; i < 2000 && !condition(); i++)
+        {
+            world.Host.Step();
+            Thread.Sleep(1);
+        }
+        return condition();
+    }
+
+    private string ActiveScene => world.Host.Runtime.Scenes.ActiveSceneName;
+
+    private void Start(bool slowGameScene)
+    {
+        Action<IProgress<float>>? prepare = slowGameScene ? _ => prepared.Wait(TimeSpan.FromSeconds(30)) : null;
+        world.Host.Runtime.Scenes.Register(new SceneDefinition("GamePlay", () => new GameObject("game"), prepare));
+        world.Host.LoadScene(LoadingSceneDefinition.Create());
+    }
+
+    [Fact]
+    public void AGameSceneReadyAtOnceStillWaitsForTheSixSecondBarAndHalfASecond()
+    {
+        Start(slowGameScene: false);
+        world.Host.RunFor(6.4f);
+        Assert.Equal("Loading", ActiveScene);
+        Assert.True(world.Host.RunUntil(() => ActiveScene == "GamePlay", 0.3f));
+    }
+
+    [Fact]
+    public void ASlowGameSceneIsWaitedForAfterTheBarIsFull()
+    {
+        Start(slowGameScene: true);
+        world.Host.RunFor(8f);
+        Assert.Equal("Loading", ActiveScene);
+        Assert.Equal("100%", EngineObject.FindObjectOfType<LoadingBar>()!.text.text);
+        prepared.Set();
+        Assert.True(SpinUntil(() => ActiveScene == "GamePlay"));
+    }
+}

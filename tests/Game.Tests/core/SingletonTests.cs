@@ -1,0 +1,42 @@
+using Engine;
+using Olvaro.Core.Utils;
+
+namespace Game.Tests.core;
+
+public class SingletonTests : IDisposable
+{
+    private readonly GameWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private sealed class Created : Singleton<Created>
+    {
+        public int inits;
+
+        protected override void OnInit() => inits++;
+    }
+
+    private sealed class Placed : Singleton<Placed>;
+
+    [Fact]
+    public void InstanceIsCreatedOnceWithItsNamedPersistentObject()
+    {
+        var made = Created.Instance;
+        Assert.Same(made, Created.Instance);
+        Assert.True(Created.HasInstance);
+        Assert.Equal(typeof(Created).FullName + " (Singleton)", made.gameObject.name);
+        Assert.True(made.gameObject.IsPersistent);
+        Assert.Equal(1, made.inits);
+    }
+
+    [Fact]
+    public void AnInstanceAlreadyInTheSceneIsFoundAndASecondDestroysItself()
+    {
+        var placed = new GameObject("placed").AddComponent<Placed>();
+        Assert.Same(placed, Placed.Instance);
+        var extra = new GameObject("extra").AddComponent<Placed>();
+        world.Host.Step();
+        Assert.True(extra == null);
+        Assert.Same(placed, Placed.Instance);
+    }
+}

@@ -1,0 +1,49 @@
+using Tarvelin;
+
+namespace Game.Tests.core;
+
+public class VibrationManagerTests
+{
+    private static VibrationManager Vibration => Global.Instance!.GetService<VibrationManager>(Global.ServiceType.Vibration)!;
+
+    [Fact]
+    public void PulsesFollowTheSwitchAtOnce()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
+        Vibration.PlayHaptic(HapticType.Success);
+        DataManager.Instance!.SetVibrationAndSave(false);
+        Vibration.PlayHaptic(HapticType.HeavyImpact);
+        Assert.Equal([HapticType.Success], scene.Haptics);
+    }
+
+    [Fact]
+    public void AfterASceneReloadTheSwitchOfTheNewRecordCounts()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
+        Vibration.PlayHaptic(HapticType.Success);
+        TransitionScene.Instance!.LoadActiveSceneAsync();
+        scene.Host.RunFor(2.5f);
+        DataManager.Instance!.SetVibrationAndSave(false);
+        Vibration.PlayHaptic(HapticType.Success);
+        Assert.Single(scene.Haptics);
+        Assert.False(Vibration.Haptic);
+    }
+
+    [Fact]
+    public void ThePulseReachesTheRumbleWhenTheHostGivesOne()
+    {
+        var rumbles = new List<(float Strength, float Seconds)>();
+        HapticsService.Rumble = (strength, seconds) => rumbles.Add((strength, seconds));
+        try
+        {
+            new HapticsService().Pulse(HapticType.HeavyImpact);
+            new HapticsService().Pulse(HapticType.LightImpact);
+        }
+        finally
+        {
+            HapticsService.Rumble = null;
+        }
+        Assert.Equal(2, rumbles.Count);
+        Assert.True(rumbles[0].Strength > rumbles[1].Strength);
+    }
+}

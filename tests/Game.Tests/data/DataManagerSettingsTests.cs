@@ -1,0 +1,82 @@
+using Game.Tests.core;
+using Tarvelin;
+
+namespace Game.Tests.data;
+
+public class DataManagerSettingsTests : IDisposable
+{
+    private readonly GameWorld world = new();
+    private readonly List<string> journal = [];
+
+    public void Dispose() => world.Dispose();
+
+    public static TheoryData<string, EventID> Switches => new()
+    {
+        { "music", EventID.UpdateMusic },
+        { "sound", EventID.UpdateSound },
+        { "vibration", EventID.UpdateVibration },
+    };
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void EachSwitchStoresSavesAndRaisesItsEvent(string name, EventID eventID)
+    {
+        var scene = new RecordScene();
+        scene.Bus.Subscribe(eventID, (IEventListeners)new RecordingListener("l", journal));
+        Action<bool> set = name switch
+        {
+            "music" => scene.Manager.SetMusicAndSave,
+            "sound" => scene.Manager.SetSoundAndSave,
+            _ => scene.Manager.SetVibrationAndSave,
+        };
+        set(false);
+        var saved = SaveFileText.Decode(File.ReadAllBytes(world.PathOf(DataController.FileName)));
+        Assert.Contains($"\"{name}\":false", saved);
+        Assert.Equal([$"l:{eventID}"], journal);
+        set(true);
+        Assert.True(name switch { "music" => scene.Data.Music, "sound" => scene.Data.Sound, _ => scene.Data.Vibration });
+        Assert.Equal(2, journal.Count);
+    }
+
+    [Fact]
+    public void ATypedNameIsStoredSavedAndAnnounced()
+    {
+        var scene = new RecordScene();
+        scene.Bus.Subscribe(EventID.UpdatePlayerName, (IEventListeners)new RecordingListener("l", journal));
+        Assert.True(scene.Manager.SetPlayerName("Kestrel"));
+        Assert.Equal("Kestrel", scene.Data.PlayerName);
+        Assert.Contains("\"playerName\":\"Kestrel\"", SaveFileText.Decode(File.ReadAllBytes(world.PathOf(DataController.FileName))));
+        Assert.Equal(["l:UpdatePlayerName"], journal);
+    }
+
+    [Theory]
+    [InlineData("bad\nname")]
+    [InlineData("bell\u0007")]
+    [InlineData("abcdefghijklmnopqrstuvwxy")]
+    public void AnUnsafeNameIsRefusedAndChangesNothing(string name)
+    {
+        var scene = new RecordScene();
+        var before = scene.Data.PlayerName;
+        scene.Bus.Subscribe(EventID.UpdatePlayerName, (IEventListeners)new RecordingListener("l", journal));
+        Assert.False(scene.Manager.SetPlayerName(name));
+        Assert.Equal(before, scene.Data.PlayerName);
+        Assert.Empty(journal);
+        Assert.Single(world.Host.Log.Warnings);
+    }
+
+    [Fact]
+    public void AnExistingNameIsKept()
+    {
+        var scene = new RecordScene(d => d.PlayerName = "Olli");
+        Assert.Equal("Olli", scene.Data.PlayerName);
+    }
+
+    [Fact]
+    public void ResettingTheStreakSaves()
+    {
+        var scene = new RecordScene(d => d.WinStreak = 4);
+        scene.Manager.ResetWinStreak();
+        Assert.Equal(0, scene.Data.WinStreak);
+        Assert.Contains("\"winStreak\":0", SaveFileText.Decode(File.ReadAllBytes(world.PathOf(DataController.FileName))));
+    }
+}

@@ -1,0 +1,78 @@
+using Tarvelin;
+using Tarvelin.Upgrade;
+
+namespace Game.Tests.data;
+
+public class DataManagerUpgradeTests : IDisposable
+{
+    private readonly GameWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(40, new[] { 6, 13, 20 })]
+    [InlineData(41, new[] { 10, 20, 30 })]
+    public void InkBonusesDependOnTheLevelIndexAtPurchase(int level, int[] bonuses)
+    {
+        var scene = new RecordScene(d => d.LevelIndex = level);
+        var seen = new List<int>();
+        for (var i = 0; i < 3; i++)
+        {
+            scene.Manager.IncreaseLevelUpgrade(UpgradeType.Ink);
+            seen.Add(scene.Manager.GetIncreasePercentage(UpgradeType.Ink));
+        }
+        Assert.Equal(bonuses, seen);
+    }
+
+    [Theory]
+    [InlineData(40, 14, 100000)]
+    [InlineData(41, 14, 10000000)]
+    [InlineData(40, 15, 150000)]
+    [InlineData(41, 15, 20000000)]
+    [InlineData(0, 0, 20)]
+    public void InkPriceSwitchesTablesAfterLevelIndexForty(int level, int inkLevel, int price)
+    {
+        var scene = new RecordScene(d => { d.LevelIndex = level; d.UpgradeData.levelDictionary[UpgradeType.Ink] = inkLevel; });
+        Assert.Equal(price, scene.Manager.GetPriceUpgrade(UpgradeType.Ink));
+    }
+
+    [Fact]
+    public void ANewProfilePricesAndBonuses()
+    {
+        var scene = new RecordScene();
+        Assert.Equal(100, scene.Manager.GetPriceUpgrade(UpgradeType.Armor));
+        Assert.Equal(100, scene.Manager.GetPriceUpgrade(UpgradeType.Attack));
+        Assert.Equal(20, scene.Manager.GetPriceUpgrade(UpgradeType.Ink));
+        Assert.All(Enum.GetValues<UpgradeType>(), t => Assert.Equal(0, scene.Manager.GetIncreasePercentage(t)));
+    }
+
+    [Fact]
+    public void AnOlderProfileReportsAndStoresItsArmourBonus()
+    {
+        var scene = new RecordScene(d => d.UpgradeData.levelDictionary[UpgradeType.Armor] = 3);
+        Assert.Equal(15, scene.Manager.GetIncreasePercentage(UpgradeType.Armor));
+        Assert.Equal(15f, scene.Data.UpgradeData.percentageDictionary[UpgradeType.Armor]);
+    }
+
+    [Theory]
+    [InlineData(19, false)]
+    [InlineData(20, true)]
+    public void TheUpgradeTutorialNeedsAFreshProfileThatCanPayForInk(int coins, bool tutorial)
+    {
+        var scene = new RecordScene(d => d.ItemsData.AddItem(ItemType.Coin, coins));
+        Assert.Equal(tutorial, scene.Manager.IsUpgradeTutorial);
+        scene.Manager.IncreaseLevelUpgrade(UpgradeType.Attack);
+        Assert.False(scene.Manager.IsUpgradeTutorial);
+    }
+
+    [Fact]
+    public void RaisingAnUpgradeDoesNotSaveByItself()
+    {
+        var scene = new RecordScene();
+        File.Delete(world.PathOf(DataController.FileName));
+        scene.Manager.IncreaseLevelUpgrade(UpgradeType.Armor);
+        Assert.False(File.Exists(world.PathOf(DataController.FileName)));
+        Assert.Equal(1, scene.Data.UpgradeData.GetLevel(UpgradeType.Armor));
+        Assert.Equal(5, scene.Manager.GetIncreasePercentage(UpgradeType.Armor));
+    }
+}

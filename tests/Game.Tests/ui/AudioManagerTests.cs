@@ -1,0 +1,105 @@
+using Engine;
+using Engine.Audio;
+using Game.Tests.core;
+using Tarvelin;
+using Tarvelin.Audio;
+
+namespace Game.Tests.ui;
+
+public class AudioManagerTests
+{
+    private static AudioManager Audio => Global.Instance!.GetService<AudioManager>(Global.ServiceType.Audio)!;
+
+    [Fact]
+    public void TheHomeStatePlaysTheHomeMusicAndTheBattleStopsIt()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
+        var home = scene.Audio.Plays.Single(p => p.ClipName == "Home");
+        Assert.True(home.Loop);
+        scene.Notify(EventID.Play);
+        Assert.Contains(scene.Audio.EventsOf(AudioEventKind.Stop), e => e.Voice == home.Voice);
+    }
+
+    [Fact]
+    public void WithSoundOffNothingPlaysNotEvenAComponentsOwnPlayer()
+    {
+        using var scene = new GameSceneWorld(d => { d.LevelIndex = 3; d.Sound = false; });
+        var own = new GameObject("engine").AddComponent<AudioSource>(s => s.playOnAwake = false);
+        own.clip = AudioClip.Create("engine", new float[100], 1, 22050);
+        Audio.PlaySound(SoundType.Win);
+        Audio.PlaySound(own);
+        Assert.DoesNotContain("Win", scene.Played);
+        Assert.False(own.isPlaying);
+        DataManager.Instance!.SetSoundAndSave(true);
+        Audio.PlaySound(SoundType.Win);
+        Audio.PlaySound(own);
+        Assert.Contains("Win", scene.Played);
+        Assert.Contains("engine", scene.Played);
+    }
+
+    [Fact]
+    public void SwitchingMusicOffStopsTheTrackAndOnPlaysTheSameTrackAgain()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
+        DataManager.Instance!.SetMusicAndSave(false);
+        var home = scene.Audio.Plays.Single(p => p.ClipName == "Home");
+        Assert.Contains(scene.Audio.EventsOf(AudioEventKind.Stop), e => e.Voice == home.Voice);
+        DataManager.Instance.SetMusicAndSave(true);
+        Assert.Equal(2, scene.Played.Count(n => n == "Home"));
+    }
+
+    [Fact]
+    public void MusicSwitchedOnBeforeAnyTrackStartsTheHomeTrack()
+    {
+        using var scene = new GameSceneWorld(d => { d.LevelIndex = 3; d.Music = false; });
+        Assert.DoesNotContain("Home", scene.Played);
+        DataManager.Instance!.SetMusicAndSave(true);
+        Assert.Single(scene.Played, n => n == "Home");
+    }
+
+    [Fact]
+    public void ASoundWithoutAProfileEntryIsSilentWithoutError()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
+        Audio.audioProfile = new AudioProfileSO();
+        scene.Audio.Clear();
+        Audio.PlaySound(SoundType.Break);
+        Audio.PlayMusic(MusicType.Home);
+        Assert.Empty(scene.Audio.Plays);
+        Assert.Equal(0, scene.Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void TheMatchPlaysItsSoundsAndSoundsOverlap()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 9);
+        scene.Notify(EventID.Play);
+        scene.Notify(EventID.Plop, CartType.Bot);
+        scene.Notify(EventID.Die, CartType.Bot);
+        Assert.Equal(["Home", "Plop", "Cheers", "CollectCoin"], scene.Played);
+        Assert.Equal(3, scene.Audio.Plays.Skip(1).Select(p => p.Voice).Distinct().Count());
+    }
+
+    [Fact]
+    public void SpendingCoinsAndCollectingKeysHaveTheirSounds()
+    {
+        using var scene = new GameSceneWorld(d => { d.LevelIndex = 3; d.ItemsData.AddItem(ItemType.Coin, 100); });
+        scene.Audio.Clear();
+        DataManager.Instance!.AddCoinAndSave(-40);
+        DataManager.Instance.AddGoldKeyAndSave(1);
+        DataManager.Instance.AddGoldKeyAndSave(-1);
+        Assert.Equal(["SpendCoin", "CollectKey"], scene.Played);
+    }
+
+    [Fact]
+    public void AfterASceneReloadTheSwitchOfTheNewRecordCounts()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
+        Audio.PlaySound(SoundType.Pop);
+        TransitionScene.Instance!.LoadActiveSceneAsync();
+        scene.Host.RunFor(2.5f);
+        DataManager.Instance!.SetSoundAndSave(false);
+        Audio.PlaySound(SoundType.Pop);
+        Assert.Single(scene.Played, n => n == "Pop");
+    }
+}

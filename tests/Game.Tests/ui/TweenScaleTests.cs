@@ -1,0 +1,84 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests.ui;
+
+public class TweenScaleTests : IDisposable
+{
+    private readonly GameWorld world = new();
+
+    public void Dispose() => world.Dispose();
+
+    private static TweenScale Make(bool playOnShow, bool ignoreTimeScale = false, float delay = 0f)
+    {
+        var go = new GameObject("badge");
+        go.SetActive(false);
+        return go.AddComponent<TweenScale>(t =>
+        {
+            t.startScale = Vector3.Zero;
+            t.targetScale = Vector3.One;
+            t.duration = 0.5f;
+            t.delay = delay;
+            t.ease = Ease.Linear;
+            t.playOnShow = playOnShow;
+            t.ignoreTimeScale = ignoreTimeScale;
+        });
+    }
+
+    [Fact]
+    public void ShowingPlaysFromStartToTargetWhenAsked()
+    {
+        var pop = Make(playOnShow: true);
+        pop.gameObject.SetActive(true);
+        Assert.Equal(Vector3.Zero, pop.transform.localScale);
+        world.Host.RunFor(0.25f);
+        Assert.InRange(pop.transform.localScale.X, 0.4f, 0.6f);
+        world.Host.RunFor(0.3f);
+        Assert.Equal(Vector3.One, pop.transform.localScale);
+    }
+
+    [Fact]
+    public void WithoutPlayOnShowNothingMoves()
+    {
+        var pop = Make(playOnShow: false);
+        pop.gameObject.SetActive(true);
+        world.Host.RunFor(0.6f);
+        Assert.Equal(Vector3.One, pop.transform.localScale);
+    }
+
+    [Fact]
+    public void PlayingAgainRestartsFromTheStartValue()
+    {
+        var pop = Make(playOnShow: true);
+        pop.gameObject.SetActive(true);
+        world.Host.RunFor(0.4f);
+        pop.Scale(new Vector3(2f));
+        Assert.Equal(Vector3.Zero, pop.transform.localScale);
+        world.Host.RunFor(0.55f);
+        Assert.Equal(new Vector3(2f), pop.transform.localScale);
+    }
+
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void RealTimeTweensPlayWhileGameTimeIsStopped(bool ignoreTimeScale, float expected)
+    {
+        var pop = Make(playOnShow: false, ignoreTimeScale: ignoreTimeScale);
+        pop.gameObject.SetActive(true);
+        Time.timeScale = 0f;
+        pop.Scale();
+        world.Host.RunFor(0.6f);
+        Assert.Equal(expected, pop.transform.localScale.X);
+    }
+
+    [Fact]
+    public void TheDelayHoldsTheStartValue()
+    {
+        var pop = Make(playOnShow: true, delay: 0.3f);
+        pop.gameObject.SetActive(true);
+        world.Host.RunFor(0.25f);
+        Assert.Equal(Vector3.Zero, pop.transform.localScale);
+        world.Host.RunFor(0.6f);
+        Assert.Equal(Vector3.One, pop.transform.localScale);
+    }
+}
