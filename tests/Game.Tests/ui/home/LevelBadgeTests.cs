@@ -1,3 +1,4 @@
+using Engine;
 using Tarvelin;
 
 namespace Game.Tests.ui.home;
@@ -19,6 +20,25 @@ public class LevelBadgeTests
     {
         Assert.Equal(frame, LevelBadge.FrameIndex(level, frameCount: 4));
         Assert.Equal(stars, LevelBadge.StarCount(level));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(35, 0, 3)]
+    [InlineData(40, 1, 0)]
+    [InlineData(500, 3, 2)]
+    public void The_badge_component_shows_its_frame_number_and_stars(int level, int frame, int stars)
+    {
+        using var world = new GameWorld();
+        var badge = LevelBadgeLayout.Build(new GameObject("Parent").transform, System.Numerics.Vector2.Zero, System.Numerics.Vector2.Zero, 100f);
+        world.Host.Step();
+
+        badge.Setup(level);
+
+        Assert.Same(badge.frames[frame], badge.image!.sprite);
+        Assert.Equal(level.ToString(), badge.levelText!.text);
+        Assert.Equal(stars, badge.stars.Count(s => s.activeSelf));
+        Assert.All(badge.stars.Take(stars), s => Assert.True(s.activeSelf));
     }
 
     [Fact]
