@@ -25,6 +25,11 @@ public static class BaseFrameLayout
             b.navbarView = navbar;
         });
         TopBar(go.transform, baseCanvas);
+        foreach (var item in navbar.navItems)
+        {
+            var index = (int)item.navType;
+            item.GetComponent<Button>()!.onClick.AddListener(() => baseCanvas.OnClick_TabButon(index));
+        }
         NotEnough(go.transform, ItemType.Coin, -330f);
         NotEnough(go.transform, ItemType.Skipits, -330f);
         return baseCanvas;
