@@ -29,6 +29,7 @@ public class PlayerNameInputField : Behaviour
 
     protected override void OnDisable()
     {
+        if (DataManager.Instance is null) return;
         var name = PlayerNameRules.Clean(inputField.text, SavedName, DataManager.MaxPlayerNameLength);
         if (gameProfileSO is not null) gameProfileSO.playerInfo.name = name;
         DataManager.SetPlayerName(name);
