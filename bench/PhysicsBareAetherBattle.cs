@@ -63,8 +63,6 @@ public sealed class PhysicsBareAetherBattle
         return $"tree {shape.Height}/{shape.AreaRatio:0.0}, toi {Ms(world.ContinuousPhysicsTime)} solve {Ms(world.SolveUpdateTime)} new contacts {Ms(world.NewContactsTime)} narrow phase {Ms(world.ContactsUpdateTime)}, {world.ContactCount} contacts";
     }
 
-    public string Describe() => string.Join(" | ", carts.Select(c => $"pos ({c.Position.X:0.0},{c.Position.Y:0.0}) rot {c.Rotation:0.0} v ({c.LinearVelocity.X:0.0},{c.LinearVelocity.Y:0.0}) awake {c.Awake}")) + $" contacts {world.ContactCount}";
-
     public void Drive()
     {
         for (int side = 0; side < 2; side++)

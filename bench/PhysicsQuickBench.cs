@@ -34,7 +34,7 @@ public static class PhysicsQuickBench
         {
             var stats = PhysicsLayerBattle.Run(balls, BattleSeconds, (scene, step, s) =>
             {
-                if (trace && s.StepMilliseconds(step) > 2.5)
+                if (trace && (s.StepMilliseconds(step) > 2.5 || step % 500 == 0))
                     Console.WriteLine($"  step {step}: {s.StepMilliseconds(step):0.00} ms, thread cpu {s.StepCpuMilliseconds(step):0.00} ms, {scene.Contacts} contacts, {scene.Describe()}");
             });
             if (balls == 300) layer300 = stats.Median;

@@ -73,7 +73,7 @@ public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GallerySho
     public void HeadlessRunsTheGalleryWithoutAWindow()
     {
         var data = Path.Combine(Path.GetTempPath(), $"tarvelin-headless-{Guid.NewGuid():N}");
-        var (code, output) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--seed", "7", "--data-dir", data);
+        var (code, output) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--gallery", "--seed", "7", "--data-dir", data);
         Assert.True(code == 0, output);
         Assert.Contains("headless: gallery ran 180 frames, 0 errors", output);
     }

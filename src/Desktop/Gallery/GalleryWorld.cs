@@ -38,6 +38,17 @@ internal static class GalleryWorld
         var water = Model("Water", Primitives.Box(new Vector3(400f, 0.2f, 400f)), Color.Hex("#3FA9F5"), new Vector3(0f, -2.2f, 150f));
         water.GetComponent<MeshRenderer>()!.castShadows = false;
         water.AddComponent<GallerySpinner>(s => s.bob = 0.1f);
+        Tree(new Vector3(-5.4f, 0f, 7.5f), 1.2f);
+        Tree(new Vector3(-6.3f, 0f, 5.6f), 0.8f);
+        Tree(new Vector3(6.1f, 0f, 7.8f), 1f);
+    }
+
+    /// <summary>A low-poly tree: a trunk and two stacked cones.</summary>
+    private static void Tree(Vector3 at, float size)
+    {
+        var trunk = Model("Trunk", Primitives.Cylinder(0.15f, 0.8f, 8), Color.Hex("#9C6B3F"), at + new Vector3(0f, 0.4f * size, 0f), size);
+        Model("Leaves", Primitives.Cone(0.7f, 1.2f, 8), Color.Hex("#3DBE4A"), new Vector3(0f, 1f, 0f), 1f).transform.SetParent(trunk.transform, false);
+        Model("Top", Primitives.Cone(0.5f, 0.9f, 8), Color.Hex("#5CD65C"), new Vector3(0f, 1.6f, 0f), 1f).transform.SetParent(trunk.transform, false);
     }
 
     private static void Shapes()

@@ -9,7 +9,8 @@ namespace Engine.Physics2DInternal;
 /// fixtures of one body never form a pair (Aether would sort and then drop them), a pair of two moved
 /// proxies is reported once without a sort, and a pair that already has a contact is not reported again
 /// (Aether's own check walks the body's whole contact list, which is quadratic for two welded carts
-/// pressed into each other). Buffers grow once and are reused.
+/// pressed into each other), and pairs still apart wait at a <see cref="NearPairGate"/>. Buffers grow once
+/// and are reused.
 /// </summary>
 internal sealed class GroupAwareBroadPhase : IBroadPhase
 {
@@ -27,8 +28,17 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
     private readonly ProxyPairSet existingPairs = new();
     private ContactManager? contacts;
     private bool skipExisting;
+    private readonly NearPairGate gate = new();
+    private bool[] alive = new bool[1024];
+    private readonly Func<int, bool> isAlive;
+    private readonly Func<long, bool> hasContact;
 
-    public GroupAwareBroadPhase() => queryCallback = QueryCallback;
+    public GroupAwareBroadPhase()
+    {
+        queryCallback = QueryCallback;
+        isAlive = id => id < alive.Length && alive[id];
+        hasContact = key => skipExisting && existingPairs.Contains(key);
+    }
 
     public int ProxyCount { get; private set; }
 
@@ -42,6 +52,9 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
     {
         int id = tree.AddProxy(ref aabb);
         ProxyCount++;
+        gate.SetBox(id, aabb);
+        if (id >= alive.Length) Array.Resize(ref alive, Math.Max(alive.Length * 2, id + 1));
+        alive[id] = true;
         BufferMove(id);
         return id;
     }
@@ -54,11 +67,13 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
             moveBuffer[movedAt[proxyId]] = NullProxy;
         }
         ProxyCount--;
+        alive[proxyId] = false;
         tree.RemoveProxy(proxyId);
     }
 
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
+        gate.SetBox(proxyId, aabb);
         if (tree.MoveProxy(proxyId, ref aabb, displacement)) BufferMove(proxyId);
     }
 
@@ -76,6 +91,7 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
     {
         pairCallback = callback;
         CollectExistingPairs();
+        gate.Release(tree, callback, isAlive, hasContact);
         for (int i = 0; i < moveCount; i++)
         {
             queryProxyId = moveBuffer[i];
@@ -104,6 +120,11 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
         if (proxyId < moved.Length && moved[proxyId] && proxyId > queryProxyId) return true;
         if (tree.GetUserData(proxyId).Fixture.Body == queryBody) return true;
         if (skipExisting && existingPairs.Contains(ProxyPairSet.Key(proxyId, queryProxyId))) return true;
+        if (!gate.Near(proxyId, queryProxyId))
+        {
+            gate.Hold(proxyId, queryProxyId);
+            return true;
+        }
         pairCallback!(Math.Min(proxyId, queryProxyId), Math.Max(proxyId, queryProxyId));
         return true;
     }
@@ -111,7 +132,7 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
     private void CollectExistingPairs()
     {
         existingPairs.Clear();
-        skipExisting = contacts != null && moveCount > 16 && contacts.ContactCount > 64;
+        skipExisting = contacts != null && moveCount + gate.HeldCount > 16 && contacts.ContactCount > 64;
         if (!skipExisting) return;
         var head = contacts!.ContactList;
         for (var c = head.Next; c != head; c = c.Next)

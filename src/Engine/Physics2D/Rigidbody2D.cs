@@ -75,6 +75,7 @@ public sealed class Rigidbody2D : Component
         set { Node.AngularDrag = MathF.Max(0, value); System.World.MarkDirty(Node); }
     }
 
+    /// <summary>Freezing rotation holds the whole weld group; freezing x or y holds only a body that is not welded.</summary>
     public RigidbodyConstraints2D constraints
     {
         get => Node.Constraints;
@@ -87,6 +88,7 @@ public sealed class Rigidbody2D : Component
         set => constraints = value ? constraints | RigidbodyConstraints2D.FreezeRotation : constraints & ~RigidbodyConstraints2D.FreezeRotation;
     }
 
+    /// <summary>Continuous for small fast bodies (projectiles); a weld group is continuous when any member is.</summary>
     public CollisionDetectionMode2D collisionDetectionMode
     {
         get => Node.Continuous ? CollisionDetectionMode2D.Continuous : CollisionDetectionMode2D.Discrete;

@@ -86,7 +86,8 @@ internal sealed class ShapeNode
 
     public void ApplyDensity(float density)
     {
-        foreach (var f in fixtures) f.Shape.Density = density;
+        foreach (var f in fixtures)
+            if (f.Shape.Density != density) f.Shape.Density = density;
     }
 
     private void Reshape(Pose2D offset)

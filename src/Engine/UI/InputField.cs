@@ -14,6 +14,7 @@ public sealed partial class InputField : Selectable
     public InputField()
     {
         pressedScale = 1f;
+        hoverScale = 1f;
     }
 
     /// <summary>Longest text allowed; 0 for no limit.</summary>
