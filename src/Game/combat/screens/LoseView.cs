@@ -58,9 +58,9 @@ public class LoseView : Behaviour
         image.DOKill();
         image.color = image.color.WithAlpha(0f);
         Tweens.Sequence()
-            .Append(Tweens.ToAlpha(() => image.color, c => image.color = c, 1f, 1.5f))
+            .Append(image.DOFade(1f, 1.5f))
             .AppendInterval(0.5f)
-            .Append(Tweens.ToAlpha(() => image.color, c => image.color = c, 0f, 0.5f))
+            .Append(image.DOFade(0f, 0.5f))
             .SetUpdate(true)
             .SetTarget(image);
     }

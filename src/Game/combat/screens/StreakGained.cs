@@ -41,7 +41,7 @@ public class StreakGained : Behaviour
         yield return new WaitForSecondsRealtime(1.5f);
         Tweens.Sequence()
             .Append(flame.DOScale(1f, 0.5f).SetEase(Ease.OutBack))
-            .Append(Tweens.ToAlpha(() => number.color, c => number.color = c, 1f, 0.2f).SetTarget(number))
+            .Append(number.DOFade(1f, 0.2f))
             .SetUpdate(true)
             .SetTarget(flame);
         streakText.transform.DOScale(1f, 0.45f).SetDelay(0.5f).SetEase(Ease.OutBack).SetUpdate(true);

@@ -72,9 +72,7 @@ public class NavItemView : Behaviour
         var rect = content;
         Tweens.To(() => element.flexibleWidth, w => element.flexibleWidth = w, width, DurationEffect).SetTarget(rect);
         rect.transform.DOScale(active ? HighlightScale : OriginScale, DurationEffect);
-        var y = active ? HighlightPosY : OriginPosY;
-        Tweens.To(() => rect.anchoredPosition.Y, v => rect.anchoredPosition = new Vector2(rect.anchoredPosition.X, v), y, DurationEffect)
-            .SetTarget(rect);
+        rect.DOAnchorPosY(active ? HighlightPosY : OriginPosY, DurationEffect);
         if (selectImage is not null) selectImage.enabled = active;
     }
 

@@ -62,9 +62,7 @@ public partial class TweenShowPanel : Behaviour
 
     private void Slide(Vector2 end, Action? onComplete)
     {
-        var rect = Rect;
-        Tweens.To(() => rect.anchoredPosition, v => rect.anchoredPosition = v, end, duration)
-            .SetTarget(rect)
+        Rect.DOAnchorPos(end, duration)
             .SetEase(ease)
             .SetUpdate(ignoreTimeScale)
             .OnComplete(onComplete);
