@@ -3,8 +3,7 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Tarvelin.Audio;
-
-namespace Tarvelin;
+using Tarvelin;
 
 /// <summary>The countdown before the walls move: one number a second, each with a clock tick.</summary>
 public class CountdownText : Behaviour

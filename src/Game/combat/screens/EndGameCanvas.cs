@@ -1,7 +1,6 @@
 using Engine;
 using Tarvelin.Audio;
-
-namespace Tarvelin;
+using Tarvelin;
 
 /// <summary>The end-of-match screen: the win or the lose view, a haptic pulse and, a moment later, the result sound.</summary>
 public class EndGameCanvas : Panel

@@ -1,7 +1,6 @@
 using System.Collections;
 using Engine;
-
-namespace Tarvelin;
+using Tarvelin;
 
 /// <summary>The battle screen: both fighters' cards, the replay button and, before the walls move, a countdown and a banner.</summary>
 public class GamePlayCanvas : Panel, IEventListeners, IEventListenersWithData

@@ -2,8 +2,6 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 
-namespace Tarvelin;
-
 /// <summary>Pulses one segment of the progress bar until stopped.</summary>
 public class LineEffect : Behaviour
 {

@@ -1,5 +1,3 @@
-namespace Tarvelin;
-
 public partial class ProgressLevelView
 {
     /// <summary>How one segment of the progress bar looks.</summary>

@@ -2,8 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Engine;
 using Engine.UI;
-
-namespace Tarvelin;
+using Tarvelin;
 
 /// <summary>The bar from the last milestone level to the next, its last step shown moving forward.</summary>
 public partial class ProgressLevelView : Behaviour

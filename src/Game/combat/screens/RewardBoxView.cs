@@ -2,8 +2,6 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 
-namespace Tarvelin;
-
 /// <summary>The coin reward of a win.</summary>
 public class RewardBoxView : Behaviour
 {

@@ -1,7 +1,6 @@
 using Engine;
 using Engine.UI;
-
-namespace Tarvelin;
+using Tarvelin;
 
 /// <summary>The win view: the coin reward, the progress toward the next milestone (or its badge) and the streak.</summary>
 public class WinRewardView : Behaviour

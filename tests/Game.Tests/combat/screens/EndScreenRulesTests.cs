@@ -1,5 +1,5 @@
 using Tarvelin;
-using static Tarvelin.ProgressLevelView.LineType;
+using static ProgressLevelView.LineType;
 
 namespace Game.Tests.combat.screens;
 

@@ -1,7 +1,7 @@
 using Engine;
 using Game.Tests.ui.navigation;
 using Tarvelin;
-using static Tarvelin.ProgressLevelView.LineType;
+using static ProgressLevelView.LineType;
 
 namespace Game.Tests.combat.screens;
 
