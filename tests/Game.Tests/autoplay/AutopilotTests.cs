@@ -66,6 +66,7 @@ public class AutopilotTests : IDisposable
 
         world.Host.RunUntil(() =>
         {
+            if (UIManager.Instance?.currentNavPanel is HomeCanvas home) EventManager.Instance!.Unsubscribe(EventID.CanFight, home);
             pilot.Tick();
             return pilot.Stuck;
         }, timeoutSeconds: 60f);
