@@ -59,10 +59,9 @@ public sealed class PhysicsBareAetherBattle
     {
         double scale = 1e7 / System.Diagnostics.Stopwatch.Frequency;
         string Ms(TimeSpan t) => (t.TotalMilliseconds * scale).ToString("0.00");
-        return $"toi {Ms(world.ContinuousPhysicsTime)} solve {Ms(world.SolveUpdateTime)} new contacts {Ms(world.NewContactsTime)} narrow phase {Ms(world.ContactsUpdateTime)}, {world.ContactCount} contacts";
+        var shape = world.ContactManager.BroadPhase is Engine.Physics2DInternal.GroupAwareBroadPhase g ? g.TreeShape : default;
+        return $"tree {shape.Height}/{shape.AreaRatio:0.0}, toi {Ms(world.ContinuousPhysicsTime)} solve {Ms(world.SolveUpdateTime)} new contacts {Ms(world.NewContactsTime)} narrow phase {Ms(world.ContactsUpdateTime)}, {world.ContactCount} contacts";
     }
-
-    public string Describe() => string.Join(" | ", carts.Select(c => $"pos ({c.Position.X:0.0},{c.Position.Y:0.0}) rot {c.Rotation:0.0} v ({c.LinearVelocity.X:0.0},{c.LinearVelocity.Y:0.0}) awake {c.Awake}")) + $" contacts {world.ContactCount}";
 
     public void Drive()
     {

@@ -38,7 +38,7 @@ internal sealed class PhysicsLayerBattle : IDisposable
     public int Contacts => system.World.World.ContactCount;
 
     public string Describe() =>
-        PhysicsBareAetherBattle.Diagnostics(system.World.World) + $", groups {string.Join("/", system.World.Groups.Where(g => g.Members.Count > 1).Select(g => g.Members.Count))}, broken {system.World.BrokenWelds.Count}";
+        $"seats {seats[0].position} {seats[1].position}, " + PhysicsBareAetherBattle.Diagnostics(system.World.World) + $", groups {string.Join("/", system.World.Groups.Where(g => g.Members.Count > 1).Select(g => g.Members.Count))}, broken {system.World.BrokenWelds.Count}";
 
     public void StepOnce()
     {
@@ -125,6 +125,7 @@ internal sealed class PhysicsLayerBattle : IDisposable
         int steps = (int)(seconds / PhysicsBareAetherBattle.Step);
         var stats = new PhysicsStepStats(steps);
         long aetherBefore = scene.system.World.AetherAllocatedBytes;
+        long aetherTicksBefore = scene.system.World.AetherStepTicks;
         for (int i = 0; i < steps; i++)
         {
             stats.Begin();
@@ -133,6 +134,7 @@ internal sealed class PhysicsLayerBattle : IDisposable
             onStep?.Invoke(scene, i, stats);
         }
         stats.AetherAllocPerStep = (scene.system.World.AetherAllocatedBytes - aetherBefore) / (double)steps;
+        stats.AetherMeanMs = (scene.system.World.AetherStepTicks - aetherTicksBefore) * 1000.0 / global::System.Diagnostics.Stopwatch.Frequency / steps;
         return stats;
     }
 }

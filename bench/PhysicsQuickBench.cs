@@ -3,7 +3,8 @@ namespace Bench;
 /// <summary>
 /// The physics lines of the quick bench: the battle of two welded carts through our layer at three sizes,
 /// the same scene on bare Aether (one compound body per cart), and the split of a 300-member group.
-/// With --trace it also prints every step over 4 ms with Aether's phase timers.
+/// With --trace it also prints every step over 2.5 ms with Aether's phase timers; --cold first runs a battle in a
+/// process where the physics code has not been compiled yet; --split-only, --only300, --only600 narrow the run.
 /// </summary>
 public static class PhysicsQuickBench
 {
@@ -12,13 +13,28 @@ public static class PhysicsQuickBench
     public static void Run(string[] args)
     {
         bool trace = args.Contains("--trace");
+        // as in the game: the warm-up runs when the game scene loads, the first battle comes after the home screen
+        var warmUp = System.Diagnostics.Stopwatch.StartNew();
+        Engine.Physics2DInternal.PhysicsWarmUp2D.RunOnce();
+        Console.WriteLine($"physics warm-up at load: {warmUp.Elapsed.TotalMilliseconds:0} ms (then 1 s idle before the first battle)");
+        if (!args.Contains("--cold")) Thread.Sleep(1000);
+        if (args.Contains("--split-only"))
+        {
+            PrintSplit();
+            return;
+        }
         double layer300 = 0;
-        var sizes = args.Contains("--only300") ? new[] { 300 } : new[] { 100, 300, 600 };
+        if (args.Contains("--cold"))
+            Console.WriteLine(PhysicsBareAetherBattle.Run(300, BattleSeconds, false, true, (scene, step, s) =>
+            {
+                if (trace && s.StepMilliseconds(step) > 2.5) Console.WriteLine($"  step {step}: {s.StepMilliseconds(step):0.00} ms, {scene.Diagnostics()}");
+            }).Summary("first battle in a cold process, bare Aether with our broad phase"));
+        var sizes = args.Contains("--only300") ? new[] { 300 } : args.Contains("--only600") ? new[] { 600 } : new[] { 100, 300, 600 };
         foreach (int balls in sizes)
         {
             var stats = PhysicsLayerBattle.Run(balls, BattleSeconds, (scene, step, s) =>
             {
-                if (trace && s.StepMilliseconds(step) > 2.5)
+                if (trace && (s.StepMilliseconds(step) > 2.5 || step % 500 == 0))
                     Console.WriteLine($"  step {step}: {s.StepMilliseconds(step):0.00} ms, thread cpu {s.StepCpuMilliseconds(step):0.00} ms, {scene.Contacts} contacts, {scene.Describe()}");
             });
             if (balls == 300) layer300 = stats.Median;
@@ -28,11 +44,16 @@ public static class PhysicsQuickBench
         {
             var stats = PhysicsBareAetherBattle.Run(300, BattleSeconds, ccd, broadPhase, (scene, step, s) =>
             {
-                if (trace && s.StepMilliseconds(step) > 4)
+                if (trace && s.StepMilliseconds(step) > 2.5)
                     Console.WriteLine($"  step {step}: {s.StepMilliseconds(step):0.00} ms, thread cpu {s.StepCpuMilliseconds(step):0.00} ms, {scene.Diagnostics()}");
             });
             Console.WriteLine(stats.Summary($"bare battle-step 2x300 ({label})") + $", layer/bare median {layer300 / stats.Median:0.00}");
         }
+        PrintSplit();
+    }
+
+    private static void PrintSplit()
+    {
         var split = PhysicsGroupSplitBench.Run(300, 200);
         Console.WriteLine($"group-split 300: median {split.MedianMs:0.000} ms (max {split.MaxMs:0.000} ms, alloc {split.AllocBytes:0} B/split)");
     }

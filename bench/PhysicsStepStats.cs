@@ -53,6 +53,11 @@ public sealed class PhysicsStepStats
     /// <summary>Of <see cref="AllocPerStep"/>, what Aether's own step allocated, when the run measured it.</summary>
     public double? AetherAllocPerStep { get; set; }
 
+    /// <summary>Mean time per step inside Aether's own step, when the run measured it.</summary>
+    public double? AetherMeanMs { get; set; }
+
+    public double Mean => milliseconds.AsSpan(0, count).ToArray().Average();
+
     public double AllocPerStep => count == 0 ? 0 : allocated.AsSpan(0, count).ToArray().Sum() / (double)count;
 
     private double Percentile(double p)
@@ -65,5 +70,6 @@ public sealed class PhysicsStepStats
     public string Summary(string name) =>
         $"{name}: median {Median:0.000} ms, p95 {P95:0.000} ms, alloc {AllocPerStep:0} B/step " +
         (AetherAllocPerStep is { } aether ? $"(Aether {aether:0} B, our layer {AllocPerStep - aether:0} B) " : "") +
+        (AetherMeanMs is { } inside ? $"(mean {Mean:0.000} ms: Aether {inside:0.000} ms, our layer {Mean - inside:0.000} ms) " : "") +
         $"(max {Max:0.000} ms, max thread cpu {MaxCpu:0.000} ms, steps over 4 ms {StepsOver(4)}, gen0 GCs {GcCollections}, {Count} steps)";
 }

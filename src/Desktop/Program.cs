@@ -14,11 +14,11 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
-        var dataDir = DataDirectory.Resolve(options.DataDir);
-        try { Directory.CreateDirectory(dataDir); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        string dataDir;
+        try { dataDir = Engine.Storage.DataDirectory.Open(options.DataDir, "Tarvelin").FullPath; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            Console.Error.WriteLine($"error: cannot use data directory {dataDir}: {e.Message}");
+            Console.Error.WriteLine($"error: cannot use data directory {options.DataDir}: {e.Message}");
             return 2;
         }
         Application.persistentDataPath = dataDir;
@@ -43,15 +43,23 @@ public static class Program
             return 2;
         }
         using var host = new HeadlessHost(seed: options.Seed);
-        host.LoadScene(GalleryScene.Definition);
+        if (options.Gallery) host.LoadScene(GalleryScene.Definition);
+        else GameBoot.Start(host.Runtime);
         host.RunFor(GalleryScene.HeadlessSeconds);
         var errors = host.Log.ErrorCount;
-        Console.WriteLine($"headless: gallery ran {host.Runtime.TimeState.frameCount} frames, {errors} errors");
+        var what = options.Gallery ? "gallery" : "game";
+        Console.WriteLine($"headless: {what} ran {host.Runtime.TimeState.frameCount} frames, {errors} errors");
         return errors == 0 ? 0 : 1;
     }
 
     private static int RunWindow(LaunchOptions options)
     {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            Console.Error.WriteLine("error: no display to open the window on (run under a desktop or xvfb-run, or use --headless)");
+            return 1;
+        }
         WindowHostScript? script = null;
         if (options.Script is { } path)
         {
@@ -70,7 +78,8 @@ public static class Program
             Script = script,
         };
         using var host = new WindowHost(window, options.Seed);
-        host.LoadScene(GalleryScene.Definition);
+        if (options.Gallery) host.LoadScene(GalleryScene.Definition);
+        else GameBoot.Start(host.Runtime);
         return host.Run();
     }
 }

@@ -33,20 +33,20 @@ public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GallerySho
         for (var y = 0; y < img.Height; y += 3)
             for (var x = 0; x < img.Width; x += 3) colours.Add(img[x, y]);
         Assert.True(colours.Count > 2000, $"only {colours.Count} colours: the picture looks blank");
-        Assert.True(Share(img, 190, 110, 350, 125, Sky) > 0.6f, "sky gradient behind the title");
+        Assert.True(Share(img, 400, 72, 450, 92, Sky) > 0.8f, "sky gradient right of the title");
         Assert.True(Share(img, 500, 330, 530, 360, Green) > 0.6f, "grass of the island at the right");
-        Assert.True(Share(img, 60, 460, 160, 500, Green) > 0.6f, "the green PLAY button");
+        Assert.True(Share(img, 50, 460, 170, 472, Green) > 0.8f, "the green PLAY button");
         Assert.True(Share(img, 40, 905, 500, 930, White) > 0.8f, "the white panel at the bottom");
-        Assert.True(Share(img, 380, 715, 500, 835, Pink) > 0.05f, "the torus seen through the render texture");
+        Assert.True(Share(img, 380, 725, 500, 835, Pink) > 0.05f, "the torus seen through the render texture");
     }
 
     [Fact]
     public void CrackOverlayGrowsWithOpacity()
     {
         var img = Picture();
-        var none = Share(img, 75, 340, 135, 400, Dark);
-        var some = Share(img, 185, 340, 245, 400, Dark);
-        var most = Share(img, 405, 340, 465, 400, Dark);
+        var none = Share(img, 88, 325, 138, 370, Dark);
+        var some = Share(img, 193, 325, 243, 370, Dark);
+        var most = Share(img, 402, 325, 452, 370, Dark);
         Assert.True(none < 0.01f, $"the ball without cracks has {none:P1} dark pixels");
         Assert.True(some > none + 0.01f, $"a little crack shows ({some:P1})");
         Assert.True(most > some * 1.5f, $"a full crack shows more than a little ({most:P1} vs {some:P1})");
@@ -67,5 +67,14 @@ public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GallerySho
         Assert.Equal(2, code);
         Assert.Contains("--seed needs a whole number", output);
         Assert.Contains("usage:", output);
+    }
+
+    [Fact]
+    public void HeadlessRunsTheGalleryWithoutAWindow()
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"tarvelin-headless-{Guid.NewGuid():N}");
+        var (code, output) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--gallery", "--seed", "7", "--data-dir", data);
+        Assert.True(code == 0, output);
+        Assert.Contains("headless: gallery ran 180 frames, 0 errors", output);
     }
 }

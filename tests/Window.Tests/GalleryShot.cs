@@ -11,7 +11,7 @@ public sealed class GalleryShot
         var png = Path.Combine(OutputFolder, "gallery.png");
         File.Delete(png);
         var data = Path.Combine(Path.GetTempPath(), $"tarvelin-window-{Guid.NewGuid():N}");
-        (ExitCode, Output) = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--gallery", "--screenshot", png, "--after", "1", "--data-dir", data);
+        (ExitCode, Output) = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--gallery", "--seed", "1", "--screenshot", png, "--after", "1", "--data-dir", data);
         Image = File.Exists(png) ? PngImage.Load(png) : null;
         LogWritten = File.Exists(Path.Combine(data, "log.txt"));
     }

@@ -32,7 +32,7 @@ internal static class GalleryEffects
             p.shape.shapeType = ParticleShapeType.Sphere;
             p.overLifetime.colorEnd = new Color(1f, 0.4f, 0.1f, 0f);
         });
-        Effect("Confetti", new Vector3(0f, 4.3f, 7f), p =>
+        Effect("Confetti", new Vector3(0f, 3.5f, 7f), p =>
         {
             p.texture = TextureFactory.White;
             p.main.startColor = Color.Hex("#FF5DA2");

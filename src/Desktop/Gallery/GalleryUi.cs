@@ -20,7 +20,7 @@ internal static class GalleryUi
         panel.anchorMin = Vector2.Zero;
         panel.anchorMax = new Vector2(1f, 0f);
         panel.pivot = new Vector2(0.5f, 0f);
-        panel.sizeDelta = new Vector2(-60f, 1040f);
+        panel.sizeDelta = new Vector2(-60f, 1110f);
         panel.anchoredPosition = new Vector2(0f, 30f);
         var content = GalleryKit.Node("Content", panel.transform);
         content.Stretch();
@@ -33,6 +33,7 @@ internal static class GalleryUi
         Buttons(content.transform);
         Icons(content.transform);
         GalleryWidgets.Controls(content.transform);
+        GalleryWidgets.Progress(content.transform);
         GalleryWidgets.ListAndView(content.transform);
         Fonts(content.transform);
     }
@@ -67,8 +68,9 @@ internal static class GalleryUi
     private static void Buttons(Transform parent)
     {
         var row = GalleryKit.Row("Buttons", parent, 150f, 24f);
-        GalleryKit.Button(row.transform, "PLAY", Color.Hex("#7CF07C"), Play);
-        GalleryKit.Button(row.transform, "SHOP", Color.Hex("#6FC3FF"), Color.Hex("#2F8CFF"), IconKind.Coin);
+        GalleryKit.Button(row.transform, "PLAY", Color.Hex("#7CF07C"), Play).onClick.AddListener(() => Debug.Log("gallery: play pressed"));
+        var shop = GalleryKit.Button(row.transform, "SHOP", Color.Hex("#6FC3FF"), Color.Hex("#2F8CFF"), IconKind.Coin);
+        GalleryWidgets.Badge(shop.transform, "NEW!");
         GalleryKit.Button(row.transform, "LOCKED", Color.Hex("#C7CFDB"), Color.Hex("#98A4B5"), IconKind.Lock, interactable: false);
     }
 

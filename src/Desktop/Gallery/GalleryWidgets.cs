@@ -43,13 +43,45 @@ internal static class GalleryWidgets
         text.rectTransform.Stretch(30f, 0f, 30f, 0f);
         var hint = GalleryKit.Label(rt.transform, "Your name", 44f, new Color(0.17f, 0.18f, 0.26f, 0.4f), false, TextAnchor.MiddleLeft);
         hint.rectTransform.Stretch(30f, 0f, 30f, 0f);
-        var field = rt.gameObject.AddComponent<InputField>(f => { f.textComponent = text; f.placeholder = hint; f.characterLimit = 12; f.pressedScale = 1f; });
+        var field = rt.gameObject.AddComponent<InputField>(f => { f.textComponent = text; f.placeholder = hint; f.characterLimit = 12; });
         field.text = "Player";
+        field.onEndEdit.AddListener(name => Debug.Log($"gallery: name set to '{name}'"));
+    }
+
+    /// <summary>A level bar: a filled image over a dark track, with its label.</summary>
+    public static void Progress(Transform parent)
+    {
+        var row = GalleryKit.Row("Progress", parent, 64f, 20f);
+        var star = GalleryKit.Icon(row.transform, IconKind.Star, 64f);
+        star.gameObject.AddComponent<LayoutElement>(e => e.preferredWidth = 64f);
+        var track = GalleryKit.Node("Track", row.transform);
+        track.gameObject.AddComponent<LayoutElement>(e => e.flexibleWidth = 1f);
+        track.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.RoundedRect(26f, Color.Hex("#3A3F5C"), Color.Hex("#2B2D42")); i.type = ImageType.Sliced; });
+        var fill = GalleryKit.Node("Fill", track.transform);
+        fill.Stretch(6f, 6f, 6f, 6f);
+        fill.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.Gradient(Color.Hex("#9BF26B"), Color.Hex("#3DBE4A")); i.type = ImageType.Filled; i.fillAmount = 0.7f; });
+        var label = GalleryKit.Label(track.transform, "LEVEL 7  -  70%", 36f, Color.white);
+        label.rectTransform.Stretch();
+    }
+
+    /// <summary>A pulsing "new" badge in the corner of a button (a canvas group fades and takes no touches).</summary>
+    public static void Badge(Transform button, string text)
+    {
+        var badge = GalleryKit.Node("Badge", button);
+        badge.anchorMin = badge.anchorMax = Vector2.One;
+        badge.anchoredPosition = new Vector2(-20f, -6f);
+        badge.sizeDelta = new Vector2(120f, 56f);
+        badge.transform.localRotation = Quat.AngleZ(-12f);
+        badge.gameObject.AddComponent<CanvasGroup>(g => g.blocksRaycasts = false);
+        badge.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.RoundedRect(26f, Color.Hex("#FF6B8B"), Color.Hex("#E63960"), 5f, GalleryKit.Ink); i.type = ImageType.Sliced; });
+        var label = GalleryKit.Label(badge.transform, text, 32f, Color.white);
+        label.rectTransform.Stretch();
+        badge.gameObject.AddComponent<GalleryPulse>();
     }
 
     public static void ListAndView(Transform parent)
     {
-        var row = GalleryKit.Row("List And View", parent, 270f, 30f);
+        var row = GalleryKit.Row("List And View", parent, 250f, 30f);
         List(row.transform);
         View(row.transform);
     }

@@ -9,8 +9,8 @@ internal static class GalleryWorld
     public static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = Tags.MainCamera };
-        cam.transform.position = new Vector3(0f, 4.6f, -10.5f);
-        cam.transform.rotation = Quat.Euler(17f, 0f, 0f);
+        cam.transform.position = new Vector3(0f, 5.4f, -10.5f);
+        cam.transform.rotation = Quat.Euler(23f, 0f, 0f);
         cam.AddComponent<Camera>(c => { c.fieldOfView = 42f; c.rect = new Rect(0f, 0.44f, 1f, 0.56f); });
         Island();
         Shapes();
@@ -38,6 +38,17 @@ internal static class GalleryWorld
         var water = Model("Water", Primitives.Box(new Vector3(400f, 0.2f, 400f)), Color.Hex("#3FA9F5"), new Vector3(0f, -2.2f, 150f));
         water.GetComponent<MeshRenderer>()!.castShadows = false;
         water.AddComponent<GallerySpinner>(s => s.bob = 0.1f);
+        Tree(new Vector3(-5.4f, 0f, 7.5f), 1.2f);
+        Tree(new Vector3(-6.3f, 0f, 5.6f), 0.8f);
+        Tree(new Vector3(6.1f, 0f, 7.8f), 1f);
+    }
+
+    /// <summary>A low-poly tree: a trunk and two stacked cones.</summary>
+    private static void Tree(Vector3 at, float size)
+    {
+        var trunk = Model("Trunk", Primitives.Cylinder(0.15f, 0.8f, 8), Color.Hex("#9C6B3F"), at + new Vector3(0f, 0.4f * size, 0f), size);
+        Model("Leaves", Primitives.Cone(0.7f, 1.2f, 8), Color.Hex("#3DBE4A"), new Vector3(0f, 1f, 0f), 1f).transform.SetParent(trunk.transform, false);
+        Model("Top", Primitives.Cone(0.5f, 0.9f, 8), Color.Hex("#5CD65C"), new Vector3(0f, 1.6f, 0f), 1f).transform.SetParent(trunk.transform, false);
     }
 
     private static void Shapes()
@@ -103,13 +114,21 @@ internal static class GalleryWorld
             l.endColor = Color.Hex("#FF5DA2");
             l.numCapVertices = 5;
         });
-        line.SetPositions([new(-2.4f, 2.9f, 7f), new(-1.2f, 3.4f, 7f), new(0f, 2.9f, 7f), new(1.2f, 3.4f, 7f), new(2.4f, 2.9f, 7f)]);
+        line.SetPositions([new(-2.4f, 2.1f, 7f), new(-1.2f, 2.6f, 7f), new(0f, 2.1f, 7f), new(1.2f, 2.6f, 7f), new(2.4f, 2.1f, 7f)]);
         var star = new GameObject("Star Billboard");
-        star.transform.position = new Vector3(-4.4f, 3.2f, 6f);
+        star.transform.position = new Vector3(-4.3f, 2.3f, 6f);
         star.AddComponent<SpriteRenderer>(s => { s.sprite = Engine.UI.SpriteFactory.Icon(Engine.UI.IconKind.Star); s.billboard = true; });
         star.transform.localScale = new Vector3(1.2f);
+        var sun = Model("Sun", Primitives.Sphere(1f, 24, 16), Color.Hex("#FFE680"), new Vector3(4.4f, 3.4f, 22f), 1.2f);
+        var glow = sun.GetComponent<MeshRenderer>()!;
+        glow.castShadows = false;
+        glow.sharedMaterial!.unlit = true;
+        var flag = new GameObject("Gem Sign");
+        flag.transform.position = new Vector3(4.6f, 0.9f, 2.2f);
+        flag.transform.rotation = Quat.Euler(0f, -25f, 0f);
+        flag.AddComponent<SpriteRenderer>(s => s.sprite = Engine.UI.SpriteFactory.Icon(Engine.UI.IconKind.Gem));
         var label = new GameObject("Label");
-        label.transform.position = new Vector3(0f, 2.2f, 4.5f);
+        label.transform.position = new Vector3(0f, 1.6f, 4.5f);
         label.AddComponent<TextMesh>(t => { t.text = "World text"; t.characterSize = 0.45f; t.color = Color.white; });
     }
 }

@@ -38,16 +38,20 @@ internal sealed partial class WindowHostGame : Game
 
     public WindowHostInput Input { get; } = new();
 
+    private readonly WindowHostRumble rumble = new();
+
     public float Fps { get; private set; }
 
     protected override void Initialize()
     {
         base.Initialize();
         Window.TextInput += (_, e) => Input.OnTextInput(e.Character);
+        Window.ClientSizeChanged += (_, _) => Resized();
         Activated += (_, _) => Focus(true);
         Deactivated += (_, _) => Focus(false);
         Exiting += (_, _) => SendQuit();
         renderer = new WindowHostRenderer(GraphicsDevice);
+        Haptics.Device = (strength, seconds) => rumble.Start(strength, seconds, host.Runtime.TimeState.unscaledTime);
         Screen.fullScreen = graphics.IsFullScreen;
     }
 
@@ -59,6 +63,7 @@ internal sealed partial class WindowHostGame : Game
         Screen.SetSize(area.Width, area.Height);
         ToggleFullScreen();
         host.Runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        rumble.Update(host.Runtime.TimeState.unscaledTime);
         var t = host.Runtime.TimeState.unscaledTime;
         if (host.Options.QuitAfter > 0f && t >= host.Options.QuitAfter && host.Options.ScreenshotPath is null) Exit();
         base.Update(gameTime);
@@ -89,16 +94,30 @@ internal sealed partial class WindowHostGame : Game
         secondStart = now;
     }
 
+    private bool resizing;
+
+    /// <summary>Keeps the back buffer the size of the window; the picture is letter-boxed into it each frame.</summary>
+    private void Resized()
+    {
+        var size = Window.ClientBounds;
+        if (resizing || size.Width <= 0 || size.Height <= 0 || graphics.IsFullScreen) return;
+        if (size.Width == graphics.PreferredBackBufferWidth && size.Height == graphics.PreferredBackBufferHeight) return;
+        resizing = true;
+        graphics.PreferredBackBufferWidth = size.Width;
+        graphics.PreferredBackBufferHeight = size.Height;
+        graphics.ApplyChanges();
+        resizing = false;
+    }
+
+    /// <summary>F11 flips full screen; so does game code setting <see cref="Screen.fullScreen"/>.</summary>
     private void ToggleFullScreen()
     {
         var down = Keyboard.GetState().IsKeyDown(Keys.F11) && IsActive;
-        if (down && !f11WasDown)
-        {
-            graphics.IsFullScreen = !graphics.IsFullScreen;
-            graphics.ApplyChanges();
-            Screen.fullScreen = graphics.IsFullScreen;
-        }
+        if (down && !f11WasDown) Screen.fullScreen = !Screen.fullScreen;
         f11WasDown = down;
+        if (Screen.fullScreen == graphics.IsFullScreen) return;
+        graphics.IsFullScreen = Screen.fullScreen;
+        graphics.ApplyChanges();
     }
 
     private void Focus(bool focused)

@@ -12,6 +12,15 @@ namespace Engine;
 internal sealed class WindowHostInput : IInputSource
 {
     private static readonly (KeyCode code, Keys key)[] keyMap = BuildKeyMap();
+    private static readonly (GamepadButton button, Func<GamePadState, ButtonState> read)[] padButtons =
+    [
+        (GamepadButton.South, static p => p.Buttons.A), (GamepadButton.East, static p => p.Buttons.B),
+        (GamepadButton.West, static p => p.Buttons.X), (GamepadButton.North, static p => p.Buttons.Y),
+        (GamepadButton.LeftShoulder, static p => p.Buttons.LeftShoulder), (GamepadButton.RightShoulder, static p => p.Buttons.RightShoulder),
+        (GamepadButton.Start, static p => p.Buttons.Start), (GamepadButton.Select, static p => p.Buttons.Back),
+        (GamepadButton.DpadUp, static p => p.DPad.Up), (GamepadButton.DpadDown, static p => p.DPad.Down),
+        (GamepadButton.DpadLeft, static p => p.DPad.Left), (GamepadButton.DpadRight, static p => p.DPad.Right),
+    ];
     private readonly Queue<char> typed = new();
     private readonly Touch[] frame = new Touch[10];
     private readonly Dictionary<int, System.Numerics.Vector2> lastTouch = [];
@@ -95,18 +104,7 @@ internal sealed class WindowHostInput : IInputSource
         state.rightStick = new System.Numerics.Vector2(p.ThumbSticks.Right.X, p.ThumbSticks.Right.Y);
         state.leftTrigger = p.Triggers.Left;
         state.rightTrigger = p.Triggers.Right;
-        state.SetGamepadButton(GamepadButton.South, p.Buttons.A == ButtonState.Pressed);
-        state.SetGamepadButton(GamepadButton.East, p.Buttons.B == ButtonState.Pressed);
-        state.SetGamepadButton(GamepadButton.West, p.Buttons.X == ButtonState.Pressed);
-        state.SetGamepadButton(GamepadButton.North, p.Buttons.Y == ButtonState.Pressed);
-        state.SetGamepadButton(GamepadButton.LeftShoulder, p.Buttons.LeftShoulder == ButtonState.Pressed);
-        state.SetGamepadButton(GamepadButton.RightShoulder, p.Buttons.RightShoulder == ButtonState.Pressed);
-        state.SetGamepadButton(GamepadButton.Start, p.Buttons.Start == ButtonState.Pressed);
-        state.SetGamepadButton(GamepadButton.Select, p.Buttons.Back == ButtonState.Pressed);
-        state.SetGamepadButton(GamepadButton.DpadUp, p.DPad.Up == ButtonState.Pressed);
-        state.SetGamepadButton(GamepadButton.DpadDown, p.DPad.Down == ButtonState.Pressed);
-        state.SetGamepadButton(GamepadButton.DpadLeft, p.DPad.Left == ButtonState.Pressed);
-        state.SetGamepadButton(GamepadButton.DpadRight, p.DPad.Right == ButtonState.Pressed);
+        foreach (var (button, read) in padButtons) state.SetGamepadButton(button, read(p) == ButtonState.Pressed);
     }
 
     private static (KeyCode, Keys)[] BuildKeyMap()

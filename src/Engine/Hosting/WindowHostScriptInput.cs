@@ -56,6 +56,7 @@ public sealed class WindowHostScriptInput(WindowHostScript script, IInputSource?
             {
                 var key = WindowHostScript.Key(s.Text);
                 injected.KeyDown(key);
+                if (TypedBy(key) is { } typed) injected.Type(typed);
                 later.Add((clock + TapLength, () => injected.KeyUp(key)));
                 break;
             }
@@ -65,6 +66,15 @@ public sealed class WindowHostScriptInput(WindowHostScript script, IInputSource?
             case "quit": QuitRequested?.Invoke(); break;
         }
     }
+
+    /// <summary>The text a keyboard sends with these keys, as the window's text input does.</summary>
+    private static string? TypedBy(KeyCode key) => key switch
+    {
+        KeyCode.Backspace => "\b",
+        KeyCode.Delete => "\u007f",
+        KeyCode.Return => "\r",
+        _ => null,
+    };
 
     private void Merge(InputState state)
     {

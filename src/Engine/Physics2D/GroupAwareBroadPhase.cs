@@ -9,7 +9,8 @@ namespace Engine.Physics2DInternal;
 /// fixtures of one body never form a pair (Aether would sort and then drop them), a pair of two moved
 /// proxies is reported once without a sort, and a pair that already has a contact is not reported again
 /// (Aether's own check walks the body's whole contact list, which is quadratic for two welded carts
-/// pressed into each other). Buffers grow once and are reused.
+/// pressed into each other), and pairs still apart wait at a <see cref="NearPairGate"/>. Buffers grow once
+/// and are reused.
 /// </summary>
 internal sealed class GroupAwareBroadPhase : IBroadPhase
 {
@@ -20,16 +21,29 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
     private int[] moveBuffer = new int[256];
     private int moveCount;
     private bool[] moved = new bool[1024];
+    private int[] movedAt = new int[1024];
     private int queryProxyId;
     private Body? queryBody;
     private BroadphaseDelegate? pairCallback;
     private readonly ProxyPairSet existingPairs = new();
     private ContactManager? contacts;
     private bool skipExisting;
+    private readonly NearPairGate gate = new();
+    private bool[] alive = new bool[1024];
+    private readonly Func<int, bool> isAlive;
+    private readonly Func<long, bool> hasContact;
 
-    public GroupAwareBroadPhase() => queryCallback = QueryCallback;
+    public GroupAwareBroadPhase()
+    {
+        queryCallback = QueryCallback;
+        isAlive = id => id < alive.Length && alive[id];
+        hasContact = key => skipExisting && existingPairs.Contains(key);
+    }
 
     public int ProxyCount { get; private set; }
+
+    /// <summary>Tree height and area ratio, for diagnostics.</summary>
+    public (int Height, float AreaRatio) TreeShape => (tree.Height, tree.AreaRatio);
 
     /// <summary>Lets the broad phase see the world's contacts; call once after the world is made.</summary>
     public void Attach(ContactManager contactManager) => contacts = contactManager;
@@ -38,6 +52,9 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
     {
         int id = tree.AddProxy(ref aabb);
         ProxyCount++;
+        gate.SetBox(id, aabb);
+        if (id >= alive.Length) Array.Resize(ref alive, Math.Max(alive.Length * 2, id + 1));
+        alive[id] = true;
         BufferMove(id);
         return id;
     }
@@ -47,15 +64,16 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
         if (proxyId < moved.Length && moved[proxyId])
         {
             moved[proxyId] = false;
-            for (int i = 0; i < moveCount; i++)
-                if (moveBuffer[i] == proxyId) moveBuffer[i] = NullProxy;
+            moveBuffer[movedAt[proxyId]] = NullProxy;
         }
         ProxyCount--;
+        alive[proxyId] = false;
         tree.RemoveProxy(proxyId);
     }
 
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
+        gate.SetBox(proxyId, aabb);
         if (tree.MoveProxy(proxyId, ref aabb, displacement)) BufferMove(proxyId);
     }
 
@@ -73,6 +91,7 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
     {
         pairCallback = callback;
         CollectExistingPairs();
+        gate.Release(tree, callback, isAlive, hasContact);
         for (int i = 0; i < moveCount; i++)
         {
             queryProxyId = moveBuffer[i];
@@ -101,6 +120,11 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
         if (proxyId < moved.Length && moved[proxyId] && proxyId > queryProxyId) return true;
         if (tree.GetUserData(proxyId).Fixture.Body == queryBody) return true;
         if (skipExisting && existingPairs.Contains(ProxyPairSet.Key(proxyId, queryProxyId))) return true;
+        if (!gate.Near(proxyId, queryProxyId))
+        {
+            gate.Hold(proxyId, queryProxyId);
+            return true;
+        }
         pairCallback!(Math.Min(proxyId, queryProxyId), Math.Max(proxyId, queryProxyId));
         return true;
     }
@@ -108,7 +132,7 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
     private void CollectExistingPairs()
     {
         existingPairs.Clear();
-        skipExisting = contacts != null && moveCount > 16 && contacts.ContactCount > 64;
+        skipExisting = contacts != null && moveCount + gate.HeldCount > 16 && contacts.ContactCount > 64;
         if (!skipExisting) return;
         var head = contacts!.ContactList;
         for (var c = head.Next; c != head; c = c.Next)
@@ -121,10 +145,16 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
 
     private void BufferMove(int proxyId)
     {
-        if (proxyId >= moved.Length) Array.Resize(ref moved, Math.Max(moved.Length * 2, proxyId + 1));
+        if (proxyId >= moved.Length)
+        {
+            int size = Math.Max(moved.Length * 2, proxyId + 1);
+            Array.Resize(ref moved, size);
+            Array.Resize(ref movedAt, size);
+        }
         if (moved[proxyId]) return;
         moved[proxyId] = true;
         if (moveCount == moveBuffer.Length) Array.Resize(ref moveBuffer, moveBuffer.Length * 2);
+        movedAt[proxyId] = moveCount;
         moveBuffer[moveCount++] = proxyId;
     }
 }

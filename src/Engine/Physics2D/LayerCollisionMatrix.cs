@@ -7,8 +7,6 @@ internal sealed class LayerCollisionMatrix
 
     public LayerCollisionMatrix() => Array.Fill(masks, -1);
 
-    public int Version { get; private set; }
-
     public int MaskOf(int layer) => masks[layer];
 
     public bool Collides(int a, int b) => (masks[a] & (1 << b)) != 0;
@@ -25,12 +23,10 @@ internal sealed class LayerCollisionMatrix
             masks[a] |= 1 << b;
             masks[b] |= 1 << a;
         }
-        Version++;
     }
 
     public void CopyFrom(LayerCollisionMatrix other)
     {
         Array.Copy(other.masks, masks, masks.Length);
-        Version++;
     }
 }

@@ -15,9 +15,14 @@ internal sealed class Physics2DSystem : IFixedStepSystem
     private readonly List<BodyNode> moved = new(256);
     private readonly MoveApplier moves;
     private readonly ContactDispatcher dispatcher = new();
+    private readonly TransformPose writer = new();
+    private readonly List<Rigidbody2D> writeOrder = new(256);
+    private readonly Comparison<Rigidbody2D> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
+    private bool writeOrderDirty;
 
     public Physics2DSystem()
     {
+        PhysicsWarmUp2D.RunOnce();
         World.Layers.CopyFrom(ProjectLayers);
         moves = new MoveApplier(World);
     }
@@ -60,14 +65,35 @@ internal sealed class Physics2DSystem : IFixedStepSystem
         World.Upkeep();
     }
 
+    /// <summary>A body joined, left or changed parent: poses are written parents first.</summary>
+    public void Register(Rigidbody2D body)
+    {
+        if (!writeOrder.Contains(body)) writeOrder.Add(body);
+        writeOrderDirty = true;
+    }
+
+    public void Unregister(Rigidbody2D body) => writeOrder.Remove(body);
+
+    public void HierarchyChanged() => writeOrderDirty = true;
+
     private void WriteBack()
     {
-        foreach (var g in World.Groups)
+        if (writeOrderDirty)
         {
+            foreach (var rb in writeOrder) rb.RefreshDepth();
+            writeOrder.Sort(byDepth);
+            writeOrderDirty = false;
+        }
+        writer.Begin();
+        foreach (var rb in writeOrder)
+        {
+            var node = rb.Node;
+            if (node.Group is not { } g || !node.Active) continue;
             var body = g.Body;
-            if (body.BodyType == BodyType.Static || !body.Awake) continue;
-            foreach (var m in g.Members)
-                if (m.Owner is Rigidbody2D rb && rb.IsLiveBody) TransformPose.Write(rb.transform, m.Pose);
+            bool resting = body.BodyType == BodyType.Static || !body.Awake;
+            // a resting body under a moving one is put back where it rests
+            if (resting && !rb.UnderAnotherBody) continue;
+            writer.Write(rb.transform, node.Pose);
         }
     }
 

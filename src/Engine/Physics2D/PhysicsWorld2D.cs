@@ -39,13 +39,18 @@ internal sealed class PhysicsWorld2D
     }
 
     public World World { get; }
+
+    /// <summary>Aether's contacts: pairs of fixtures near enough to be tested.</summary>
+    public int ContactCount => World.ContactCount;
     public LayerCollisionMatrix Layers { get; } = new();
     public ContactTracker Contacts { get; }
     public List<WeldLink> BrokenWelds { get; } = new(16);
-    public float LastStep { get; private set; } = 0.02f;
 
     /// <summary>Bytes allocated inside Aether's own step since the world was made (ours are the rest).</summary>
     public long AetherAllocatedBytes { get; private set; }
+
+    /// <summary>Stopwatch ticks spent inside Aether's own step since the world was made.</summary>
+    public long AetherStepTicks { get; private set; }
     public List<WeldGroup> Groups => groups;
 
     public Vector2 Gravity
@@ -179,7 +184,7 @@ internal sealed class PhysicsWorld2D
             g.InWorld = true;
             groups.Add(g);
         }
-        body.SetTransform(new AVector2(pose.Position.X, pose.Position.Y), pose.Angle);
+        Teleport(body, pose);
         body.Awake = true;
         g.Dirty = false;
         return g;
@@ -208,11 +213,12 @@ internal sealed class PhysicsWorld2D
 
     public void Step(float dt)
     {
-        LastStep = dt;
         Upkeep();
         BeforeStep();
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step(dt, ref iterations);
+        AetherStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         AetherAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         AfterStep();
         Contacts.Collect();
@@ -260,7 +266,7 @@ internal sealed class PhysicsWorld2D
             if ((c & RigidbodyConstraints2D.FreezePositionX) != 0) { v.X = 0; p.X = g.Members[0].Pose.Position.X; }
             if ((c & RigidbodyConstraints2D.FreezePositionY) != 0) { v.Y = 0; p.Y = g.Members[0].Pose.Position.Y; }
             b.LinearVelocity = v;
-            b.SetTransform(p, b.Rotation);
+            Teleport(b, new Pose2D(new Vector2(p.X, p.Y), b.Rotation));
         }
     }
 
@@ -332,7 +338,7 @@ internal sealed class PhysicsWorld2D
         if (g.Members.Count == 1)
         {
             node.Offset = Pose2D.Identity;
-            g.Body.SetTransform(new AVector2(pose.Position.X, pose.Position.Y), pose.Angle);
+            Teleport(g.Body, pose);
             g.Body.Awake = true;
             return;
         }
@@ -346,8 +352,18 @@ internal sealed class PhysicsWorld2D
     {
         if (node.Group is not { } g || g.Dirty) { MoveByCode(node, pose); return; }
         var bodyPose = pose.Compose(node.Offset.Inverse());
-        g.Body.SetTransform(new AVector2(bodyPose.Position.X, bodyPose.Position.Y), bodyPose.Angle);
+        Teleport(g.Body, bodyPose);
         g.Body.Awake = true;
         foreach (var m in g.Members) m.Pose = bodyPose.Compose(m.Offset);
+    }
+
+    /// <summary>
+    /// Moves a body without Aether's immediate search for new pairs (a full broad-phase update per call);
+    /// the moved fixtures are paired at the end of the next step, as every moved fixture is.
+    /// </summary>
+    private static void Teleport(Body body, Pose2D pose)
+    {
+        var at = new AVector2(pose.Position.X, pose.Position.Y);
+        body.SetTransformIgnoreContacts(ref at, pose.Angle);
     }
 }

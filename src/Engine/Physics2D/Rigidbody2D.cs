@@ -20,6 +20,25 @@ public sealed class Rigidbody2D : Component
 
     internal bool IsLiveBody => node is { Active: true } && !IsPendingDestroyOrGone;
 
+    /// <summary>How deep its object sits in the hierarchy: parents' poses are written first.</summary>
+    internal int Depth { get; private set; }
+
+    /// <summary>Whether another body sits above it in the hierarchy (moving it whenever that one moves).</summary>
+    internal bool UnderAnotherBody { get; private set; }
+
+    internal void RefreshDepth()
+    {
+        int depth = 0;
+        bool under = false;
+        for (var t = transform.parent; t is not null; t = t.parent)
+        {
+            depth++;
+            under |= t.gameObject.GetComponent<Rigidbody2D>() is not null;
+        }
+        Depth = depth;
+        UnderAnotherBody = under;
+    }
+
     public RigidbodyType2D bodyType
     {
         get => Node.Type;
@@ -56,6 +75,7 @@ public sealed class Rigidbody2D : Component
         set { Node.AngularDrag = MathF.Max(0, value); System.World.MarkDirty(Node); }
     }
 
+    /// <summary>Freezing rotation holds the whole weld group; freezing x or y holds only a body that is not welded.</summary>
     public RigidbodyConstraints2D constraints
     {
         get => Node.Constraints;
@@ -68,6 +88,7 @@ public sealed class Rigidbody2D : Component
         set => constraints = value ? constraints | RigidbodyConstraints2D.FreezeRotation : constraints & ~RigidbodyConstraints2D.FreezeRotation;
     }
 
+    /// <summary>Continuous for small fast bodies (projectiles); a weld group is continuous when any member is.</summary>
     public CollisionDetectionMode2D collisionDetectionMode
     {
         get => Node.Continuous ? CollisionDetectionMode2D.Continuous : CollisionDetectionMode2D.Discrete;
@@ -147,7 +168,8 @@ public sealed class Rigidbody2D : Component
     {
         var n = Node;
         transform.Moved += OnMoved;
-        transform.ParentChanged += OnMoved;
+        transform.ParentChanged += OnParentChanged;
+        System.Register(this);
         n.Pose = TransformPose.Read(transform);
         System.World.MoveByCode(n, n.Pose);
         System.World.SetActive(n, true);
@@ -157,7 +179,8 @@ public sealed class Rigidbody2D : Component
     internal override void EngineDisable()
     {
         transform.Moved -= OnMoved;
-        transform.ParentChanged -= OnMoved;
+        transform.ParentChanged -= OnParentChanged;
+        Physics2DSystem.Existing?.Unregister(this);
         if (node is not null) Physics2DSystem.Existing?.World.SetActive(node, false);
     }
 
@@ -171,6 +194,12 @@ public sealed class Rigidbody2D : Component
     }
 
     private void OnMoved(Transform _) => System.MarkMoved(Node);
+
+    private void OnParentChanged(Transform t)
+    {
+        System.HierarchyChanged();
+        OnMoved(t);
+    }
 
     private BodyNode CreateNode()
     {

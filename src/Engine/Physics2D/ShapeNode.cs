@@ -36,8 +36,6 @@ internal sealed class ShapeNode
     public ReadOnlySpan<Fixture> Fixtures => fixtures;
     public bool Attached { get; private set; }
 
-    public ShapeDefinition Definition => definition;
-
     public void SetGeometry(ShapeDefinition shape)
     {
         definition = shape;
@@ -88,7 +86,8 @@ internal sealed class ShapeNode
 
     public void ApplyDensity(float density)
     {
-        foreach (var f in fixtures) f.Shape.Density = density;
+        foreach (var f in fixtures)
+            if (f.Shape.Density != density) f.Shape.Density = density;
     }
 
     private void Reshape(Pose2D offset)

@@ -11,6 +11,9 @@ internal sealed class WeldGroup
     public Body Body { get; }
     public List<BodyNode> Members { get; } = [];
     public bool Dirty { get; set; }
+
+    /// <summary>During a rebuild: how many of its members stay on its body.</summary>
+    public int Staying { get; set; }
     public bool InWorld { get; set; }
 
     /// <summary>Body state before the last step: what contacts are measured against.</summary>

@@ -19,6 +19,8 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     private readonly Queue<BodyNode> frontier = new(1024);
     private readonly List<(int Start, int Count)> components = new(64);
     private readonly Dictionary<WeldGroup, int> votes = new(16);
+    private readonly List<(int Start, int Count, WeldGroup? Source, bool Kept)> plans = new(64);
+    private const int ManyLeaving = 32;
 
     public void Rebuild(List<WeldGroup> dirtyGroups, List<BodyNode> loose)
     {
@@ -27,7 +29,9 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         foreach (var g in oldGroups) Snapshot(g);
         Union();
         SplitIntoComponents();
-        foreach (var (start, count) in components) Form(start, count);
+        Plan();
+        QuietBodiesLosingMany();
+        foreach (var p in plans) Form(p);
         foreach (var g in oldGroups)
             if (g.Members.Count == 0) physics.ReleaseGroup(g);
             else g.Dirty = false;
@@ -35,7 +39,32 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         nodes.Clear();
         oldGroups.Clear();
         components.Clear();
+        plans.Clear();
         ordered.Clear();
+    }
+
+    /// <summary>Which old body each piece keeps (the largest piece first), before anything moves.</summary>
+    private void Plan()
+    {
+        foreach (var g in oldGroups) g.Staying = 0;
+        foreach (var (start, count) in components)
+        {
+            var source = MostCommonGroup(start, count, out int votesForSource);
+            bool kept = source is not null && ClaimBody(source);
+            if (kept) source!.Staying = votesForSource;
+            plans.Add((start, count, source, kept));
+        }
+    }
+
+    /// <summary>
+    /// Aether recomputes a body's mass over all its fixtures for every fixture taken off, except on a
+    /// kinematic body; a body about to lose many fixtures turns kinematic until Configure gives its type back.
+    /// Not for a few: changing the type makes the broad phase look at every fixture of the body again.
+    /// </summary>
+    private void QuietBodiesLosingMany()
+    {
+        foreach (var g in oldGroups)
+            if (g.Members.Count - g.Staying > ManyLeaving) g.Body.BodyType = BodyType.Kinematic;
     }
 
     private void Collect(List<WeldGroup> dirtyGroups, List<BodyNode> loose)
@@ -156,22 +185,21 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         n.Group = null;
     }
 
-    private void Form(int start, int count)
+    private void Form((int Start, int Count, WeldGroup? Source, bool Kept) plan)
     {
-        var frameSource = MostCommonGroup(start, count);
-        bool keptBody = frameSource is not null && ClaimBody(frameSource);
+        var (start, count, frameSource, keptBody) = plan;
         var group = keptBody ? frameSource! : physics.TakeGroup(frameSource?.BodyPose ?? ordered[start].Pose);
         Place(start, count, frameSource);
         MoveMembers(start, count, group);
         Configure(group);
-        if (!keptBody && frameSource is not null) InheritMotion(group, frameSource);
+        if (frameSource is not null) InheritMotion(group, frameSource);
     }
 
-    private WeldGroup? MostCommonGroup(int start, int count)
+    private WeldGroup? MostCommonGroup(int start, int count, out int bestVotes)
     {
         votes.Clear();
         WeldGroup? best = null;
-        int bestVotes = 0;
+        bestVotes = 0;
         for (int i = start; i < start + count; i++)
         {
             var g = ordered[i].Group;
@@ -191,7 +219,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         return true;
     }
 
-    /// <summary>A piece broken off keeps the velocity its old body had at the piece's centre.</summary>
+    /// <summary>A piece keeps the velocity its old body had at the piece's centre.</summary>
     private static void InheritMotion(WeldGroup group, WeldGroup from)
     {
         var center = group.Body.WorldCenter;

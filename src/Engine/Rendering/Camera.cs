@@ -79,6 +79,20 @@ public sealed class Camera : Behaviour
         return Vector3.Transform(local, transform.localToWorldMatrix);
     }
 
+    /// <summary>0..1 across the camera's picture from the bottom-left; z is the distance ahead.</summary>
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var s = WorldToScreenPoint(world);
+        var px = pixelRect;
+        return new Vector3((s.X - px.x) / px.width, (s.Y - px.y) / px.height, s.Z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var px = pixelRect;
+        return ScreenToWorldPoint(new Vector3(px.x + viewport.X * px.width, px.y + viewport.Y * px.height, viewport.Z));
+    }
+
     /// <summary>A ray from the camera through the screen pixel.</summary>
     public (Vector3 origin, Vector3 direction) ScreenPointToRay(Vector2 screen)
     {

@@ -12,7 +12,6 @@ public sealed class DrawList
     internal MeshDraw[] transparent = new MeshDraw[16];
     internal WorldVertex[] vertices = new WorldVertex[1024];
     internal QuadBatch[] batches = new QuadBatch[32];
-    internal QuadBatch[] shadowBatch = new QuadBatch[1];
     internal TextDraw[] texts = new TextDraw[16];
 
     public Camera? camera { get; internal set; }

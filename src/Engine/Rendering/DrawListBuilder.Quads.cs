@@ -29,6 +29,8 @@ public sealed partial class DrawListBuilder
         if (particles.Length == 0) return;
         var sheet = ps.textureSheet;
         var life = ps.overLifetime;
+        var local = ps.main.simulationSpace == ParticleSimulationSpace.Local;
+        var toWorld = ps.transform.localToWorldMatrix;
         OpenBatch(ps.texture ?? TextureFactory.SoftDot, Depth(ps.transform.position) - ps.sortingOrder * 1e-3f, ps.additive);
         foreach (ref readonly var p in particles)
         {
@@ -39,7 +41,7 @@ public sealed partial class DrawListBuilder
             var right = (camRight * cos + camUp * sin) * size;
             var up = (camUp * cos - camRight * sin) * size;
             var tile = sheet.animate ? Math.Min(sheet.TileCount - 1, (int)(k * sheet.TileCount)) : p.tile;
-            AddQuad(p.position, right, up, color, TileRect(sheet, tile));
+            AddQuad(local ? Vector3.Transform(p.position, toWorld) : p.position, right, up, color, TileRect(sheet, tile));
         }
         CloseBatch();
     }

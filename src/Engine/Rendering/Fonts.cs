@@ -5,12 +5,12 @@ namespace Engine;
 /// <summary>The vendored rounded font, bold and regular, rasterised at any size on demand.</summary>
 internal static class Fonts
 {
-    private static FontSystem? bold;
-    private static FontSystem? regular;
+    private static readonly Lazy<FontSystem> bold = new(() => Load("Quicksand-Bold.ttf"));
+    private static readonly Lazy<FontSystem> regular = new(() => Load("Quicksand-Regular.ttf"));
 
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
 
-    public static FontSystem Get(bool isBold) => isBold ? bold ??= Load("Quicksand-Bold.ttf") : regular ??= Load("Quicksand-Regular.ttf");
+    public static FontSystem Get(bool isBold) => isBold ? bold.Value : regular.Value;
 
     /// <summary>Font sizes snap to whole pixels so the glyph cache stays small.</summary>
     public static DynamicSpriteFont Font(float pixelHeight, bool isBold) => Get(isBold).GetFont(MathF.Max(4f, MathF.Round(pixelHeight)));

@@ -32,4 +32,7 @@ public sealed class ParticleMainModule
     public int maxParticles { get; set; } = 200;
 
     public float simulationSpeed { get; set; } = 1f;
+
+    /// <summary>World leaves trails behind a moving system; local carries the particles along with it.</summary>
+    public ParticleSimulationSpace simulationSpace { get; set; } = ParticleSimulationSpace.World;
 }

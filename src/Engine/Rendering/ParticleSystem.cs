@@ -112,11 +112,12 @@ public sealed class ParticleSystem : Renderer
         if (particleCount >= main.maxParticles) return;
         if (particleCount == live.Length) Array.Resize(ref live, Math.Min(main.maxParticles, live.Length * 2));
         var (offset, direction) = ParticleShapes.Pick(shape);
-        var rotation = transform.rotation;
+        var local = main.simulationSpace == ParticleSimulationSpace.Local;
+        var rotation = local ? Quaternion.Identity : transform.rotation;
         var color = main.startColorAlt is { } alt ? Color.Lerp(main.startColor, alt, Random.value) : main.startColor;
         live[particleCount++] = new Particle
         {
-            position = transform.position + Vector3.Transform(offset, rotation),
+            position = (local ? Vector3.Zero : transform.position) + Vector3.Transform(offset, rotation),
             velocity = Vector3.Transform(direction, rotation) * main.startSpeed.Pick(),
             lifetime = MathF.Max(0.01f, main.startLifetime.Pick()),
             size = main.startSize.Pick(),
@@ -130,6 +131,7 @@ public sealed class ParticleSystem : Renderer
     private void Age(float dt)
     {
         var gravity = new Vector3(0f, -9.81f * main.gravityModifier * dt, 0f);
+        if (main.simulationSpace == ParticleSimulationSpace.Local) gravity = Vector3.Transform(gravity, Quaternion.Inverse(transform.rotation));
         var keep = MathF.Max(0f, 1f - main.drag * dt);
         for (var i = 0; i < particleCount; i++)
         {

@@ -21,7 +21,7 @@ public static class RenderSettings
 
     public static bool shadows { get; set; } = true;
 
-    public static float shadowStrength { get; set; } = 0.35f;
+    public static float shadowStrength { get; set; } = 0.45f;
 
     public static void Reset()
     {
@@ -32,6 +32,6 @@ public static class RenderSettings
         skyBottom = Color.Hex("#CFEFFF");
         shadowPlaneY = 0f;
         shadows = true;
-        shadowStrength = 0.35f;
+        shadowStrength = 0.45f;
     }
 }

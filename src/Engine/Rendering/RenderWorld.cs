@@ -17,8 +17,6 @@ public sealed class RenderWorld
 
     public IReadOnlyList<Camera> Cameras => cameras;
 
-    public int MeshCount => meshes.Count;
-
     /// <summary>The camera tagged MainCamera, else the first enabled camera.</summary>
     public Camera? Main
     {

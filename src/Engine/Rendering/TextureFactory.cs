@@ -5,11 +5,11 @@ namespace Engine;
 /// <summary>Textures made by code for the world: soft dots, crack overlays, checkers.</summary>
 public static class TextureFactory
 {
-    private static Texture2D? softDot;
-    private static Texture2D? white;
+    private static readonly Lazy<Texture2D> softDot = new(() => MakeSoftDot(64));
+    private static readonly Lazy<Texture2D> white = new(MakeWhite);
 
     /// <summary>One white pixel (lines, flat quads).</summary>
-    public static Texture2D White => white ??= MakeWhite();
+    public static Texture2D White => white.Value;
 
     private static Texture2D MakeWhite()
     {
@@ -19,7 +19,7 @@ public static class TextureFactory
     }
 
     /// <summary>A white dot whose alpha falls off smoothly to the edge (particles, blob shadows).</summary>
-    public static Texture2D SoftDot => softDot ??= MakeSoftDot(64);
+    public static Texture2D SoftDot => softDot.Value;
 
     public static Texture2D MakeSoftDot(int size)
     {

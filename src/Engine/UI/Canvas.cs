@@ -24,10 +24,17 @@ public sealed class Canvas : Behaviour
         }
     }
 
-    protected internal override void Awake() => rectTransform.rootOf = this;
+    protected internal override void Awake()
+    {
+        if (isRootCanvas) rectTransform.rootOf = this;
+    }
+
+    /// <summary>A canvas inside another one draws as part of it.</summary>
+    public bool isRootCanvas => transform.parent?.gameObject.GetComponentInParent<Canvas>() is null;
 
     internal override void EngineEnable()
     {
+        if (!isRootCanvas) return;
         rectTransform.rootOf = this;
         UiWorld.Of(gameObject.Runtime).Add(this);
     }

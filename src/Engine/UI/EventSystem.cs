@@ -12,6 +12,7 @@ public sealed partial class EventSystem : IFrameStartSystem
     private readonly List<PointerEventData> pointers = [];
     private readonly List<PointerEventData> spare = [];
     private readonly PointerEventData wheel = new() { pointerId = -1 };
+    private readonly PointerEventData hover = new() { pointerId = -1 };
 
     internal EventSystem(UiWorld world) => this.world = world;
 
@@ -62,6 +63,19 @@ public sealed partial class EventSystem : IFrameStartSystem
         for (var i = pointers.Count - 1; i >= 0; i--)
             if (!StillDown(pointers[i].pointerId)) Release(pointers[i], i);
         if (Input.mouseScrollDelta != 0f) Scroll();
+        Hover();
+    }
+
+    /// <summary>Enter and exit for the handler under the mouse (desktop hover feedback).</summary>
+    private void Hover()
+    {
+        hover.position = Input.mousePosition;
+        var now = Handler<IPointerEnterHandler>(RaycastTop(hover.position));
+        var was = hover.pointerCurrentRaycast;
+        if (ReferenceEquals(now, was)) return;
+        if (was != null) Send<IPointerExitHandler>(was, hover, static (h, e) => h.OnPointerExit(e));
+        hover.pointerCurrentRaycast = now;
+        if (now is not null) Send<IPointerEnterHandler>(now, hover, static (h, e) => h.OnPointerEnter(e));
     }
 
     private void Scroll()

@@ -32,13 +32,11 @@ public sealed partial class InputField
                     wasFocused = false;
                     return;
                 default:
-                    if (!ctrl && Accepts(c)) Insert(Chars(c));
+                    if (!ctrl && Accepts(c)) Insert(c.ToString());
                     break;
             }
         }
     }
-
-    private static string Chars(char c) => c.ToString();
 
     private void MoveCaret(int to, bool extend)
     {

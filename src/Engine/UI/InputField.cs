@@ -11,6 +11,12 @@ public sealed partial class InputField : Selectable
     private Image? highlight;
     private bool wasFocused;
 
+    public InputField()
+    {
+        pressedScale = 1f;
+        hoverScale = 1f;
+    }
+
     /// <summary>Longest text allowed; 0 for no limit.</summary>
     public int characterLimit { get; set; }
 

@@ -5,10 +5,6 @@ public sealed class LayoutElement : Component
 {
     public bool ignoreLayout { get; set; }
 
-    public float minWidth { get; set; } = -1f;
-
-    public float minHeight { get; set; } = -1f;
-
     public float preferredWidth { get; set; } = -1f;
 
     public float preferredHeight { get; set; } = -1f;

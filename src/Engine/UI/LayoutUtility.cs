@@ -13,13 +13,6 @@ public static class LayoutUtility
         return axis == 0 ? rt.rect.width : rt.rect.height;
     }
 
-    public static float GetMinSize(RectTransform rt, int axis)
-    {
-        var e = rt.GetComponent<LayoutElement>();
-        var set = e is null ? -1f : axis == 0 ? e.minWidth : e.minHeight;
-        return MathF.Max(0f, set);
-    }
-
     public static float GetFlexibleSize(RectTransform rt, int axis)
     {
         var e = rt.GetComponent<LayoutElement>();

@@ -27,7 +27,16 @@ public sealed class RectTransform : Component
 
     public static RectTransform Of(GameObject go) => go.GetComponent<RectTransform>() ?? go.AddComponent<RectTransform>();
 
-    public RectTransform? parentRect => transform.parent?.gameObject.GetComponent<RectTransform>();
+    /// <summary>The nearest rectangle above this one (plain objects in between are passed through).</summary>
+    public RectTransform? parentRect
+    {
+        get
+        {
+            for (var t = transform.parent; t is not null; t = t.parent)
+                if (t.gameObject.GetComponent<RectTransform>() is { } rt) return rt;
+            return null;
+        }
+    }
 
     /// <summary>The rectangle in its own space, the pivot at the origin.</summary>
     public Rect rect

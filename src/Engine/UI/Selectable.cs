@@ -1,9 +1,10 @@
 namespace Engine.UI;
 
 /// <summary>A control that can be pressed: tints its graphic and shrinks a little while held.</summary>
-public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler
+public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
 {
     private bool held;
+    private bool hovered;
 
     public bool interactable { get; set; } = true;
 
@@ -12,12 +13,18 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     public Color normalColor { get; set; } = Color.white;
 
+    /// <summary>Tint while the mouse is over it.</summary>
+    public Color highlightedColor { get; set; } = new(0.96f, 0.97f, 1f);
+
     public Color pressedColor { get; set; } = new(0.85f, 0.85f, 0.85f);
 
     public Color disabledColor { get; set; } = new(0.75f, 0.75f, 0.75f, 0.6f);
 
     /// <summary>Scale while held (1 for none).</summary>
     public float pressedScale { get; set; } = 0.94f;
+
+    /// <summary>Scale while the mouse is over it (1 for none).</summary>
+    public float hoverScale { get; set; } = 1.03f;
 
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
@@ -41,6 +48,18 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         Refresh();
     }
 
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        hovered = true;
+        Refresh();
+    }
+
+    public void OnPointerExit(PointerEventData eventData)
+    {
+        hovered = false;
+        Refresh();
+    }
+
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         held = false;
@@ -61,7 +80,7 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
     {
         var graphic = targetGraphic ?? GetComponent<Graphic>();
         var usable = IsInteractable();
-        if (graphic is not null) graphic.tint = !usable ? disabledColor : held ? pressedColor : normalColor;
-        rectTransform.feedbackScale = held && usable ? pressedScale : 1f;
+        if (graphic is not null) graphic.tint = !usable ? disabledColor : held ? pressedColor : hovered ? highlightedColor : normalColor;
+        rectTransform.feedbackScale = !usable ? 1f : held ? pressedScale : hovered ? hoverScale : 1f;
     }
 }

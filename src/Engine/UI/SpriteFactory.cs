@@ -54,12 +54,16 @@ public static partial class SpriteFactory
             return Sprite.Create(t);
         });
 
+    /// <summary>Each sprite is painted once; a loading worker may paint while the main thread draws.</summary>
     private static Sprite Cached(string key, Func<Sprite> make)
     {
-        if (cache.TryGetValue(key, out var s)) return s;
-        s = make();
-        s.name = key;
-        cache[key] = s;
-        return s;
+        lock (cache)
+        {
+            if (cache.TryGetValue(key, out var s)) return s;
+            s = make();
+            s.name = key;
+            cache[key] = s;
+            return s;
+        }
     }
 }

@@ -58,4 +58,23 @@ public class FallAndLayerTests
             Physics2D.IgnoreLayerCollision(8, 9, false);
         }
     }
+
+    [Fact]
+    public void WrittenBackPoseKeepsDepthAndTiltAndFollowsAMovingParentBody()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        var carrier = PhysicsScene.Ball(new Vector2(0, 10), radius: 0.3f, name: "carrier");
+        carrier.transform.position = new Vector3(0, 10, 4f);
+        var rider = PhysicsScene.Ball(new Vector2(2, 10), radius: 0.1f, parent: carrier.transform, name: "rider");
+        rider.transform.position = new Vector3(2, 10, 1.5f);
+        rider.transform.rotation = Quat.Euler(30, 0, 0);
+        rider.gravityScale = 0;
+        host.RunFor(1f);
+        Assert.Equal(4f, carrier.transform.position.Z, 4);
+        Assert.Equal(1.5f, rider.transform.position.Z, 4);
+        Assert.Equal(30f, Quat.ToEuler(rider.transform.rotation).X, 1);
+        Assert.InRange(carrier.transform.position.Y, 4.5f, 5.5f);
+        Assert.Equal(10f, rider.transform.position.Y, 3);
+        Assert.Equal(2f, rider.transform.position.X, 3);
+    }
 }

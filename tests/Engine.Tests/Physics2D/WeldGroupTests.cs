@@ -5,8 +5,11 @@ namespace Engine.Tests.Physics2DTests;
 
 public class WeldGroupTests
 {
-    private static int GroupsWithMembers(int atLeast) =>
-        Physics2DSystem.Current.World.Groups.Count(g => g.Members.Count >= atLeast);
+    private static int GroupsWithMembers(int atLeast)
+    {
+        Physics2DSystem.Current.Prepare();
+        return Physics2DSystem.Current.World.Groups.Count(g => g.Members.Count >= atLeast);
+    }
 
     private static float MaxSpacingError(List<Rigidbody2D> chain)
     {
@@ -141,5 +144,66 @@ public class WeldGroupTests
         Assert.Contains("CollisionEnter rock", journal.entries);
         Assert.Equal(breaks, journal.entries.Contains("JointBreak"));
         Assert.Equal(breaks ? 2 : 1, GroupsWithMembers(5));
+    }
+
+    public enum Leave { Deactivate, Destroy, DisableCollider, DisableWelds }
+
+    [Theory]
+    [InlineData(Leave.Deactivate)]
+    [InlineData(Leave.Destroy)]
+    [InlineData(Leave.DisableCollider)]
+    [InlineData(Leave.DisableWelds)]
+    public void AMemberLeavingInAnyWaySplitsTheChain(Leave how)
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var chain = PhysicsScene.Chain(Vector2.Zero, 9);
+        host.Step();
+        Assert.Equal(1, GroupsWithMembers(9));
+        var middle = chain[4];
+        switch (how)
+        {
+            case Leave.Deactivate: middle.gameObject.SetActive(false); break;
+            case Leave.Destroy: EngineObject.Destroy(middle.gameObject); break;
+            case Leave.DisableCollider: middle.GetComponent<Collider2D>()!.enabled = false; break;
+            case Leave.DisableWelds:
+                middle.GetComponent<FixedJoint2D>()!.enabled = false;
+                chain[5].GetComponent<FixedJoint2D>()!.enabled = false;
+                break;
+        }
+        host.Step();
+        Assert.Equal(2, GroupsWithMembers(4));
+        Assert.Equal(0, GroupsWithMembers(5));
+    }
+
+    [Fact]
+    public void RePointingAWeldMovesTheMemberToTheOtherGroup()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var left = PhysicsScene.Chain(new Vector2(-2, 0), 5);
+        var right = PhysicsScene.Chain(new Vector2(2, 0), 5);
+        var part = PhysicsScene.Ball(new Vector2(-1.5f, 0.3f), radius: 0.1f, name: "part");
+        var joint = PhysicsScene.Weld(part, left[4]);
+        host.Step();
+        Assert.Same(left[0].Node.Group, part.Node.Group);
+        joint.connectedBody = right[0];
+        host.Step();
+        Assert.Same(right[0].Node.Group, part.Node.Group);
+        Assert.NotSame(left[0].Node.Group, part.Node.Group);
+    }
+
+    [Fact]
+    public void MembersOfOneGroupNeverCollideWithEachOther()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var a = PhysicsScene.Ball(Vector2.Zero, radius: 0.3f, name: "a");
+        var b = PhysicsScene.Ball(new Vector2(0.2f, 0), radius: 0.3f, name: "b");
+        PhysicsScene.Weld(a, b);
+        var journal = a.gameObject.AddComponent<ContactJournal>();
+        host.RunFor(0.5f);
+        Assert.Empty(journal.entries);
+        Assert.Equal(new Vector2(0.2f, 0), PhysicsScene.Position(b));
     }
 }

@@ -59,6 +59,15 @@ public class CameraTests
     }
 
     [Fact]
+    public void ViewportPointsAreFractionsOfThePicture()
+    {
+        using var host = new HeadlessHost(width: 540, height: 960);
+        var cam = Make(host, orthographic: true);
+        Assert.Equal(new Vector3(0.5f, 1f, 10f), cam.WorldToViewportPoint(new Vector3(0f, 5f, 0f)), new Vec3Comparer(1e-4f));
+        Assert.Equal(new Vector3(0f, -5f, 0f), cam.ViewportToWorldPoint(new Vector3(0.5f, 0f, 10f)), new Vec3Comparer(1e-4f));
+    }
+
+    [Fact]
     public void ViewportRectMapsToItsPartOfTheScreen()
     {
         using var host = new HeadlessHost(width: 500, height: 1000);

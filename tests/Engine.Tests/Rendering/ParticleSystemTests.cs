@@ -73,4 +73,23 @@ public class ParticleSystemTests
         var y = ps.Particles[0].position.Y;
         Assert.InRange(y, -5.2f, -4.6f);
     }
+
+    [Theory]
+    [InlineData(ParticleSimulationSpace.World, 0f)]
+    [InlineData(ParticleSimulationSpace.Local, 10f)]
+    public void LocalParticlesMoveWithTheirSystemAndWorldOnesStay(ParticleSimulationSpace space, float expectedX)
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50, seed: 5);
+        var cam = new GameObject("cam").AddComponent<Camera>();
+        cam.transform.position = new System.Numerics.Vector3(0f, 0f, -10f);
+        var ps = Make(p => { p.main.startSpeed = 0f; p.main.startLifetime = 5f; p.emission.rateOverTime = 0f; p.main.simulationSpace = space; p.shape.radius = 0f; });
+        ps.Emit(1);
+        ps.transform.position = new System.Numerics.Vector3(10f, 0f, 0f);
+        host.Step();
+        var list = new DrawList();
+        new DrawListBuilder().Build(cam, RenderWorld.Of(host.Runtime), list);
+        var v = list.Vertices;
+        var centre = (v[0].position + v[2].position) * 0.5f;
+        Assert.Equal(expectedX, centre.X, 3);
+    }
 }

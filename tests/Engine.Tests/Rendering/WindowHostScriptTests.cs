@@ -45,4 +45,24 @@ public class WindowHostScriptTests
         Assert.Equal(2, clicks);
         Assert.True(quit);
     }
+
+    [Fact]
+    public void KeysThatTypeSendTheirTextToo()
+    {
+        using var host = new HeadlessHost(width: 540, height: 960);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var box = new GameObject("field", canvas.transform);
+        RectTransform.Of(box).sizeDelta = new Vector2(400f, 100f);
+        box.AddComponent<Image>();
+        var text = new GameObject("text", box.transform).AddComponent<Text>();
+        var field = box.AddComponent<InputField>(f => f.textComponent = text);
+        string? submitted = null;
+        field.onEndEdit.AddListener(s => submitted = s);
+        host.Runtime.InputSource = new WindowHostScriptInput(WindowHostScript.Parse("0.1 tap 270 480\n0.3 type Anne\n0.4 key Backspace\n0.5 key Return"), null);
+        host.RunFor(0.7f);
+        Assert.Equal("Ann", field.text);
+        Assert.Equal("Ann", submitted);
+        Assert.False(field.isFocused);
+    }
 }

@@ -104,4 +104,31 @@ public class EventSystemTests
         ui.Tap(Centre);
         Assert.Contains("click", inside.seen);
     }
+
+    private sealed class Hover : Behaviour, IPointerEnterHandler, IPointerExitHandler
+    {
+        public readonly List<string> seen = [];
+
+        public void OnPointerEnter(PointerEventData e) => seen.Add("enter");
+        public void OnPointerExit(PointerEventData e) => seen.Add("exit");
+    }
+
+    [Fact]
+    public void MouseOverSendsEnterOnceAndExitWhenItLeaves()
+    {
+        using var ui = new UiFixture();
+        var box = UiFixture.Box("box", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 200f));
+        UiFixture.Box("child", box.transform, new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        var hover = box.gameObject.AddComponent<Hover>();
+        ui.Host.Input.FingerDown(0, new Vector2(10f, 10f));
+        ui.Host.Step();
+        ui.Host.Input.FingerMove(0, Centre + new Vector2(40f, 0f));
+        ui.Host.Step();
+        ui.Host.Input.FingerMove(0, Centre);
+        ui.Host.Step(2);
+        Assert.Equal(["enter"], hover.seen);
+        ui.Host.Input.FingerMove(0, new Vector2(10f, 10f));
+        ui.Host.Step();
+        Assert.Equal(["enter", "exit"], hover.seen);
+    }
 }

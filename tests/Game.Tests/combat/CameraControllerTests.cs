@@ -89,6 +89,6 @@ public class CameraControllerTests
         camera.SetWin();
         host.RunFor(3f);
         Assert.Equal(player.position.X, view.transform.position.X, 1);
-        Assert.True(Vector3.Distance(view.transform.position, player.position) < 16f);
+        Assert.True(Vector3.Distance(view.transform.position, player.position) < 24f);
     }
 }

@@ -40,7 +40,7 @@ public static class BattleCameraRig
         var win = View(root.transform, "WinCamera", 10f, v =>
         {
             v.fieldOfView = 40f;
-            v.offset = new Vector3(0f, 2.5f, -13f);
+            v.offset = new Vector3(0f, 3f, -20f);
             v.damping = 0.3f;
         });
         var left = Anchor(root.transform, "ArenaLeft", -ArenaGeometry.IslandHalfWidth + 5f);

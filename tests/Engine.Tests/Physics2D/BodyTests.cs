@@ -1,0 +1,99 @@
+using System.Numerics;
+
+namespace Engine.Tests.Physics2DTests;
+
+public class BodyTests
+{
+    [Theory]
+    [InlineData(ForceMode2D.Impulse, 2f)]
+    [InlineData(ForceMode2D.Force, 2f * 0.02f)]
+    public void ForceAndImpulseChangeVelocityByTheirMassShare(ForceMode2D mode, float expectedSpeed)
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var ball = PhysicsScene.Ball(Vector2.Zero, radius: 0.2f);
+        ball.mass = 2f;
+        host.Step();
+        ball.AddForce(new Vector2(4f, 0), mode);
+        host.Step();
+        Assert.Equal(expectedSpeed, ball.velocity.X, 3);
+    }
+
+    [Fact]
+    public void ForceOnAMemberPushesTheWholeGroupAtThatMember()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var chain = PhysicsScene.Chain(Vector2.Zero, 11);
+        host.Step();
+        chain[10].AddForce(new Vector2(0, 1.1f), ForceMode2D.Impulse);
+        host.Step();
+        Assert.True(chain[0].velocity.Y < 0, "the far end swings the other way");
+        Assert.True(chain[10].velocity.Y > 0);
+        float momentum = chain.Sum(b => b.mass * b.velocity.Y);
+        Assert.Equal(1.1f, momentum, 2);
+    }
+
+    [Fact]
+    public void KinematicBodyIgnoresGravityAndPushesDynamicOnes()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        var paddle = PhysicsScene.Ball(new Vector2(-2, 0.3f), radius: 0.3f, name: "paddle");
+        paddle.bodyType = RigidbodyType2D.Kinematic;
+        var ball = PhysicsScene.Ball(new Vector2(0, 0.3f), radius: 0.2f);
+        PhysicsScene.Ground(0f);
+        host.Step();
+        paddle.velocity = new Vector2(3, 0);
+        host.RunFor(1.5f);
+        Assert.Equal(0.3f, PhysicsScene.Position(paddle).Y, 3);
+        Assert.True(PhysicsScene.Position(ball).X > 1f, "pushed along");
+    }
+
+    [Fact]
+    public void RestingBodySleepsAndAForceWakesIt()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        PhysicsScene.Ground(0f);
+        var ball = PhysicsScene.Ball(new Vector2(0, 0.2f), radius: 0.2f);
+        host.RunFor(3f);
+        Assert.True(ball.IsSleeping());
+        ball.AddForce(new Vector2(0, 50f));
+        host.Step();
+        Assert.False(ball.IsSleeping());
+        Assert.True(ball.velocity.Y > 0);
+    }
+
+    [Fact]
+    public void MovingAMemberByCodeMovesItsOffsetInsideItsGroup()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var chain = PhysicsScene.Chain(Vector2.Zero, 5);
+        host.Step();
+        chain[4].transform.position = new Vector3(0.4f, 0.5f, 0);
+        host.RunFor(0.5f);
+        Assert.Equal(new Vector2(0.4f, 0.5f), PhysicsScene.Position(chain[4]));
+        Assert.Equal(Vector2.Zero, PhysicsScene.Position(chain[0]));
+        chain[0].velocity = new Vector2(1f, 0);
+        host.RunFor(0.5f);
+        Assert.True(PhysicsScene.Position(chain[0]).X > 0.4f, "the group moved");
+        var offset = PhysicsScene.Position(chain[4]) - PhysicsScene.Position(chain[0]);
+        Assert.True(Vector2.Distance(offset, new Vector2(0.4f, 0.5f)) < 0.01f, $"offset {offset}");
+    }
+
+    [Fact]
+    public void MovingAWholeCartByItsRootKeepsItRigid()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var root = new GameObject("cart");
+        var chain = PhysicsScene.Chain(Vector2.Zero, 20, parent: root.transform);
+        host.Step();
+        root.transform.position = new Vector3(5, 2, 0);
+        root.transform.rotation = Quat.AngleZ(90);
+        host.Step();
+        Assert.True(Vector2.Distance(new Vector2(5, 2), PhysicsScene.Position(chain[0])) < 1e-3f);
+        Assert.True(Vector2.Distance(new Vector2(5, 2.5f), PhysicsScene.Position(chain[5])) < 1e-3f);
+        Assert.Equal(1, Engine.Physics2DInternal.Physics2DSystem.Current.World.Groups.Count(g => g.Members.Count == 20));
+    }
+}

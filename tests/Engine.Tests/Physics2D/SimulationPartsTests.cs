@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine.Physics2DInternal;
+
+namespace Engine.Tests.Physics2DTests;
+
+public class SimulationPartsTests
+{
+    [Theory]
+    [InlineData(1f, 2f, 0.5f, 0.3f, -0.2f, 1.1f)]
+    [InlineData(-3f, 0f, -2f, 1f, 1f, -0.7f)]
+    public void PoseComposeAndRelativeUndoEachOther(float x, float y, float a, float cx, float cy, float ca)
+    {
+        var parent = new Pose2D(new Vector2(x, y), a);
+        var child = new Pose2D(new Vector2(cx, cy), ca);
+        var world = parent.Compose(child);
+        Assert.True(parent.Relative(world).NearlyEquals(child, 1e-5f));
+        Assert.True(parent.Compose(parent.Inverse()).NearlyEquals(Pose2D.Identity, 1e-5f));
+        Assert.Equal(world.Position, parent.Apply(child.Position));
+    }
+
+    [Fact]
+    public void PairSetKeepsPairsAcrossGrowthAndForgetsThemOnClear()
+    {
+        var set = new ProxyPairSet();
+        for (int i = 0; i < 5000; i++) set.Add(ProxyPairSet.Key(i, i + 7));
+        Assert.True(set.Contains(ProxyPairSet.Key(4999, 5006)));
+        Assert.True(set.Contains(ProxyPairSet.Key(7, 0)));
+        Assert.False(set.Contains(ProxyPairSet.Key(1, 2)));
+        set.Clear();
+        Assert.False(set.Contains(ProxyPairSet.Key(0, 7)));
+    }
+
+    [Theory]
+    [InlineData(3, 5, true, false)]
+    [InlineData(3, 3, true, false)]
+    [InlineData(3, 5, false, true)]
+    public void LayerMatrixIgnoresBothWays(int a, int b, bool ignore, bool collides)
+    {
+        var m = new LayerCollisionMatrix();
+        m.SetIgnore(a, b, ignore);
+        Assert.Equal(collides, m.Collides(a, b));
+        Assert.Equal(collides, m.Collides(b, a));
+        Assert.True(m.Collides(a, 9));
+    }
+
+    [Fact]
+    public void AWeldedCartIsStoppedByAWallThroughAFewContacts()
+    {
+        var world = new PhysicsWorld2D { Gravity = Vector2.Zero };
+        var wall = world.CreateBody(null, new Pose2D(new Vector2(0.6f, 0), 0), RigidbodyType2D.Static);
+        world.CreateShape(wall, null).SetGeometry(ShapeDefinition.Box(Vector2.Zero, new Vector2(0.2f, 4f), 0));
+        var first = world.CreateBody(null, Pose2D.Identity, RigidbodyType2D.Dynamic);
+        world.CreateShape(first, null).SetGeometry(ShapeDefinition.Circle(Vector2.Zero, 0.05f));
+        for (int i = 1; i < 50; i++)
+        {
+            var ball = world.CreateBody(null, new Pose2D(new Vector2(-(i % 5) * 0.1f, (i / 5) * 0.1f), 0), RigidbodyType2D.Dynamic);
+            world.CreateShape(ball, null).SetGeometry(ShapeDefinition.Circle(Vector2.Zero, 0.05f));
+            world.Connect(world.CreateWeld(null), ball, first);
+        }
+        world.Step(0.02f);
+        world.Step(0.02f);
+        Assert.Single(world.Groups, g => g.Members.Count == 50);
+        Assert.InRange(world.ContactCount, 0, 0);
+        for (int i = 0; i < 40; i++)
+        {
+            first.PendingForce = new Vector2(200f, 0);
+            world.Step(0.02f);
+        }
+        Assert.InRange(world.ContactCount, 1, 20);
+        Assert.True(first.Pose.Position.X < 0.5f, "the wall stops the cart");
+    }
+}

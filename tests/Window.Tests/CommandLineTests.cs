@@ -1,0 +1,45 @@
+using Tarvelin.Desktop;
+
+namespace Window.Tests;
+
+public class CommandLineTests
+{
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var script = Path.GetTempFileName();
+        var (o, error) = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "-42", "--gallery", "--screenshot", "a.png", "--after", "2.5", "--script", script]);
+        Assert.Null(error);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/x", Seed = -42, Gallery = true, Screenshot = "a.png", After = 2.5f, Script = script }, o);
+        (o, error) = CommandLine.Parse(["--headless", "--autoplay", "3"]);
+        Assert.Equal(new LaunchOptions { Headless = true, Autoplay = 3 }, o);
+    }
+
+    [Theory]
+    [InlineData("--seed", "x", "--seed needs a whole number, not 'x'")]
+    [InlineData("--seed", "", "--seed needs a whole number, not ''")]
+    [InlineData("--after", "-1", "--after needs a number of seconds (0 or more), not '-1'")]
+    [InlineData("--after", "NaN", "--after needs a number of seconds (0 or more), not 'NaN'")]
+    [InlineData("--autoplay", "0", "--autoplay needs a whole number of at least 1, not '0'")]
+    [InlineData("--script", "/no/such/file", "script file not found: /no/such/file")]
+    [InlineData("--fly", "", "unknown option '--fly'")]
+    public void BadValuesGiveClearErrors(string option, string value, string message)
+    {
+        string[] args = option is "--after" ? ["--screenshot", "a.png", option, value] : option is "--autoplay" ? ["--headless", option, value] : [option, value];
+        if (option == "--fly") args = [option];
+        var (o, error) = CommandLine.Parse(args);
+        Assert.Null(o);
+        Assert.Equal(message, error);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--seed" }, "--seed needs a value")]
+    [InlineData(new[] { "--data-dir", "--gallery" }, "--data-dir needs a value")]
+    [InlineData(new[] { "--autoplay", "2" }, "--autoplay needs --headless")]
+    [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window (drop --headless)")]
+    [InlineData(new[] { "--after", "1" }, "--after goes with --screenshot")]
+    public void OptionsThatDoNotGoTogetherAreRefused(string[] args, string message)
+    {
+        Assert.Equal((null, message), CommandLine.Parse(args));
+    }
+}
