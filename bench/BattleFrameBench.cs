@@ -19,6 +19,14 @@ public static class BattleFrameBench
         var list = new DrawList();
         var builder = new DrawListBuilder();
         host.RunFor(3f);
+        Measure("firing", host, camera, world, list, builder);
+        EventManager.Instance!.Notify(new EventData<ShotEventData>(EventID.Shoot, new ShotEventData(ShotType.MachineGun, false)));
+        host.RunFor(0.5f);
+        Measure("after the fire", host, camera, world, list, builder);
+    }
+
+    private static void Measure(string phase, HeadlessHost host, Camera camera, RenderWorld world, DrawList list, DrawListBuilder builder)
+    {
         var result = QuickMeasure.Run(() =>
         {
             host.Step();
@@ -26,7 +34,7 @@ public static class BattleFrameBench
         }, warmup: 120, samples: 600);
         var projectiles = EngineObject.FindObjectsOfType<GunProjectile>().Count(p => p.gameObject.activeInHierarchy);
         var particles = world.particles.Sum(p => p.particleCount);
-        Console.WriteLine($"battle frame, 2 carts x {BallsPerCart} balls, {projectiles} projectiles, {particles} particles: " +
+        Console.WriteLine($"battle frame {phase}, 2 carts x {BallsPerCart} balls, {projectiles} projectiles, {particles} particles: " +
             $"median {result.MedianMs:F3} ms, p95 {result.P95Ms:F3} ms, {result.BytesPerCall:F0} B per frame");
     }
 
@@ -46,18 +54,13 @@ public static class BattleFrameBench
         rig.AddTargetGroup([player, bot], [1f, 1f], 0f);
         rig.SetBattle();
         environment.SetState(false);
-        if (Environment.GetEnvironmentVariable("NOWEATHER") is null)
-        {
-            environment.windController!.Show(true);
-            environment.rainController!.Show();
-            environment.lightningController!.Show();
-            environment.tornadoController!.Show();
-        }
+        environment.windController!.Show(true);
+        environment.rainController!.Show();
+        environment.lightningController!.Show();
+        environment.tornadoController!.Show();
         walls.Init();
         walls.Active(1f, 30f);
-        var bus = EventManager.Instance!;
-        if (Environment.GetEnvironmentVariable("NOFIRE") is null)
-            bus.Notify(new EventData<ShotEventData>(EventID.Shoot, new ShotEventData(ShotType.MachineGun, true)));
+        EventManager.Instance!.Notify(new EventData<ShotEventData>(EventID.Shoot, new ShotEventData(ShotType.MachineGun, true)));
         return (rig.mainCamera!, RenderWorld.Of(Runtime.Current!));
     }
 }
