@@ -14,6 +14,7 @@ public static class BattleFrameBench
 
     public static void Run()
     {
+        GameStatics.Reset();
         using var host = new HeadlessHost(seed: 5);
         var (camera, world) = Build();
         var list = new DrawList();
