@@ -46,7 +46,7 @@ public static class BattleFrameBench
             .Select(type => new Pool { template = ProjectileTemplates.For(type) ?? Template.Of("none", _ => { }), size = 400 }).ToList());
         var rig = BattleCameraRig.Build();
         var environment = EnvironmentTemplate.Build();
-        EngineObject.Instantiate(ArenaTemplates.Build(ArenaDesigns.Ordinary[0]));
+        EngineObject.Instantiate(ArenaTemplates.Ordinary()[0]);
         var walls = TieBreakWalls.Build();
         var player = BenchCart.Build("Player", -7f, "#3D8BFF", BallsPerCart);
         var bot = BenchCart.Build("Bot", 7f, "#FF5A5A", BallsPerCart);

@@ -6,11 +6,12 @@ namespace Tarvelin;
 /// <summary>The arena layouts as templates: ground (solid in 2D and for 3D debris), spikes, hiding zones, breakable walls.</summary>
 public static class ArenaTemplates
 {
-    public static IReadOnlyList<Template> Ordinary() => ArenaDesigns.Ordinary.Select(Build).ToList();
+    public static IReadOnlyList<Template> Ordinary() =>
+        ArenaDesigns.Ordinary.Select((design, i) => Build(design, $"Landscape {i + 1}")).ToList();
 
-    public static Template Boss() => Build(ArenaDesigns.Boss);
+    public static Template Boss() => Build(ArenaDesigns.Boss, "Boss Landscape");
 
-    public static Template Build(ArenaDesign design) => Template.Of("Landscape " + design.Name, root =>
+    public static Template Build(ArenaDesign design, string name) => Template.Of(name, root =>
     {
         var grass = new Material(Color.Hex(design.GrassHex)) { name = "Grass" };
         foreach (var block in design.Ground) Ground(root.transform, block, grass);
