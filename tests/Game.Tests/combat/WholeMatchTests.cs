@@ -50,7 +50,7 @@ public class WholeMatchTests
         SaveFiles.Current.Save(DataController.FileName, new Data { LevelIndex = level });
         Resources.Register(Global.ResourceName, GlobalTemplate.Create());
         Global.CreateGlobal();
-        world.Host.LoadScene(MatchScene.Create());
+        world.Host.LoadScene(GameScene.Create());
         world.Host.Step(2);
         var deaths = new DeathLog();
         EventManager.Instance!.Subscribe(EventID.Die, deaths);

@@ -5,7 +5,7 @@ namespace Tarvelin;
 
 /// <summary>
 /// The combat, arena and opponent side of the game scene as an editor would lay it out: camera views, the arena
-/// surroundings and layouts with the key, the tie-break timer with its walls, the bot side, and the projectile pools.
+/// surroundings, the tie-break timer with its walls, the bot side, and the projectile pools.
 /// </summary>
 public static class CombatScene
 {
@@ -25,18 +25,6 @@ public static class CombatScene
     public static CameraController BuildCamera() => BattleCameraRig.Build();
 
     public static EnvironmentController BuildEnvironment() => EnvironmentTemplate.Build();
-
-    public static LandscapeController BuildLandscape()
-    {
-        var root = new GameObject("LandscapeController");
-        var keys = new GameObject("KeyManager", root.transform).AddComponent<KeyManager>(k => k.keyTemplate = KeyTemplate.Shared);
-        return root.AddComponent<LandscapeController>(c =>
-        {
-            c.landscapes = [.. ArenaTemplates.Ordinary()];
-            c.bossLandscape = ArenaTemplates.Boss();
-            c.keyManager = keys;
-        });
-    }
 
     public static BattleTimer BuildBattleTimer()
     {
