@@ -28,4 +28,26 @@ public static class CombatEffects
     public static ParticleLook BoostGlow { get; } = new("Boost Glow", false, 0.5f, 50f, 10, new(0.3f, 0.6f),
         new(0.5f, 2f), new(0.1f, 0.25f), 0.1f, "#B8FF6A", "#FFFF80", "#40C000", 0f, -0.2f, 1f, ParticleShapeType.Sphere,
         0.6f, Additive: true);
+
+    /// <summary>The blast of grenades and rockets: the explosion with its bang.</summary>
+    public static Template Blast { get; } = BlastTemplate();
+
+    private static Template BlastTemplate()
+    {
+        var clip = GunSounds.Render(GunSounds.Explosion);
+        return Template.Of("Blast", go =>
+        {
+            var effect = Explosion.Apply(go.AddComponent<ParticleSystem>());
+            var source = go.AddComponent<AudioSource>(a =>
+            {
+                a.clip = clip;
+                a.playOnAwake = false;
+            });
+            go.AddComponent<EffectSound>(e =>
+            {
+                e.effect = effect;
+                e.source = source;
+            });
+        });
+    }
 }

@@ -27,7 +27,7 @@ public static class ProjectileTemplates
         {
             g.rb = body;
             g.model = model;
-            g.explosionEffect = CombatEffects.Explosion.Template();
+            g.explosionEffect = CombatEffects.Blast;
             g.maxDamage = GunTunings.BlastMaxDamage;
             g.explosionRadius = GunTunings.BlastRadius;
             g.countdownTime = GunTunings.GrenadeCountdown;
@@ -43,7 +43,7 @@ public static class ProjectileTemplates
             r.rb = body;
             r.coll = coll;
             r.model = model;
-            r.explosionEffect = CombatEffects.Explosion.Template();
+            r.explosionEffect = CombatEffects.Blast;
             r.maxDamage = GunTunings.BlastMaxDamage;
             r.explosionRadius = GunTunings.BlastRadius;
         });

@@ -1,0 +1,29 @@
+using Engine;
+using Engine.Audio;
+using Tarvelin;
+
+namespace Game.Tests.Combat;
+
+public class EffectSoundTests
+{
+    [Fact]
+    public void EveryBlastBangsOnceWhenItStarts()
+    {
+        using var world = new CombatWorld();
+        var audio = new RecordingAudioBackend();
+        world.Host.Runtime.AddSystem(new AudioSystem(world.Host.Runtime, audio));
+        var data = world.WithData();
+        data.SetSoundAndSave(true);
+        var blast = EngineObject.Instantiate(CombatEffects.Blast).GetComponent<ParticleSystem>()!;
+        world.Host.Step();
+        Assert.DoesNotContain(audio.Plays, p => p.ClipName == "Explosion");
+        blast.Play();
+        world.Host.RunFor(0.2f);
+        Assert.Single(audio.Plays, p => p.ClipName == "Explosion");
+        world.Host.RunFor(1f);
+        blast.Clear();
+        blast.Play();
+        world.Host.RunFor(0.2f);
+        Assert.Equal(2, audio.Plays.Count(p => p.ClipName == "Explosion"));
+    }
+}
