@@ -22,14 +22,13 @@ public class BotManager : Behaviour
 
     public BotProfileSO botProfileSO = new();
 
+    public GameProfileSO gameProfileSO = new();
+
     public SkinProfileSO[] skinProfiles = [];
 
     public bool isFall;
 
     public int[] skinIDs = [];
-
-    /// <summary>The bot's shown name, kept for replays.</summary>
-    public string botName = "";
 
     private EventManager? eventManager;
     private DataManager? dataManager;
@@ -48,9 +47,9 @@ public class BotManager : Behaviour
         botFactory.SetActive(index);
         PrepareCart();
         skinIDs = new int[skinProfiles.Length];
-        if (index < 10) botName = botProfileSO.GetName(index);
+        if (index < 10) SetBotInfo(FirstCharacterIcon(), botProfileSO.GetName(index));
         else RandomSkin();
-        if (botPreview != null) botPreview.Setup(botName);
+        if (botPreview != null) botPreview.Setup(gameProfileSO.BotInfo.name);
     }
 
     public void RandomSkin()
@@ -64,7 +63,7 @@ public class BotManager : Behaviour
             var id = isBoss ? profile.GetRandomBossSkinID() : isHard ? profile.GetRandomHardSkinID() : profile.GetRandomNormalSkinID();
             skinIDs[i] = profile.GetSkinID(id);
             DressBot(skinIDs[i]);
-            if (profile.SkinType == SkinType.Character) botName = botProfileSO.GetRandomName();
+            if (profile.SkinType == SkinType.Character) SetBotInfo(profile.GetIcon(skinIDs[i]), botProfileSO.GetRandomName());
         }
     }
 
@@ -74,7 +73,7 @@ public class BotManager : Behaviour
         botFactory.Reload(lose);
         PrepareCart();
         foreach (var id in skinIDs) DressBot(id);
-        if (botPreview != null) botPreview.Setup(botName);
+        if (botPreview != null) botPreview.Setup(gameProfileSO.BotInfo.name);
     }
 
     public void OnPlay()
@@ -123,6 +122,15 @@ public class BotManager : Behaviour
             botController.ignorePlayer = false;
         }
         if (emoji != null && Target != null) emoji.Setup(Target, false);
+    }
+
+    private Sprite? FirstCharacterIcon() =>
+        skinProfiles.FirstOrDefault(p => p.SkinType == SkinType.Character)?.GetIcon((int)SkinType.Character);
+
+    private void SetBotInfo(Sprite? avatar, string name)
+    {
+        gameProfileSO.botInfo.SetAvatar(avatar);
+        gameProfileSO.botInfo.SetName(name);
     }
 
     private void DressBot(int skinID) =>

@@ -18,14 +18,15 @@ public static class GameScene
         var data = new GameObject("DataManager");
         data.AddComponent<DataController>();
         data.AddComponent<DataManager>();
-        BuildScreens();
+        var gameProfile = ScreenLayouts.DefaultProfile();
+        ScreenLayouts.Build(gameProfile);
         var camera = CombatScene.BuildCamera();
         var environment = CombatScene.BuildEnvironment();
         var landscape = ArenaLayouts.BuildController();
         var emoji = EmojiTemplate.Create();
         var cartManager = CartScene.BuildCartManager(WeaponParts.Create);
         cartManager.emoji = EngineObject.Instantiate(emoji);
-        var botManager = CombatScene.BuildBotManager(cartManager.cartController?.botController, camera, EngineObject.Instantiate(emoji));
+        var botManager = CombatScene.BuildBotManager(cartManager.cartController?.botController, camera, EngineObject.Instantiate(emoji), gameProfile);
         var battleTimer = CombatScene.BuildBattleTimer();
         new GameObject("GameManager").AddComponent<GameManager>(g =>
         {
@@ -39,8 +40,6 @@ public static class GameScene
         TransitionScreen.Build();
         BuildCheat();
     }
-
-    private static void BuildScreens() => ScreenLayouts.Build(ScreenLayouts.DefaultProfile());
 
     private static void BuildCheat()
     {

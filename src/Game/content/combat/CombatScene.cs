@@ -38,7 +38,7 @@ public static class CombatScene
         });
     }
 
-    public static BotManager BuildBotManager(BotController? botController, CameraController camera, Emoji? emoji)
+    public static BotManager BuildBotManager(BotController? botController, CameraController camera, Emoji? emoji, GameProfileSO gameProfile)
     {
         var root = new GameObject("BotManager");
         var profile = BotRosterTemplates.Profile();
@@ -59,6 +59,7 @@ public static class CombatScene
             m.cartTemp = cartTemp;
             m.cameraController = camera;
             m.botProfileSO = profile;
+            m.gameProfileSO = gameProfile;
             m.skinProfiles = [.. SkinCatalogues.All()];
         });
     }

@@ -1,0 +1,68 @@
+using Engine;
+using Game.Tests.core;
+using Tarvelin;
+
+namespace Game.Tests.Bots;
+
+public class BotManagerTests
+{
+    private sealed class SkinLog : IEventListenersWithData
+    {
+        public List<SkinEventData> Changes { get; } = [];
+
+        public void EventUpdate<T>(EventData<T> eventData)
+        {
+            if (eventData is EventData<SkinEventData> { eventID: EventID.ChangeSkin } change) Changes.Add(change.data);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "Training Bot 1")]
+    [InlineData(2, "Training Bot 3")]
+    public void TrainingBotsAreNamedOnTheirTagAndInTheSharedProfile(int level, string name)
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = level);
+        var bots = scene.Find<BotManager>();
+        Assert.Equal(name, bots.gameProfileSO.BotInfo.name);
+        Assert.Equal(name, bots.botPreview!.nameText!.text);
+        Assert.True(bots.botPreview.gameObject.activeSelf);
+        Assert.All(bots.skinIDs, id => Assert.Equal(0, id));
+        Assert.Equal(RigidbodyType2D.Static, bots.CurrentCartBot!.Cart!.Seat!.rb!.bodyType);
+    }
+
+    [Fact]
+    public void LaterBotsAreDressedAtRandomAndAReplayKeepsTheirNameAndSkins()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 14);
+        var bots = scene.Find<BotManager>();
+        Assert.Contains(bots.gameProfileSO.BotInfo.name, BotNames.All);
+        Assert.All(bots.skinIDs, id => Assert.True(id > 0));
+        var name = bots.gameProfileSO.BotInfo.name;
+        var skins = bots.skinIDs.ToArray();
+        var log = new SkinLog();
+        scene.Bus.Subscribe(EventID.ChangeSkin, log);
+        scene.Notify(EventID.Play);
+        Assert.False(bots.botPreview!.gameObject.activeSelf);
+        scene.Notify(EventID.Replay);
+        Assert.Equal(name, bots.gameProfileSO.BotInfo.name);
+        Assert.Equal(skins, bots.skinIDs);
+        Assert.Equal(skins, log.Changes.Where(c => c.cartType == CartType.Bot).Select(c => c.skinID));
+        Assert.True(bots.botPreview.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void ABotThatSinksWithItsSeatAttachedVanishesAndShowsNoEmoji()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
+        var bots = scene.Find<BotManager>();
+        scene.Notify(EventID.Play);
+        var seat = bots.Target!;
+        scene.Notify(EventID.Plop, CartType.Bot);
+        Assert.True(bots.isFall);
+        Assert.False(bots.CurrentCartBot!.gameObject.activeSelf);
+        Assert.DoesNotContain(scene.Camera.targetGroup, e => ReferenceEquals(e.target, seat));
+        Assert.Contains(scene.Camera.targetGroup, e => ReferenceEquals(e.target, bots.cartTemp));
+        scene.Notify(EventID.Die, CartType.Bot);
+        Assert.False(bots.emoji!.gameObject.activeSelf);
+    }
+}
