@@ -1,4 +1,5 @@
 using Engine;
+using Tarvelin;
 
 namespace Game.Tests.Cart;
 
@@ -117,5 +118,26 @@ public class CartMovementTests
         Assert.True(Physics2D.GetIgnoreLayerCollision(9, 7));
         Assert.True(Physics2D.GetIgnoreLayerCollision(16, 19));
         Assert.False(Physics2D.GetIgnoreLayerCollision(7, 8));
+    }
+
+    [Fact]
+    public void A_cart_that_plops_with_its_seat_still_on_vanishes_and_the_camera_rises_with_the_spare_target()
+    {
+        var (world, cart) = Released();
+        using var _ = world;
+        var camera = new GameObject("Camera rig").AddComponent<CameraController>();
+        camera.AddTargetGroup([cart.Target], [1f], 1f);
+        world.Manager.cameraController = camera;
+        var seatAt = cart.Target!.position;
+
+        world.Manager.FallIntoWater();
+        world.Host.RunFor(2.1f);
+
+        var spare = world.Manager.cartTemp!;
+        Assert.True(world.Manager.isFall);
+        Assert.False(cart.gameObject.activeSelf);
+        Assert.Equal(seatAt.Y + 10f, spare.position.Y, 2);
+        Assert.Same(spare, camera.targetGroup[0].target);
+        Assert.Same(spare, camera.followTargets[(int)CameraController.PosType.Win]);
     }
 }
