@@ -21,6 +21,7 @@ public static class GameScene
         var emoji = EmojiTemplate.Create();
         var cartManager = CartScene.BuildCartManager();
         cartManager.emoji = EngineObject.Instantiate(emoji);
+        cartManager.cameraController = camera;
         var botManager = new GameObject("BotManager").AddComponent<BotManager>(m => m.emoji = EngineObject.Instantiate(emoji));
         var battleTimer = new GameObject("BattleTimer").AddComponent<BattleTimer>(t =>
         {
