@@ -57,6 +57,7 @@ public class BallConstructionTests
         Assert.Equal($"Ball_{balls.Count - 1}", balls[^1].name);
         world.Host.RunFor(0.3f);
         Assert.Equal(Vector3.One, balls[^1].transform.GetChild(0).localScale);
+        Assert.Equal(1f + 0.5f * (balls.Count - 1) / balls.Count, world.Construction.ballSound!.pitch, 4);
         Assert.All(balls.Skip(2), ball => Assert.True(ball.Joint.JointCount >= 2, ball.name));
         var wheel = world.Cart.defaultParts.OfType<Wheel>().First();
         Assert.True(wheel.JointBalls!.Count >= 2);
