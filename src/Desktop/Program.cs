@@ -37,11 +37,7 @@ public static class Program
 
     private static int RunHeadless(LaunchOptions options)
     {
-        if (options.Autoplay is not null)
-        {
-            Console.Error.WriteLine("error: --autoplay needs the game scene, which this build does not have yet");
-            return 2;
-        }
+        if (options.Autoplay is { } matches) return AutoplayRunner.Run(matches, options.Seed, Console.Out);
         using var host = new HeadlessHost(seed: options.Seed);
         if (options.Gallery) host.LoadScene(GalleryScene.Definition);
         else GameBoot.Start(host.Runtime);

@@ -42,12 +42,7 @@ public static class GameScene
         BuildCheat();
     }
 
-    private static void BuildScreens()
-    {
-        var root = new GameObject("UIManager");
-        var basePanel = new GameObject("BaseCanvas", root.transform).AddComponent<Panel>();
-        root.AddComponent<UIManager>(m => m.basePanel = basePanel);
-    }
+    private static void BuildScreens() => ScreenLayouts.Build(ScreenLayouts.DefaultProfile());
 
     private static void BuildCheat()
     {

@@ -84,7 +84,8 @@ public class GameManagerMatchTests
         using var scene = new GameSceneWorld(d => { d.LevelIndex = 4; d.Vibration = vibration; });
         scene.Notify(EventID.Die, CartType.Player);
         Assert.Equal(pulses, scene.Haptics.Count(h => h == HapticType.SoftImpact));
-        Assert.Equal(pulses, scene.Haptics.Count);
+        Assert.Equal(pulses, scene.Haptics.Count(h => h == HapticType.Failure));
+        Assert.Equal(2 * pulses, scene.Haptics.Count);
     }
 
     [Theory]

@@ -76,8 +76,8 @@ public class AudioManagerTests
         scene.Notify(EventID.Play);
         scene.Notify(EventID.Plop, CartType.Bot);
         scene.Notify(EventID.Die, CartType.Bot);
-        Assert.Equal(["Home", "Plop", "Cheers", "CollectCoin"], scene.Played);
-        Assert.Equal(3, scene.Audio.Plays.Skip(1).Select(p => p.Voice).Distinct().Count());
+        Assert.Equal(["Transition", "Home", "Plop", "Cheers", "CollectCoin"], scene.Played);
+        Assert.Equal(3, scene.Audio.Plays.Skip(2).Select(p => p.Voice).Distinct().Count());
     }
 
     [Fact]

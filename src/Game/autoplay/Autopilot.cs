@@ -1,0 +1,220 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Tarvelin;
+
+/// <summary>
+/// Plays whole matches through the real screens, as a player would: draws a cart on the home page, presses fight,
+/// steers toward the opponent and presses next on the end screen. Ticked once a frame by its runner.
+/// </summary>
+public sealed class Autopilot
+{
+    public const float BattleTimeout = 90f;
+    public const float FightButtonTimeout = 4f;
+    private const int SteerFinger = 3;
+    private const int DrawFinger = 2;
+    private const string CloseButtonName = "CloseButton";
+
+    private readonly InjectedInput input;
+    private readonly Action<int> runFrames;
+    private readonly ScreenTapper tapper;
+    private readonly List<MatchResult> results = [];
+    private State state = State.WaitHome;
+    private UIManager? matchScreens;
+    private float stateSince;
+    private float battleStart;
+    private float battleSeconds;
+    private int drawAttempts;
+    private bool steering;
+    private Popup? seenPopup;
+    private float popupSeenAt;
+
+    public Autopilot(InjectedInput input, Action<int> runFrames)
+    {
+        this.input = input;
+        this.runFrames = runFrames;
+        tapper = new ScreenTapper(input, runFrames);
+    }
+
+    private enum State { WaitHome, Drawing, WaitFight, Battle, End, WaitNextScene }
+
+    public IReadOnlyList<MatchResult> Results => results;
+
+    /// <summary>Raised with each finished match.</summary>
+    public event Action<MatchResult>? MatchFinished;
+
+    /// <summary>True once it cannot go on (no fight button ever came, or the end screen never led on).</summary>
+    public bool Stuck { get; private set; }
+
+    public void Tick()
+    {
+        if (Stuck) return;
+        var ui = UIManager.Instance;
+        if (ui is null || DataManager.Instance is null) return;
+        if (ui.CurrentPopup is { } popup)
+        {
+            ClosePopup(popup);
+            return;
+        }
+        switch (state)
+        {
+            case State.WaitHome: WaitHome(ui); break;
+            case State.WaitFight: WaitFight(ui); break;
+            case State.Battle: Battle(ui); break;
+            case State.End: End(ui); break;
+            case State.WaitNextScene: WaitNextScene(ui); break;
+        }
+    }
+
+    private void WaitHome(UIManager ui)
+    {
+        if (ui.currentNavType != NavType.Home || Transitioning || GameManager.EndGame) return;
+        matchScreens = ui;
+        Enter(State.WaitFight);
+        if (!FightButtonShown(ui)) Draw();
+    }
+
+    private void WaitFight(UIManager ui)
+    {
+        var home = HomePage(ui);
+        if (home is not null && tapper.Tap(home.CurrentPlayButton))
+        {
+            StopSteering();
+            battleStart = Time.time;
+            Enter(State.Battle);
+            return;
+        }
+        if (Since < FightButtonTimeout) return;
+        if (++drawAttempts >= 3)
+        {
+            Debug.LogError("Autopilot: the fight button never appeared after drawing.");
+            Stuck = true;
+            return;
+        }
+        Enter(State.WaitFight);
+        Draw();
+    }
+
+    private void Battle(UIManager ui)
+    {
+        battleSeconds = Time.time - battleStart;
+        if (GameManager.EndGame && ui.currentPanel is EndGameCanvas)
+        {
+            StopSteering();
+            Enter(State.End);
+            return;
+        }
+        if (Time.time - battleStart > BattleTimeout)
+        {
+            StopSteering();
+            Finish(decided: false);
+            Debug.LogError($"Autopilot: no decision after {BattleTimeout} s of battle.");
+            Stuck = true;
+            return;
+        }
+        Steer();
+    }
+
+    private void End(UIManager ui)
+    {
+        if (Since < 1f || ui.currentPanel is not EndGameCanvas end) return;
+        var next = GameManager.IsWin ? NamedButton(end.winRewardView, "NextButton") : LoseNext(end.loseView);
+        if (!tapper.Tap(next))
+        {
+            if (Since > 10f) Stuck = true;
+            return;
+        }
+        Finish(decided: true);
+        Enter(State.WaitNextScene);
+    }
+
+    private void WaitNextScene(UIManager ui)
+    {
+        if (ReferenceEquals(ui, matchScreens)) return;
+        drawAttempts = 0;
+        Enter(State.WaitHome);
+    }
+
+    /// <summary>A popup in the way (a chest, a league notice) is closed with its close button.</summary>
+    private void ClosePopup(Popup popup)
+    {
+        if (!ReferenceEquals(popup, seenPopup))
+        {
+            seenPopup = popup;
+            popupSeenAt = Time.unscaledTime;
+        }
+        var open = Time.unscaledTime - popupSeenAt;
+        if (open < 0.5f) return;
+        if (!tapper.Tap(NamedButton(popup, CloseButtonName)) && open > 5f) popup.Hide();
+    }
+
+    private void Finish(bool decided)
+    {
+        var level = DataManager.Instance!.Data.LevelIndex;
+        var result = new MatchResult(results.Count + 1, decided, decided && GameManager.IsWin, level, battleSeconds);
+        results.Add(result);
+        MatchFinished?.Invoke(result);
+    }
+
+    private void Draw()
+    {
+        var points = StrokePath.Points(Screen.width, Screen.height, 40);
+        input.FingerDown(DrawFinger, points[0]);
+        runFrames(1);
+        foreach (var point in points.Skip(1))
+        {
+            input.FingerMove(DrawFinger, point);
+            runFrames(1);
+        }
+        input.FingerUp(DrawFinger);
+        runFrames(1);
+    }
+
+    /// <summary>Holds a finger low on the screen, dragged toward the side the opponent is on.</summary>
+    private void Steer()
+    {
+        var origin = new Vector2(Screen.width * 0.5f, Screen.height * 0.3f);
+        if (!steering)
+        {
+            input.FingerDown(SteerFinger, origin);
+            steering = true;
+            return;
+        }
+        var direction = MathF.Sign(OpponentX() - PlayerX());
+        input.FingerMove(SteerFinger, origin + new Vector2(direction * Screen.width * 0.3f, 0f));
+    }
+
+    private void StopSteering()
+    {
+        if (!steering) return;
+        input.FingerUp(SteerFinger);
+        steering = false;
+    }
+
+    private static float PlayerX() =>
+        EngineObject.FindObjectOfType<CartManager>()?.CurrentCart?.Target is { } t ? t.position.X : 0f;
+
+    private static float OpponentX() =>
+        EngineObject.FindObjectOfType<BotManager>()?.Target is { } t ? t.position.X : 0f;
+
+    private static bool Transitioning => TransitionScene.Instance is { } transition && transition.canvas.activeSelf;
+
+    private static HomeCanvas? HomePage(UIManager ui) => ui.currentNavPanel as HomeCanvas;
+
+    private static bool FightButtonShown(UIManager ui) => HomePage(ui)?.CurrentPlayButton is { activeInHierarchy: true };
+
+    private static Button? LoseNext(LoseView? lose) =>
+        NamedButton(lose, "NextButton") is { } next && next.isActiveAndEnabled ? next : NamedButton(lose, "NextLoseStreakButton");
+
+    private static Button? NamedButton(Component? root, string name) =>
+        root?.GetComponentsInChildren<Button>().FirstOrDefault(b => b.name == name);
+
+    private float Since => Time.unscaledTime - stateSince;
+
+    private void Enter(State next)
+    {
+        state = next;
+        stateSince = Time.unscaledTime;
+    }
+}

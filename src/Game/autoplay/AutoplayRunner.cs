@@ -1,0 +1,28 @@
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>Runs the game headless from start-up under the autopilot for a number of matches and reports them.</summary>
+public static class AutoplayRunner
+{
+    /// <summary>Game seconds allowed per match, the loading and the transitions included.</summary>
+    public const float SecondsPerMatch = 150f;
+
+    /// <returns>the process exit code: 0 when every match was decided and nothing logged an error</returns>
+    public static int Run(int matches, int? seed, TextWriter output)
+    {
+        using var host = new HeadlessHost(seed: seed);
+        GameBoot.Start(host.Runtime);
+        var pilot = new Autopilot(host.Input, host.Step);
+        pilot.MatchFinished += result => output.WriteLine(result.Line());
+        var frames = (int)(matches * SecondsPerMatch / host.FrameTime);
+        for (var frame = 0; frame < frames && pilot.Results.Count < matches && !pilot.Stuck; frame++)
+        {
+            pilot.Tick();
+            host.Step();
+        }
+        var errors = host.Log.ErrorCount;
+        output.WriteLine(AutoplaySummary.Line(pilot.Results, errors));
+        return errors == 0 && pilot.Results.Count == matches && pilot.Results.All(m => m.Decided) ? 0 : 1;
+    }
+}

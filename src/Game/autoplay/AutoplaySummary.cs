@@ -1,0 +1,20 @@
+namespace Tarvelin;
+
+/// <summary>The last line of an autoplay run.</summary>
+public static class AutoplaySummary
+{
+    public static string Line(IReadOnlyList<MatchResult> matches, int errors)
+    {
+        var won = matches.Count(m => m.Decided && m.Won);
+        var lost = matches.Count(m => m.Decided && !m.Won);
+        return $"autoplay: {matches.Count} matches, {won} won, {lost} lost, {errors} errors, median match {Median(matches):0.0} s";
+    }
+
+    public static float Median(IReadOnlyList<MatchResult> matches)
+    {
+        if (matches.Count == 0) return 0f;
+        var sorted = matches.Select(m => m.BattleSeconds).Order().ToArray();
+        var middle = sorted.Length / 2;
+        return sorted.Length % 2 == 1 ? sorted[middle] : (sorted[middle - 1] + sorted[middle]) / 2f;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Tarvelin;
-
-/// <summary>The battle screen.</summary>
-public class GamePlayCanvas : Panel
-{
-}

@@ -1,0 +1,67 @@
+using Engine;
+using Engine.UI;
+
+namespace Tarvelin;
+
+/// <summary>The lose view: next (which ends the streak) or, with a streak of two or more, a try-again that keeps it.</summary>
+public class LoseView : Behaviour
+{
+    public Text? priceRetryText;
+    public GameObject? streakLost;
+    public GameObject? tryAgainButton;
+    public GameObject? nextLoseStreakButton;
+    public GameObject? nextButton;
+    public Image? flame;
+    public UiEvent onNextEvent = new();
+
+    private DataManager dataManager = null!;
+    private int price;
+
+    public int Price => price;
+
+    public void Setup(DataManager manager)
+    {
+        dataManager = manager;
+        var streak = manager.Data.WinStreak;
+        price = manager.GetPriceTryAgainLoseStreak();
+        var tryAgain = EndScreenRules.OffersTryAgain(streak);
+        streakLost?.SetActive(tryAgain);
+        tryAgainButton?.SetActive(tryAgain);
+        nextLoseStreakButton?.SetActive(tryAgain);
+        nextButton?.SetActive(!tryAgain);
+        if (tryAgain && priceRetryText is not null) priceRetryText.text = EndScreenRules.PriceText(price);
+        PlayFlame();
+    }
+
+    public void OnClick_NextButton()
+    {
+        dataManager.ResetWinStreak();
+        onNextEvent.Invoke();
+    }
+
+    public void OnClick_TryAgainButton()
+    {
+        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name,
+            EndScreenRules.TryAgainPlacement(GameManager.IsWin));
+        if (!EndScreenRules.CanPayTryAgain(dataManager.Data.ItemsData.Coin, price)) return;
+        dataManager.Data.StreakFirstRetry = true;
+        if (price > 0) dataManager.AddCoinAndSave(-price);
+        else dataManager.Save();
+        UIManager.Instance?.Home();
+        EventManager.Instance?.Notify(EventID.TryAgain);
+    }
+
+    private void PlayFlame()
+    {
+        if (flame is null) return;
+        var image = flame;
+        image.DOKill();
+        image.color = image.color.WithAlpha(0f);
+        Tweens.Sequence()
+            .Append(image.DOFade(1f, 1.5f))
+            .AppendInterval(0.5f)
+            .Append(image.DOFade(0f, 0.5f))
+            .SetUpdate(true)
+            .SetTarget(image);
+    }
+}

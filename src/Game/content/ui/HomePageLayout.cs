@@ -1,0 +1,77 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Tarvelin;
+
+/// <summary>The home page over the drawing area: key counter, boss badge and the fight buttons in two layouts.</summary>
+public static class HomePageLayout
+{
+    public const int SortingOrder = 0;
+
+    public static Template<HomeCanvas> Template() => Template<HomeCanvas>.Of(nameof(HomeCanvas), Build);
+
+    private static HomeCanvas Build(GameObject go)
+    {
+        UiKit.CanvasRoot(go, SortingOrder);
+        var root = go.transform;
+        var (keyPill, keyValue) = UiKit.Pill("KeyStatus", root, SpriteFactory.Icon(IconKind.Key));
+        keyPill.Place(new Vector2(0f, 1f), new Vector2(40f, -250f), new Vector2(230f, 86f));
+        var keyStatus = keyPill.gameObject.AddComponent<ItemStatus>(s =>
+        {
+            s.valueText = keyValue;
+            s.itemType = ItemType.GoldKey;
+        });
+        var boss = BossBadge(root);
+        var home = go.AddComponent<HomeCanvas>(h =>
+        {
+            h.index = (int)NavType.Home;
+            h.keyStatus = keyStatus;
+            h.keyObject = keyPill.gameObject;
+            h.bossFight = boss;
+            h.mapPosForDefault = new Vector2(-400f, 520f);
+            h.mapPosForInventory = new Vector2(-400f, 700f);
+        });
+        var (parent, play, boost, token) = Buttons(root, "Buttons", home, new Vector2(130f, 290f), new Vector2(560f, 190f),
+            new Vector2(-330f, 310f), new Vector2(330f, 150f));
+        var (inventoryParent, inventoryPlay, inventoryBoost, inventoryToken) = Buttons(root, "InventoryButtons", home,
+            new Vector2(280f, 470f), new Vector2(440f, 160f), new Vector2(280f, 640f), new Vector2(330f, 130f));
+        home.buttonParent = parent;
+        home.playButton = play;
+        home.weaponBoostButton = boost;
+        home.inventoryButtonParent = inventoryParent;
+        home.inventoryPlayButton = inventoryPlay;
+        home.inventoryWeaponBoostButton = inventoryBoost;
+        home.skipitsObject = token;
+        inventoryToken.transform.SetParent(inventoryBoost.transform, false);
+        return home;
+    }
+
+    private static GameObject BossBadge(Transform root)
+    {
+        var badge = UiKit.Card("BossFight", root, ScreenPalette.Red, ScreenPalette.RedDark, 44f);
+        badge.Place(new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(420f, 110f));
+        var skull = UiKit.Icon(badge.transform, ScreenIcons.Skull(), 96f);
+        skull.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(96f, 96f));
+        UiKit.Label(badge.transform, "BOSS FIGHT", 52f, Color.white).rectTransform.Stretch(100f, 0f, 10f, 0f);
+        return badge.gameObject;
+    }
+
+    private static (GameObject parent, GameObject play, GameObject boost, GameObject token) Buttons(Transform root, string name,
+        HomeCanvas home, Vector2 playPos, Vector2 playSize, Vector2 boostPos, Vector2 boostSize)
+    {
+        var parent = UiKit.Node(name, root);
+        parent.Stretch();
+        var play = UiKit.Button("PlayButton", parent.transform, "FIGHT!", ScreenPalette.Green, ScreenPalette.GreenDark,
+            home.OnClick_PlayButton, 84f);
+        play.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), playPos, playSize);
+        var boost = UiKit.Button("WeaponBoostButton", parent.transform, "BOOST", ScreenPalette.Yellow, ScreenPalette.Orange,
+            home.OnClick_WeaponBoostButton, 60f);
+        boost.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), boostPos, boostSize);
+        var token = UiKit.Icon(boost.transform, SpriteFactory.Icon(IconKind.Gem), 80f);
+        token.rectTransform.Place(new Vector2(1f, 1f), new Vector2(20f, 24f), new Vector2(80f, 80f));
+        play.gameObject.SetActive(false);
+        boost.gameObject.SetActive(false);
+        return (parent.gameObject, play.gameObject, boost.gameObject, token.gameObject);
+    }
+}

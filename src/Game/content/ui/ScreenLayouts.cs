@@ -1,0 +1,36 @@
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>The screen manager of the game scene with the base frame and every screen template the game has.</summary>
+public static class ScreenLayouts
+{
+    public const string DefaultBotName = "Rival";
+
+    /// <summary>The shared fighters' profile as authored: the bot roster and the cart manager fill it in.</summary>
+    public static GameProfileSO DefaultProfile()
+    {
+        var profile = new GameProfileSO();
+        profile.playerInfo.SetAvatar(ScreenIcons.Avatar(player: true));
+        profile.botInfo.SetName(DefaultBotName);
+        profile.botInfo.SetAvatar(ScreenIcons.Avatar(player: false));
+        return profile;
+    }
+
+    public static UIManager Build(GameProfileSO profile)
+    {
+        var go = new GameObject(nameof(UIManager));
+        var navPanels = new ScreenTemplate?[Enum.GetValues<NavType>().Length];
+        navPanels[(int)NavType.Home] = ScreenTemplate.Of(HomePageLayout.Template());
+        var basePanel = BaseFrameLayout.Build(go.transform, navPanels.Select(t => t is not null).ToArray());
+        var manager = go.AddComponent<UIManager>(m =>
+        {
+            m.basePanel = basePanel;
+            m.navPanels = navPanels;
+            m.panels = [ScreenTemplate.Of(BattleScreenLayout.Template(profile)), ScreenTemplate.Of(EndScreenLayout.Template())];
+            m.popups = [ScreenTemplate.Of(SettingsPopupLayout.Template(profile))];
+        });
+        go.AddComponent<BackKey>(b => b.uiManager = manager);
+        return manager;
+    }
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Tarvelin;
+
+/// <summary>Builders for the screens' chunky widgets: shadowed panels, outlined buttons, labels, icons and counters.</summary>
+public static class UiKit
+{
+    public static RectTransform Node(string name, Transform parent) => RectTransform.Of(new GameObject(name, parent));
+
+    /// <summary>A screen root: its own canvas drawn at the given order, scaled from the portrait reference size.</summary>
+    public static RectTransform CanvasRoot(GameObject go, int sortingOrder)
+    {
+        go.AddComponent<Canvas>(c => c.sortingOrder = sortingOrder);
+        go.AddComponent<CanvasScaler>();
+        return RectTransform.Of(go);
+    }
+
+    public static RectTransform Place(this RectTransform rt, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        rt.anchorMin = rt.anchorMax = rt.pivot = anchor;
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+        return rt;
+    }
+
+    public static Image Fill(RectTransform rt, Color color, bool raycast = false) =>
+        rt.gameObject.AddComponent<Image>(i =>
+        {
+            i.color = color;
+            i.raycastTarget = raycast;
+        });
+
+    public static RectTransform Card(string name, Transform parent, Color top, Color bottom, float radius = 40f)
+    {
+        var rt = Node(name, parent);
+        Shadow(rt, radius, 12f);
+        var face = Node("Face", rt.transform);
+        face.Stretch();
+        face.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.RoundedRect(radius, top, bottom, 5f, ScreenPalette.Ink);
+            i.type = ImageType.Sliced;
+        });
+        return rt;
+    }
+
+    public static void Shadow(RectTransform owner, float radius, float drop)
+    {
+        var s = Node("Shadow", owner.transform);
+        s.Stretch(-6f, -drop - 6f, -6f, drop - 6f);
+        s.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.Shadow(radius, 8f);
+            i.type = ImageType.Sliced;
+            i.raycastTarget = false;
+        });
+    }
+
+    public static Button Button(string name, Transform parent, string label, Color top, Color bottom, Action onClick, float fontSize = 60f)
+    {
+        var rt = Node(name, parent);
+        Shadow(rt, 36f, 10f);
+        var face = Node("Face", rt.transform);
+        face.Stretch();
+        var image = face.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.RoundedRect(36f, top, bottom, 6f, ScreenPalette.Ink);
+            i.type = ImageType.Sliced;
+        });
+        var gloss = Node("Gloss", face.transform);
+        gloss.Stretch(14f, 0f, 14f, 10f);
+        gloss.anchorMin = new Vector2(0f, 0.55f);
+        gloss.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.RoundedRect(24f, new Color(1f, 1f, 1f, 0.3f));
+            i.type = ImageType.Sliced;
+            i.raycastTarget = false;
+        });
+        if (label.Length > 0) Label(face.transform, label, fontSize, Color.white).rectTransform.Stretch(10f, 6f, 10f, 6f);
+        var button = rt.gameObject.AddComponent<Button>(b => b.targetGraphic = image);
+        button.onClick.AddListener(onClick);
+        rt.gameObject.AddComponent<ButtonEffect>();
+        return button;
+    }
+
+    public static Button IconButton(string name, Transform parent, Sprite icon, Color fill, Action onClick)
+    {
+        var button = Button(name, parent, "", fill, Color.Lerp(fill, ScreenPalette.Ink, 0.25f), onClick);
+        var picture = Icon(button.targetGraphic!.transform, icon, 0f);
+        picture.rectTransform.Stretch(14f, 14f, 14f, 14f);
+        return button;
+    }
+
+    public static Text Label(Transform parent, string value, float size, Color color, TextAnchor align = TextAnchor.MiddleCenter)
+    {
+        var light = color.r + color.g + color.b > 2.2f;
+        return Node("Text", parent).gameObject.AddComponent<Text>(t =>
+        {
+            t.text = value;
+            t.fontSize = size;
+            t.color = color;
+            t.alignment = align;
+            t.raycastTarget = false;
+            t.outlineColor = light ? ScreenPalette.Ink : Color.clear;
+            t.outlineWidth = light ? size * 0.07f : 0f;
+            t.shadowColor = light ? new Color(0f, 0f, 0f, 0.3f) : Color.clear;
+            t.shadowOffset = new Vector2(0f, -size * 0.08f);
+        });
+    }
+
+    public static Image Icon(Transform parent, Sprite sprite, float size)
+    {
+        var rt = Node("Icon", parent);
+        rt.sizeDelta = new Vector2(size, size);
+        return rt.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = sprite;
+            i.raycastTarget = false;
+            i.preserveAspect = true;
+        });
+    }
+
+    /// <summary>A dark rounded pill with an icon on its left and a value label.</summary>
+    public static (RectTransform pill, Text value) Pill(string name, Transform parent, Sprite icon)
+    {
+        var pill = Node(name, parent);
+        var face = Node("Face", pill.transform);
+        face.Stretch(30f, 0f, 0f, 0f);
+        face.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.RoundedRect(40f, ScreenPalette.Pill);
+            i.type = ImageType.Sliced;
+            i.raycastTarget = false;
+        });
+        var picture = Icon(pill.transform, icon, 100f);
+        picture.rectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        var value = Label(face.transform, "0", 50f, Color.white);
+        value.rectTransform.Stretch(70f, 0f, 20f, 0f);
+        return (pill, value);
+    }
+}

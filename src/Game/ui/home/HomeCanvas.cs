@@ -1,0 +1,135 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Tarvelin;
+
+/// <summary>
+/// The home page, where the cart is drawn: the fight and weapon-boost buttons once the drawing allows a fight, the boss
+/// badge, the key counter and the map button, in one of two button layouts. It shows and hides without a slide.
+/// </summary>
+public class HomeCanvas : NavPanel, IEventListeners
+{
+    public const string FightPlacement = "PanelFight_Fight";
+    public const string WeaponBoostPlacement = "PanelFight_WeaponBoost";
+
+    public GameObject? inkSlider;
+    public ItemStatus? keyStatus;
+    public GameObject? skipitsObject;
+    public GameObject? keyObject;
+    public GameObject? bossFight;
+    public RectTransform? mapAdventureButton;
+
+    public GameObject playButton = null!;
+    public GameObject weaponBoostButton = null!;
+    public GameObject buttonParent = null!;
+    public GameObject inventoryPlayButton = null!;
+    public GameObject inventoryWeaponBoostButton = null!;
+    public GameObject inventoryButtonParent = null!;
+    public Vector2 mapPosForDefault;
+    public Vector2 mapPosForInventory;
+
+    public bool isShowFightButton;
+    private GameObject? currentPlayButton;
+    private GameObject? currentWeaponBoostButton;
+    private GameObject? currentButtonParent;
+    private EventManager? subscribedBus;
+
+    private DataManager DataManager => DataManager.Instance!;
+
+    public GameObject? CurrentPlayButton => currentPlayButton;
+
+    public GameObject? CurrentWeaponBoostButton => currentWeaponBoostButton;
+
+    protected override void Start()
+    {
+        subscribedBus = EventManager.Instance;
+        subscribedBus?.Subscribe(EventID.CanFight, this);
+    }
+
+    protected override void OnDestroy()
+    {
+        subscribedBus?.Unsubscribe(EventID.CanFight, this);
+        subscribedBus = null;
+    }
+
+    public override void Show()
+    {
+        gameObject.SetActive(true);
+        Setup();
+    }
+
+    public override void Hide() => gameObject.SetActive(false);
+
+    public void Setup()
+    {
+        var inventory = HomeLayout.UsesInventoryLayout(DataManager.Data.InventoryData);
+        buttonParent.SetActive(!inventory);
+        inventoryButtonParent.SetActive(inventory);
+        currentButtonParent = inventory ? inventoryButtonParent : buttonParent;
+        currentPlayButton = inventory ? inventoryPlayButton : playButton;
+        currentWeaponBoostButton = inventory ? inventoryWeaponBoostButton : weaponBoostButton;
+        ShowFightButtons();
+        keyObject?.SetActive(!DataManager.IsDrawTutorial);
+        bossFight?.SetActive(DataManager.IsBoss);
+        skipitsObject?.SetActive(DataManager.IsEnoughSkipits());
+        if (mapAdventureButton is not null)
+        {
+            mapAdventureButton.gameObject.SetActive(false);
+            mapAdventureButton.anchoredPosition = inventory ? mapPosForInventory : mapPosForDefault;
+        }
+    }
+
+    public void EventUpdate(EventID eventID)
+    {
+        if (eventID == EventID.CanFight) CanFight();
+    }
+
+    public void CanFight()
+    {
+        isShowFightButton = true;
+        ShowFightButtons();
+    }
+
+    public void OnClick_PlayButton()
+    {
+        ScreenAds.Interstitial(FightPlacement, () =>
+        {
+            isShowFightButton = false;
+            EventManager.Instance?.Notify(EventID.Play);
+            Report(EventName.Button_Click, ParamName.Button_Name, FightPlacement);
+            Report(EventName.Level_Start, ParamName.Level, DataManager.Level);
+        });
+    }
+
+    public void OnClick_WeaponBoostButton()
+    {
+        if (DataManager.IsEnoughSkipits())
+        {
+            DataManager.AddItemAndSave(ItemType.Skipits, -1);
+            FightWithWeaponBoost();
+        }
+        else
+        {
+            ScreenAds.Rewarded(WeaponBoostPlacement, FightWithWeaponBoost);
+        }
+        Report(EventName.Button_Click, ParamName.Button_Name, WeaponBoostPlacement);
+    }
+
+    public void FightWithWeaponBoost()
+    {
+        isShowFightButton = false;
+        EventManager.Instance?.Notify(EventID.WeaponBoost);
+        EventManager.Instance?.Notify(EventID.Play);
+        Report(EventName.Level_Start, ParamName.Level, DataManager.Level);
+    }
+
+    private void ShowFightButtons()
+    {
+        currentPlayButton?.SetActive(isShowFightButton);
+        currentWeaponBoostButton?.SetActive(isShowFightButton && !DataManager.IsDrawTutorial);
+    }
+
+    private static void Report(EventName eventName, ParamName paramName, string value) =>
+        AnalyticsManager.Instance?.LogEvent(eventName, paramName, value);
+}

@@ -1,0 +1,44 @@
+using Engine;
+using Engine.UI;
+
+namespace Tarvelin;
+
+/// <summary>A counter of one item kind; it follows every change of that item.</summary>
+public class ItemStatus : Behaviour, IEventListenersWithData
+{
+    public Text? valueText;
+
+    public ItemType itemType;
+
+    private DataManager? dataManager;
+    private EventManager? subscribedBus;
+
+    protected override void Awake() => dataManager = DataManager.Instance;
+
+    protected override void OnEnable()
+    {
+        subscribedBus = EventManager.Instance;
+        subscribedBus?.Subscribe(EventID.UpdateItem, this);
+        Refresh();
+    }
+
+    protected override void OnDisable()
+    {
+        subscribedBus?.Unsubscribe(EventID.UpdateItem, this);
+        subscribedBus = null;
+    }
+
+    public void EventUpdate<T>(EventData<T> eventData)
+    {
+        if (eventData is EventData<ItemType> { eventID: EventID.UpdateItem } item && item.data == itemType) Refresh();
+    }
+
+    /// <summary>The add button: the shop page, focused on this item.</summary>
+    public void OnClickAddButton() => EventManager.Instance?.Notify(new EventData<ItemType>(EventID.ShowShopFocus, itemType));
+
+    private void Refresh()
+    {
+        if (valueText is null || dataManager is null) return;
+        valueText.text = Utilities.FormatCurrency(dataManager.Data.ItemsData.AmountItem(itemType));
+    }
+}

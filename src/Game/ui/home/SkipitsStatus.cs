@@ -1,0 +1,6 @@
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>Marks the skip-token counter.</summary>
+public class SkipitsStatus : Behaviour;

@@ -1,0 +1,100 @@
+using Engine;
+using Tarvelin;
+
+namespace Game.Tests.autoplay;
+
+public class AutopilotTests : IDisposable
+{
+    private readonly GameWorld world = new();
+
+    public AutopilotTests()
+    {
+        GameBoot.Start(world.Host.Runtime);
+        var standIn = new GameObject("StandInMatch");
+        EngineObject.DontDestroyOnLoad(standIn);
+        standIn.AddComponent<StandInMatch>();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void The_autopilot_plays_whole_matches_through_the_screens_and_the_transition()
+    {
+        var pilot = new Autopilot(world.Host.Input, world.Host.Step);
+
+        var done = world.Host.RunUntil(() =>
+        {
+            pilot.Tick();
+            return pilot.Results.Count == 4 || pilot.Stuck;
+        }, timeoutSeconds: 200f);
+
+        Assert.True(done);
+        Assert.False(pilot.Stuck);
+        Assert.Equal([true, false, true, false], pilot.Results.Select(r => r.Won));
+        Assert.All(pilot.Results, r => Assert.InRange(r.BattleSeconds, 2.9f, 3.5f));
+        Assert.Equal(2, DataManager.Instance!.Data.LevelIndex);
+        Assert.Equal(0, world.Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void A_popup_in_the_way_is_closed_with_its_close_button()
+    {
+        var pilot = new Autopilot(world.Host.Input, world.Host.Step);
+        var opened = false;
+
+        var done = world.Host.RunUntil(() =>
+        {
+            if (!opened && UIManager.Instance is { currentNavType: NavType.Home } ui)
+            {
+                ui.ShowPopup<SettingCanvas>(false);
+                opened = true;
+            }
+            pilot.Tick();
+            return pilot.Results.Count == 1 || pilot.Stuck;
+        }, timeoutSeconds: 100f);
+
+        Assert.True(done && opened);
+        Assert.False(pilot.Stuck);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
+    public void Without_a_fight_button_the_autopilot_gives_up_with_an_error()
+    {
+        EngineObject.Destroy(EngineObject.FindObjectOfType<StandInMatch>());
+        var pilot = new Autopilot(world.Host.Input, world.Host.Step);
+
+        world.Host.RunUntil(() =>
+        {
+            if (UIManager.Instance?.currentNavPanel is HomeCanvas home) EventManager.Instance!.Unsubscribe(EventID.CanFight, home);
+            pilot.Tick();
+            return pilot.Stuck;
+        }, timeoutSeconds: 60f);
+
+        Assert.True(pilot.Stuck);
+        Assert.Empty(pilot.Results);
+        Assert.Contains(world.Host.Log.Errors, e => e.Contains("fight button"));
+    }
+
+    [Theory]
+    [InlineData(new[] { 3f, 5f, 4f }, 4f)]
+    [InlineData(new[] { 3f, 5f, 4f, 10f }, 4.5f)]
+    [InlineData(new float[0], 0f)]
+    public void The_summary_reports_wins_losses_errors_and_the_median_battle(float[] seconds, float median)
+    {
+        var matches = seconds.Select((s, i) => new MatchResult(i + 1, true, i % 2 == 0, i + 1, s)).ToList();
+
+        var line = AutoplaySummary.Line(matches, errors: 0);
+
+        var won = (seconds.Length + 1) / 2;
+        Assert.Equal($"autoplay: {seconds.Length} matches, {won} won, {seconds.Length - won} lost, 0 errors, median match {median:0.0} s", line);
+    }
+
+    [Fact]
+    public void Match_lines_tell_the_result_or_the_missing_decision()
+    {
+        Assert.Equal("match 2: won at level 5 in 12.3 s", new MatchResult(2, true, true, 5, 12.34f).Line());
+        Assert.Equal("match 3: lost at level 5 in 7.0 s", new MatchResult(3, true, false, 5, 7f).Line());
+        Assert.Equal("match 4: no decision at level 5 after 90.0 s", new MatchResult(4, false, false, 5, 90f).Line());
+    }
+}

@@ -1,0 +1,33 @@
+using Engine;
+using Tarvelin;
+
+namespace Game.Tests.autoplay;
+
+/// <summary>
+/// Plays the parts of a match that are not the screens' own: a finished stroke allows the fight, and each battle is
+/// decided a few seconds after it starts, the player winning every other match.
+/// </summary>
+public sealed class StandInMatch : Behaviour
+{
+    public float battleSeconds = 3f;
+
+    private float battleStart = -1f;
+    private int battles;
+
+    protected override void Update()
+    {
+        var bus = EventManager.Instance;
+        var ui = UIManager.Instance;
+        if (bus is null || ui is null) return;
+        if (ui.currentNavType == NavType.Home && Input.touches.Any(t => t.phase == TouchPhase.Ended)) bus.Notify(EventID.CanFight);
+        if (ui.currentPanel is not GamePlayCanvas || GameManager.EndGame)
+        {
+            battleStart = -1f;
+            return;
+        }
+        if (battleStart < 0f) battleStart = Time.time;
+        if (Time.time - battleStart < battleSeconds) return;
+        var loser = battles++ % 2 == 0 ? CartType.Bot : CartType.Player;
+        bus.Notify(new EventData<CartType>(EventID.Die, loser));
+    }
+}

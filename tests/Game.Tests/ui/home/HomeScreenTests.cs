@@ -1,0 +1,93 @@
+using Game.Tests.ui.navigation;
+using Tarvelin;
+
+namespace Game.Tests.ui.home;
+
+public class HomeScreenTests
+{
+    [Fact]
+    public void The_fight_buttons_appear_once_the_drawing_allows_a_fight()
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = 3);
+        Assert.False(screens.Home.playButton.activeSelf);
+        Assert.False(screens.Home.weaponBoostButton.activeSelf);
+
+        screens.Notify(EventID.CanFight);
+
+        Assert.True(screens.Home.playButton.activeSelf);
+        Assert.True(screens.Home.weaponBoostButton.activeSelf);
+    }
+
+    [Fact]
+    public void The_drawing_tutorial_shows_no_boost_and_no_key_counter()
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = 0);
+        screens.Notify(EventID.CanFight);
+
+        Assert.True(screens.Home.playButton.activeSelf);
+        Assert.False(screens.Home.weaponBoostButton.activeSelf);
+        Assert.False(screens.Home.keyObject!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(9, true)]
+    [InlineData(19, true)]
+    [InlineData(10, false)]
+    public void The_boss_badge_shows_on_boss_levels(int level, bool shown)
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = level);
+        Assert.Equal(shown, screens.Home.bossFight!.activeSelf);
+    }
+
+    [Fact]
+    public void Inventory_items_switch_to_the_second_button_layout()
+    {
+        using var screens = new ScreenScene(d => d.InventoryData.items[10003] = 1);
+        screens.Notify(EventID.CanFight);
+
+        Assert.False(screens.Home.buttonParent.activeSelf);
+        Assert.True(screens.Home.inventoryButtonParent.activeSelf);
+        Assert.Same(screens.Home.inventoryPlayButton, screens.Home.CurrentPlayButton);
+        Assert.True(screens.Home.inventoryPlayButton.activeSelf);
+    }
+
+    [Fact]
+    public void Pressing_fight_starts_the_battle_on_the_battle_screen()
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = 3);
+        screens.Notify(EventID.CanFight);
+        screens.Host.Step();
+
+        Assert.True(screens.Tapper.Tap(screens.Home.playButton));
+
+        screens.Current<GamePlayCanvas>();
+        Assert.False(screens.Base.gameObject.activeSelf);
+        Assert.Null(screens.UI.currentNavType);
+        Assert.False(screens.Home.isShowFightButton);
+    }
+
+    [Theory]
+    [InlineData(2, 1)]
+    [InlineData(0, 0)]
+    public void Weapon_boost_spends_a_token_or_waits_for_a_rewarded_advert(int tokens, int boostsStarted)
+    {
+        using var screens = new ScreenScene(d => { d.LevelIndex = 3; d.ItemsData.AddItem(ItemType.Skipits, tokens); });
+        var boosts = new CountingListener();
+        screens.Scene.Bus.Subscribe(EventID.WeaponBoost, boosts);
+        screens.Notify(EventID.CanFight);
+        screens.Host.Step();
+
+        Assert.True(screens.Tapper.Tap(screens.Home.weaponBoostButton));
+
+        Assert.Equal(boostsStarted, boosts.Count);
+        Assert.Equal(Math.Max(tokens - 1, 0), screens.Data.ItemsData.Skipits);
+        Assert.Equal(boostsStarted == 1, screens.UI.currentPanel is GamePlayCanvas);
+    }
+
+    private sealed class CountingListener : IEventListeners
+    {
+        public int Count { get; private set; }
+
+        public void EventUpdate(EventID eventID) => Count++;
+    }
+}

@@ -1,0 +1,44 @@
+using Engine;
+using Engine.UI;
+using Game.Tests.core;
+using Tarvelin;
+
+namespace Game.Tests.ui.navigation;
+
+/// <summary>The real game scene with its screens, and a finger to press their buttons.</summary>
+public sealed class ScreenScene : IDisposable
+{
+    public ScreenScene(Action<Data>? profile = null)
+    {
+        Scene = new GameSceneWorld(profile);
+        Tapper = new ScreenTapper(Scene.Host.Input, n => Scene.Host.Step(n));
+        Scene.Host.Step();
+    }
+
+    public GameSceneWorld Scene { get; }
+
+    public ScreenTapper Tapper { get; }
+
+    public HeadlessHost Host => Scene.Host;
+
+    public UIManager UI => Scene.UI;
+
+    public Data Data => Scene.Data;
+
+    public HomeCanvas Home => (HomeCanvas)UI.NavPanels[NavType.Home];
+
+    public BaseCanvas Base => (BaseCanvas)UI.basePanel!;
+
+    public NavItemView NavItem(NavType navType) => Base.navbarView!.navItems[(int)navType];
+
+    public T Current<T>() where T : Panel => Assert.IsType<T>(UI.currentPanel);
+
+    public Button ButtonNamed(Component screen, string name) =>
+        screen.GetComponentsInChildren<Button>(includeInactive: true).First(b => b.name == name);
+
+    public bool Tap(Component screen, string buttonName) => Tapper.Tap(ButtonNamed(screen, buttonName));
+
+    public void Notify(EventID id) => Scene.Notify(id);
+
+    public void Dispose() => Scene.Dispose();
+}

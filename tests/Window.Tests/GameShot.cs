@@ -1,0 +1,52 @@
+using System.Globalization;
+using Engine;
+using Tarvelin;
+
+namespace Window.Tests;
+
+/// <summary>
+/// One screenshot of the real game in the window: a fresh data folder (optionally holding a player record), an input
+/// script, and the picture taken after a number of seconds. The PNG stays in screenshots/.
+/// </summary>
+public sealed class GameShot
+{
+    private GameShot(string name, float after, string script, Action<Data>? profile)
+    {
+        Directory.CreateDirectory(GalleryShot.OutputFolder);
+        var png = Path.Combine(GalleryShot.OutputFolder, name + ".png");
+        File.Delete(png);
+        var data = Path.Combine(Path.GetTempPath(), $"tarvelin-window-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(data);
+        if (profile is not null) WriteRecord(data, profile);
+        var scriptPath = Path.Combine(data, "script.txt");
+        File.WriteAllText(scriptPath, script);
+        (ExitCode, Output) = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--screenshot", png,
+            "--after", after.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--script", scriptPath, "--seed", "1");
+        Image = File.Exists(png) ? PngImage.Load(png) : null;
+    }
+
+    public int ExitCode { get; }
+
+    public string Output { get; }
+
+    public PngImage? Image { get; }
+
+    public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null) =>
+        new(name, after, script, profile);
+
+    public PngImage Picture()
+    {
+        Assert.True(ExitCode == 0, $"exit code {ExitCode}:\n{Output}");
+        return Image ?? throw new Xunit.Sdk.XunitException($"no screenshot was written:\n{Output}");
+    }
+
+    private static void WriteRecord(string folder, Action<Data> profile)
+    {
+        var record = new Data();
+        profile(record);
+        var previous = Application.persistentDataPath;
+        Application.persistentDataPath = folder;
+        try { SaveFiles.Current.Save(DataController.FileName, record); }
+        finally { Application.persistentDataPath = previous; }
+    }
+}
