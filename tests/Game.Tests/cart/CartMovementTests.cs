@@ -125,7 +125,8 @@ public class CartMovementTests
     {
         var (world, cart) = Released();
         using var _ = world;
-        var camera = new GameObject("Camera rig").AddComponent<CameraController>();
+        var views = Enum.GetValues<CameraController.PosType>().Select(p => new GameObject(p.ToString()).AddComponent<VirtualCamera>()).ToArray();
+        var camera = new GameObject("Camera rig").AddComponent<CameraController>(c => c.virtualCameras = views);
         camera.AddTargetGroup([cart.Target], [1f], 1f);
         world.Manager.cameraController = camera;
         var seatAt = cart.Target!.position;
@@ -138,6 +139,6 @@ public class CartMovementTests
         Assert.False(cart.gameObject.activeSelf);
         Assert.Equal(seatAt.Y + 10f, spare.position.Y, 2);
         Assert.Same(spare, camera.targetGroup[0].target);
-        Assert.Same(spare, camera.followTargets[(int)CameraController.PosType.Win]);
+        Assert.Same(spare, views[(int)CameraController.PosType.Win].follow);
     }
 }
