@@ -75,9 +75,15 @@ public class CartMovementTests
     {
         var (world, cart) = Released();
         using var _ = world;
-        world.Host.Input.FingerDown(0, new System.Numerics.Vector2(40f, 680f));
+        var canvas = new GameObject("Screen");
+        canvas.AddComponent<Engine.UI.Canvas>();
+        var widget = new GameObject("Widget", canvas.transform);
+        Engine.UI.RectTransform.Of(widget).sizeDelta = new System.Numerics.Vector2(200f, 200f);
+        widget.AddComponent<Engine.UI.Image>();
         world.Host.Step();
-        world.Host.Input.FingerMove(0, new System.Numerics.Vector2(300f, 680f));
+        world.Host.Input.FingerDown(0, new System.Numerics.Vector2(270f, 480f));
+        world.Host.Step();
+        world.Host.Input.FingerMove(0, new System.Numerics.Vector2(300f, 480f));
         world.Host.Step();
         Assert.Equal(0f, cart.Movement!.percent);
         world.Host.Input.FingerUp(0);
@@ -106,8 +112,10 @@ public class CartMovementTests
         Assert.True(world.Manager.cartController!.enabled);
         Assert.Equal(world.Construction.BallList.Count, cart.Balls.Length);
         Assert.True(world.Manager.battleControls!.activeSelf);
+        Assert.False(world.Draw.inkSlider!.gameObject.activeSelf);
         world.Manager.Reload();
         Assert.False(world.Manager.battleControls.activeSelf);
+        Assert.True(world.Draw.inkSlider.gameObject.activeSelf);
     }
 
     [Fact]
