@@ -12,6 +12,7 @@ public static class QuickRun
         PlayerRecordSaveBench.RunQuick();
         PhysicsQuickBench.Run(args);
         CartQuickBench.Run();
+        BattleFrameBench.Run();
         RenderQuickBench.Run();
         UiQuickBench.Run();
         RenderGalleryFps.Run();

@@ -2,42 +2,129 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>The bot's side of a match: chooses, builds, releases, stops and resets the bot cart.</summary>
+/// <summary>
+/// The bot's side of a match: chooses and builds the bot cart for the level, dresses and names it, releases it
+/// into the battle, stops it at the end, and rebuilds it for an in-place replay.
+/// </summary>
 public class BotManager : Behaviour
 {
-    public CartBot? currentCartBot;
+    public BotController? botController;
 
-    public int currentLevel;
+    public BotPreview? botPreview;
+
+    public BotFactory? botFactory;
 
     public Emoji? emoji;
 
+    public Transform? cartTemp;
+
+    public CameraController? cameraController;
+
+    public BotProfileSO botProfileSO = new();
+
+    public SkinProfileSO[] skinProfiles = [];
+
     public bool isFall;
 
-    public CartBot? CurrentCartBot => currentCartBot;
+    public int[] skinIDs = [];
 
-    public Transform? Target => currentCartBot != null && currentCartBot.Cart != null ? currentCartBot.Cart.Target : null;
+    /// <summary>The bot's shown name, kept for replays.</summary>
+    public string botName = "";
+
+    private EventManager? eventManager;
+    private DataManager? dataManager;
+
+    public CartBot? CurrentCartBot => botFactory != null ? botFactory.CurrentCartBot : null;
+
+    public Transform? Target => CurrentCartBot != null && CurrentCartBot.Cart != null ? CurrentCartBot.Cart.Target : null;
+
+    private EventManager? EventManager => eventManager ??= EventManager.Instance;
+
+    private DataManager? DataManager => dataManager ??= DataManager.Instance;
 
     public void OnHome(int index)
     {
-        currentLevel = index;
-        if (emoji != null && Target != null) emoji.Setup(Target, false);
+        if (botFactory == null) return;
+        botFactory.SetActive(index);
+        PrepareCart();
+        skinIDs = new int[skinProfiles.Length];
+        if (index < 10) botName = botProfileSO.GetName(index);
+        else RandomSkin();
+        if (botPreview != null) botPreview.Setup(botName);
     }
 
-    public void Reload(bool lose) { }
+    public void RandomSkin()
+    {
+        var data = DataManager;
+        var isBoss = data != null && data.IsBoss;
+        var isHard = data != null && data.Data.IsHardEnemy;
+        for (var i = 0; i < skinProfiles.Length; i++)
+        {
+            var profile = skinProfiles[i];
+            var id = isBoss ? profile.GetRandomBossSkinID() : isHard ? profile.GetRandomHardSkinID() : profile.GetRandomNormalSkinID();
+            skinIDs[i] = profile.GetSkinID(id);
+            DressBot(skinIDs[i]);
+            if (profile.SkinType == SkinType.Character) botName = botProfileSO.GetRandomName();
+        }
+    }
 
-    public void OnPlay() { }
+    public void Reload(bool lose)
+    {
+        if (botFactory == null) return;
+        botFactory.Reload(lose);
+        PrepareCart();
+        foreach (var id in skinIDs) DressBot(id);
+        if (botPreview != null) botPreview.Setup(botName);
+    }
+
+    public void OnPlay()
+    {
+        if (CurrentCartBot != null) CurrentCartBot.InitPlay();
+        if (botPreview != null) botPreview.SetActive(false);
+        if (botController != null) botController.RandomMove();
+    }
 
     public void OnEndGame(bool isWin)
     {
-        if (!isFall && emoji != null && emoji.target != null) emoji.ShowRandomEmoji(isWin);
+        if (botController != null) botController.StopMove();
+        if (!isFall && emoji != null) emoji.ShowRandomEmoji(isWin);
     }
 
-    public void FallIntoWater() => isFall = true;
+    public void FallIntoWater()
+    {
+        isFall = true;
+        var seat = Target;
+        if (seat == null) return;
+        var cart = CurrentCartBot!.Cart!;
+        if (!cart.IsReleaseSeat)
+        {
+            CurrentCartBot.gameObject.SetActive(false);
+            if (emoji != null) emoji.Hide();
+        }
+        if (cartTemp == null) return;
+        cartTemp.position = seat.position;
+        if (cameraController != null) cameraController.SwapTargetGroup(seat, cartTemp);
+    }
 
     public void Hide()
     {
-        if (currentCartBot == null) return;
-        currentCartBot.gameObject.SetActive(false);
-        if (emoji != null) emoji.Hide();
+        if (CurrentCartBot != null) CurrentCartBot.gameObject.SetActive(false);
     }
+
+    private void PrepareCart()
+    {
+        var cartBot = CurrentCartBot;
+        if (cartBot == null) return;
+        cartBot.SetBodyType(RigidbodyType2D.Static);
+        if (botController != null)
+        {
+            botController.cartBot = cartBot;
+            botController.StopMove();
+            botController.ignorePlayer = false;
+        }
+        if (emoji != null && Target != null) emoji.Setup(Target, false);
+    }
+
+    private void DressBot(int skinID) =>
+        EventManager?.Notify(new EventData<SkinEventData>(EventID.ChangeSkin, new SkinEventData(CartType.Bot, skinID)));
 }

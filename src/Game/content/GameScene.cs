@@ -10,25 +10,24 @@ public static class GameScene
     private static void Build()
     {
         new GameObject("EventManager").AddComponent<EventManager>();
-        new GameObject("PoolManager").AddComponent<PoolManager>(p => CartScene.AddPools(p.pools));
+        new GameObject("PoolManager").AddComponent<PoolManager>(p =>
+        {
+            CartScene.AddPools(p.pools);
+            CombatScene.AddPools(p.pools);
+        });
         var data = new GameObject("DataManager");
         data.AddComponent<DataController>();
         data.AddComponent<DataManager>();
         BuildScreens();
-        var camera = BuildCamera();
-        var environment = BuildEnvironment();
+        var camera = CombatScene.BuildCamera();
+        var environment = CombatScene.BuildEnvironment();
         var landscape = ArenaLayouts.BuildController();
         var emoji = EmojiTemplate.Create();
-        var cartManager = CartScene.BuildCartManager();
+        var cartManager = CartScene.BuildCartManager(WeaponParts.Create);
         cartManager.emoji = EngineObject.Instantiate(emoji);
         cartManager.cameraController = camera;
-        var botManager = new GameObject("BotManager").AddComponent<BotManager>(m => m.emoji = EngineObject.Instantiate(emoji));
-        var battleTimer = new GameObject("BattleTimer").AddComponent<BattleTimer>(t =>
-        {
-            t.noticePeriod = 3f;
-            t.timeToAppearWall = 1f;
-            t.timeToMoveWall = 12f;
-        });
+        var botManager = CombatScene.BuildBotManager(cartManager.cartController?.botController, camera, EngineObject.Instantiate(emoji));
+        var battleTimer = CombatScene.BuildBattleTimer();
         new GameObject("GameManager").AddComponent<GameManager>(g =>
         {
             g.environmentController = environment;
@@ -50,36 +49,5 @@ public static class GameScene
         var panel = new GameObject("CheatPanel", root.transform);
         panel.SetActive(false);
         root.AddComponent<Cheat>(c => c.panel = panel);
-    }
-
-    /// <summary>The battle view always keeps both ends of the arena in frame, besides the two carts.</summary>
-    private static CameraController BuildCamera()
-    {
-        var root = new GameObject("CameraController");
-        var left = new GameObject("ArenaLeft", root.transform);
-        left.transform.position = new System.Numerics.Vector3(-9f, 0f, 0f);
-        var right = new GameObject("ArenaRight", root.transform);
-        right.transform.position = new System.Numerics.Vector3(9f, 0f, 0f);
-        var main = new GameObject("Main Camera") { tag = Tags.MainCamera }.AddComponent<Camera>(c => c.orthographicSize = 9f);
-        main.transform.position = new System.Numerics.Vector3(0f, 2f, -20f);
-        return root.AddComponent<CameraController>(c =>
-        {
-            c.mainCamera = main;
-            c.AddTargetGroup([left.transform, right.transform], [0.5f, 0.5f], 2f);
-        });
-    }
-
-    private static EnvironmentController BuildEnvironment()
-    {
-        var root = new GameObject("EnvironmentController");
-        var background = new GameObject("DrawBackground", root.transform);
-        var water = new GameObject("Water", root.transform).AddComponent<WaterEffect>();
-        var boundary = new GameObject("Boundary", root.transform) { tag = "Boundary" };
-        return root.AddComponent<EnvironmentController>(e =>
-        {
-            e.drawBackground = background;
-            e.waterEffect = water;
-            e.boundary = boundary;
-        });
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Tarvelin;
 
@@ -44,6 +45,20 @@ public sealed class CombatWorld : IDisposable
     public EventManager Bus { get; }
 
     public PoolManager Pools { get; }
+
+    /// <summary>A static receiver of damage: a circle collider with the given tag, recording every amount.</summary>
+    public static DamageRecorder Target(string tag, Vector2 at, float radius = 0.3f, bool isTrigger = false)
+    {
+        var go = new GameObject(tag) { tag = tag };
+        go.transform.position = new Vector3(at, 0f);
+        go.AddComponent<Rigidbody2D>(b => b.bodyType = RigidbodyType2D.Static);
+        go.AddComponent<CircleCollider2D>(c =>
+        {
+            c.radius = radius;
+            c.isTrigger = isTrigger;
+        });
+        return go.AddComponent<DamageRecorder>();
+    }
 
     public void Dispose()
     {

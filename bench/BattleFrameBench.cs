@@ -1,0 +1,67 @@
+using Engine;
+using Tarvelin;
+
+namespace Bench;
+
+/// <summary>
+/// One whole battle frame of the game's arena: two carts of 300 welded, drawn balls, machine guns firing
+/// pooled bullets, rockets, every weather at once, the moving water and the closing walls. A frame is the
+/// host's update (physics, behaviours, routines, tweens, particles) plus building the draw list.
+/// </summary>
+public static class BattleFrameBench
+{
+    public const int BallsPerCart = 300;
+
+    public static void Run()
+    {
+        GameStatics.Reset();
+        using var host = new HeadlessHost(seed: 5);
+        var (camera, world) = Build();
+        var list = new DrawList();
+        var builder = new DrawListBuilder();
+        host.RunFor(3f);
+        Measure("firing", host, camera, world, list, builder);
+        EventManager.Instance!.Notify(new EventData<ShotEventData>(EventID.Shoot, new ShotEventData(ShotType.MachineGun, false)));
+        host.RunFor(0.5f);
+        Measure("after the fire", host, camera, world, list, builder);
+    }
+
+    private static void Measure(string phase, HeadlessHost host, Camera camera, RenderWorld world, DrawList list, DrawListBuilder builder)
+    {
+        var result = QuickMeasure.Run(() =>
+        {
+            host.Step();
+            builder.Build(camera, world, list);
+        }, warmup: 120, samples: 600);
+        var projectiles = EngineObject.FindObjectsOfType<GunProjectile>().Count(p => p.gameObject.activeInHierarchy);
+        var particles = world.particles.Sum(p => p.particleCount);
+        Console.WriteLine($"battle frame {phase}, 2 carts x {BallsPerCart} balls, {projectiles} projectiles, {particles} particles: " +
+            $"median {result.MedianMs:F3} ms, p95 {result.P95Ms:F3} ms, {result.BytesPerCall:F0} B per frame");
+    }
+
+    private static (Camera, RenderWorld) Build()
+    {
+        new GameObject("EventManager").AddComponent<EventManager>();
+        new GameObject("PoolManager").AddComponent<PoolManager>(p => p.pools = Enum.GetValues<PoolType>()
+            .Select(type => new Pool { template = ProjectileTemplates.For(type) ?? Template.Of("none", _ => { }), size = 400 }).ToList());
+        var rig = BattleCameraRig.Build();
+        var environment = EnvironmentTemplate.Build();
+        EngineObject.Instantiate(ArenaTemplates.Ordinary()[0]);
+        var walls = TieBreakWalls.Build();
+        var player = BenchCart.Build("Player", -7f, "#3D8BFF", BallsPerCart);
+        var bot = BenchCart.Build("Bot", 7f, "#FF5A5A", BallsPerCart);
+        BenchCart.Arm(player, GunTemplates.MachineGun, 15f);
+        BenchCart.Arm(bot, GunTemplates.MachineGun, 165f);
+        rig.AddTargetGroup([player, bot], [1f, 1f], 0f);
+        rig.SetBattle();
+        environment.SetState(false);
+        environment.windController!.Show(true);
+        environment.rainController!.Show();
+        environment.lightningController!.Show();
+        environment.tornadoController!.Show();
+        walls.Init();
+        walls.Active(1f, 30f);
+        EventManager.Instance!.Notify(new EventData<ShotEventData>(EventID.Shoot, new ShotEventData(ShotType.MachineGun, true)));
+        return (rig.mainCamera!, RenderWorld.Of(Runtime.Current!));
+    }
+}

@@ -1,0 +1,6 @@
+namespace Tarvelin;
+
+public class CannonBall : Gun
+{
+    public override GunProjectile? GetProjectile() => Take(PoolType.CannonProjectileBall);
+}

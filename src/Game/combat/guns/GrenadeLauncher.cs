@@ -1,0 +1,6 @@
+namespace Tarvelin;
+
+public class GrenadeLauncher : Gun
+{
+    public override GunProjectile? GetProjectile() => Take(PoolType.Grenade);
+}

@@ -1,0 +1,6 @@
+namespace Tarvelin;
+
+public class Mortar : Gun
+{
+    public override GunProjectile? GetProjectile() => Take(PoolType.MortarProjectile);
+}

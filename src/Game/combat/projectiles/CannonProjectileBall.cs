@@ -1,0 +1,6 @@
+namespace Tarvelin;
+
+public class CannonProjectileBall : GunProjectile
+{
+    public override void ReturnToPool() => ReturnTo(PoolType.CannonProjectileBall);
+}

@@ -1,0 +1,6 @@
+namespace Tarvelin;
+
+public class PistolProjectile : GunProjectile
+{
+    public override void ReturnToPool() => ReturnTo(PoolType.PistolProjectile);
+}

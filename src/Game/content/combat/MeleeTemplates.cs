@@ -1,0 +1,78 @@
+using System.Numerics;
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>The melee weapons of the catalogue as cart-part templates, built from their designs.</summary>
+public static class MeleeTemplates
+{
+    public static IReadOnlyList<WeaponFormat> All { get; } =
+        MeleeDesigns.All.Select(design => new WeaponFormat(Build(design), design.DefaultScale)).ToArray();
+
+    public static Template<Weapon> Build(MeleeDesign design) => Template<Weapon>.Of(design.Name, go =>
+    {
+        var body = go.AddComponent<Rigidbody2D>(b => b.mass = 0.5f);
+        var grip = new Material(Color.Hex(design.GripHex));
+        var edge = new Material(Color.Hex(design.EdgeHex));
+        foreach (var part in design.Body) Collider(go, part, trigger: false);
+        foreach (var part in design.Body) Look(go.transform, part, grip);
+        var zones = design.Zones.Select(zone =>
+        {
+            var zoneObject = new GameObject("Zone", go.transform);
+            Collider(zoneObject, zone with { Center = Vector2.Zero, Rotation = 0f }, trigger: true);
+            zoneObject.transform.localPosition = new Vector3(zone.Center, 0f);
+            zoneObject.transform.localRotation = Quat.AngleZ(zone.Rotation);
+            Look(zoneObject.transform, zone with { Center = Vector2.Zero, Rotation = 0f }, edge);
+            return zoneObject.AddComponent<MeleeWeaponAttack>(a => a.forceRatio = design.ForceRatio);
+        }).ToArray();
+        var seatJoint = go.AddComponent<FixedJoint2D>(j => j.enabled = false);
+        var enemyJoint = go.AddComponent<FixedJoint2D>(j => j.enabled = false);
+        var spark = CombatEffects.HitSpark.Apply(new GameObject("Spark", go.transform).AddComponent<ParticleSystem>());
+        var glow = CombatEffects.BoostGlow.Apply(new GameObject("Boost", go.transform).AddComponent<ParticleSystem>());
+        var weapon = go.AddComponent<MeleeWeapon>(w =>
+        {
+            w.rb = body;
+            w.type = CartPieceType.MeleeWeapon;
+            w.weaponAttacks = zones;
+            w.fixedJointSeat = seatJoint;
+            w.fixedJointEnemy = enemyJoint;
+            w.attackPS = spark;
+            w.boosterWeaponPS = glow;
+        });
+        foreach (var zone in zones) zone.weapon = weapon;
+        return weapon;
+    });
+
+    private static void Collider(GameObject go, WeaponZone zone, bool trigger)
+    {
+        if (zone.Shape == ZoneShape.Circle)
+        {
+            go.AddComponent<CircleCollider2D>(c =>
+            {
+                c.radius = zone.Size.X / 2f;
+                c.offset = zone.Center;
+                c.isTrigger = trigger;
+            });
+            return;
+        }
+        go.AddComponent<BoxCollider2D>(c =>
+        {
+            c.size = zone.Size;
+            c.offset = zone.Center;
+            c.isTrigger = trigger;
+        });
+    }
+
+    private static void Look(Transform parent, WeaponZone zone, Material material)
+    {
+        var look = new GameObject("Look", parent);
+        look.transform.localPosition = new Vector3(zone.Center, 0f);
+        look.transform.localRotation = Quat.AngleZ(zone.Rotation);
+        var renderer = look.AddComponent<MeshRenderer>();
+        if (zone.Shape == ZoneShape.Circle) look.transform.localRotation = Quat.Euler(90f, 0f, 0f);
+        renderer.mesh = zone.Shape == ZoneShape.Circle
+            ? Primitives.Cylinder(zone.Size.X / 2f, 0.18f, 18)
+            : Primitives.RoundedBox(new Vector3(zone.Size, MathF.Min(zone.Size.Y, 0.3f)), 0.04f, 2);
+        renderer.sharedMaterial = material;
+    }
+}

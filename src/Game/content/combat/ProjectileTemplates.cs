@@ -1,0 +1,107 @@
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>The pooled projectile of every gun kind: a bouncy body, a look, and for the two exploding ones a blast.</summary>
+public static class ProjectileTemplates
+{
+    private static readonly PhysicsMaterial2D bouncy = new(0.2f, 0.7f) { name = "Projectile" };
+
+    public static Template CannonBall { get; } = Contact<CannonProjectileBall>("Cannon Ball", GunTunings.CannonBall, "#3A3F45", Round);
+
+    public static Template CannonSpear { get; } = Contact<CannonProjectileSpear>("Harpoon Spear", GunTunings.CannonSpear, "#8A5A2B", Spear);
+
+    public static Template Pistol { get; } = Contact<PistolProjectile>("Pistol Bullet", GunTunings.Pistol, "#E6B422", Round);
+
+    public static Template Mortar { get; } = Contact<MortarProjectile>("Mortar Shell", GunTunings.Mortar, "#4B5560", Round);
+
+    public static Template MachineGun { get; } = Contact<MachineGunProjectile>("Machine Gun Bullet", GunTunings.MachineGun, "#F2C14E", Round);
+
+    public static Template Railgun { get; } = Contact<RailgunProjectile>("Rail Slug", GunTunings.Railgun, "#5AC8FA", Spear);
+
+    public static Template Grenade { get; } = Template.Of("Grenade", go =>
+    {
+        var (body, _) = Body(go, GunTunings.GrenadeLauncher.Projectile);
+        var model = Look(go, GunTunings.GrenadeLauncher.Projectile, "#4F7A3A", Round);
+        go.AddComponent<Grenade>(g =>
+        {
+            g.rb = body;
+            g.model = model;
+            g.explosionEffect = CombatEffects.Explosion.Template();
+            g.maxDamage = GunTunings.BlastMaxDamage;
+            g.explosionRadius = GunTunings.BlastRadius;
+            g.countdownTime = GunTunings.GrenadeCountdown;
+        });
+    });
+
+    public static Template Rocket { get; } = Template.Of("Rocket", go =>
+    {
+        var (body, coll) = Body(go, GunTunings.RocketLauncher.Projectile);
+        var model = Look(go, GunTunings.RocketLauncher.Projectile, "#D64545", Spear);
+        go.AddComponent<Rocket>(r =>
+        {
+            r.rb = body;
+            r.coll = coll;
+            r.model = model;
+            r.explosionEffect = CombatEffects.Explosion.Template();
+            r.maxDamage = GunTunings.BlastMaxDamage;
+            r.explosionRadius = GunTunings.BlastRadius;
+        });
+    });
+
+    /// <summary>The template of each projectile pool, by pool type; the pools of other kinds are not projectiles.</summary>
+    public static Template? For(PoolType type) => type switch
+    {
+        PoolType.CannonProjectileBall => CannonBall,
+        PoolType.CannonProjectileSpear => CannonSpear,
+        PoolType.PistolProjectile => Pistol,
+        PoolType.MortarProjectile => Mortar,
+        PoolType.MachineGunProjectile => MachineGun,
+        PoolType.Grenade => Grenade,
+        PoolType.Rocket => Rocket,
+        PoolType.RailgunProjectile => Railgun,
+        _ => null,
+    };
+
+    private static Template Contact<T>(string name, GunTuning gun, string hex, Func<ProjectileTuning, Mesh> mesh)
+        where T : GunProjectile, new() => Template.Of(name, go =>
+    {
+        var (body, _) = Body(go, gun.Projectile);
+        Look(go, gun.Projectile, hex, mesh);
+        go.AddComponent<T>(p =>
+        {
+            p.rb = body;
+            p.forceRatio = gun.Projectile.ForceRatio;
+            p.thresholdAttack = gun.Projectile.ThresholdAttack;
+        });
+    });
+
+    private static (Rigidbody2D, CircleCollider2D) Body(GameObject go, ProjectileTuning tuning)
+    {
+        var body = go.AddComponent<Rigidbody2D>(b =>
+        {
+            b.mass = tuning.Mass;
+            b.gravityScale = tuning.GravityScale;
+        });
+        var coll = go.AddComponent<CircleCollider2D>(c =>
+        {
+            c.radius = tuning.Radius;
+            c.sharedMaterial = bouncy;
+        });
+        return (body, coll);
+    }
+
+    private static GameObject Look(GameObject go, ProjectileTuning tuning, string hex, Func<ProjectileTuning, Mesh> mesh)
+    {
+        var model = new GameObject("Model", go.transform);
+        var renderer = model.AddComponent<MeshRenderer>();
+        renderer.mesh = mesh(tuning);
+        if (mesh == Spear) model.transform.localRotation = Quat.AngleZ(90f);
+        renderer.sharedMaterial = new Material(Color.Hex(hex));
+        return model;
+    }
+
+    private static Mesh Round(ProjectileTuning tuning) => Primitives.Sphere(tuning.Radius, 12, 8);
+
+    private static Mesh Spear(ProjectileTuning tuning) => Primitives.Capsule(tuning.Radius * 0.7f, tuning.Radius * 5f, 10, 6);
+}

@@ -1,0 +1,93 @@
+using System.Numerics;
+using Engine;
+using Tarvelin;
+
+namespace Game.Tests.Combat;
+
+public class WeaponTemplatesTests
+{
+    [Fact]
+    public void EveryMeleeWeaponHasArmedZonesThatKnowTheirWeapon()
+    {
+        using var world = new CombatWorld();
+        Assert.True(WeaponCatalogue.Profile.meleeWeapons.Length >= 8);
+        foreach (var format in WeaponCatalogue.Profile.meleeWeapons)
+        {
+            var weapon = (MeleeWeapon)EngineObject.Instantiate(format.weapon!);
+            Assert.NotEmpty(weapon.weaponAttacks);
+            Assert.All(weapon.weaponAttacks, zone =>
+            {
+                Assert.Same(weapon, zone.weapon);
+                Assert.True(zone.GetComponent<Collider2D>()!.isTrigger);
+            });
+            Assert.NotNull(weapon.fixedJointEnemy);
+            Assert.False(weapon.fixedJointEnemy!.enabled);
+        }
+        Assert.Equal(WeaponCatalogue.Profile.meleeWeapons.Length + 8, WeaponCatalogue.Profile.GetTotalQuantity());
+    }
+
+    [Fact]
+    public void CatalogueIndicesAreClamped()
+    {
+        var profile = WeaponCatalogue.Profile;
+        Assert.Equal(profile.meleeWeapons[0], profile.GetMeleeWeapon(-3));
+        Assert.Equal(profile.meleeWeapons[^1], profile.GetMeleeWeapon(99));
+        Assert.Equal(profile.rangedWeapons[^1], profile.GetRangedWeapon(8));
+    }
+
+    [Fact]
+    public void EveryGunFiresItsOwnProjectileFromAMuzzleClearOfItsBody()
+    {
+        using var world = new CombatWorld();
+        foreach (var type in Enum.GetValues<PoolType>())
+            if (ProjectileTemplates.For(type) is { } template) world.Pools.pools[(int)type] = new Pool { template = template };
+        foreach (var kind in Enum.GetValues<CartPieceType>())
+        {
+            var template = GunTemplates.For(kind);
+            Assert.Equal(kind.IsGun(), template is not null);
+            if (template is null) continue;
+            var gun = (Gun)EngineObject.Instantiate(template);
+            gun.transform.position = new Vector3(0f, 20f, 0f);
+            gun.SetBodyType(RigidbodyType2D.Kinematic);
+            world.Host.Step();
+            gun.PlayEffect();
+            var projectile = gun.GetProjectile();
+            Assert.NotNull(projectile);
+            Assert.True(gun.projectilePoint!.localPosition.X > 0.5f, kind.ToString());
+            EngineObject.Destroy(gun.gameObject);
+        }
+    }
+
+    [Theory]
+    [InlineData(PoolType.PistolProjectile, 0.2f)]
+    [InlineData(PoolType.MachineGunProjectile, 0.2f)]
+    [InlineData(PoolType.RailgunProjectile, 0.2f)]
+    [InlineData(PoolType.CannonProjectileBall, 0.2f)]
+    public void AShotAtMuzzleSpeedHurtsABallItFliesAt(PoolType type, float ballRadius)
+    {
+        using var world = new CombatWorld();
+        var tuning = type switch
+        {
+            PoolType.PistolProjectile => GunTunings.Pistol,
+            PoolType.MachineGunProjectile => GunTunings.MachineGun,
+            PoolType.RailgunProjectile => GunTunings.Railgun,
+            _ => GunTunings.CannonBall,
+        };
+        var hits = 0;
+        for (var lane = 0; lane < 10; lane++)
+        {
+            var y = 30f + lane * 3f;
+            var ball = CombatWorld.Target(Tag.CartPieceBot, new Vector2(4f + lane * 0.137f, y), ballRadius);
+            ball.GetComponent<Rigidbody2D>()!.bodyType = RigidbodyType2D.Dynamic;
+            ball.GetComponent<Rigidbody2D>()!.gravityScale = 0f;
+            var shot = EngineObject.Instantiate(ProjectileTemplates.For(type)!).GetComponent<GunProjectile>()!;
+            shot.transform.position = new Vector3(0f, y, 0f);
+            shot.rb!.gravityScale = 0f;
+            world.Host.Step();
+            shot.AddForce(new Vector2(tuning.Speed, 0f));
+            world.Host.RunFor(0.6f);
+            if (ball.Taken.Count > 0) hits++;
+        }
+        Assert.True(hits >= 9, $"{hits} of 10 shots hurt");
+    }
+}
