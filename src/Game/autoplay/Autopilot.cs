@@ -15,6 +15,7 @@ public sealed class Autopilot
     private const int SteerFinger = 3;
     private const int DrawFinger = 2;
     private const string CloseButtonName = "CloseButton";
+    private const string ReplayButtonName = "ReplayButton";
 
     private readonly InjectedInput input;
     private readonly Action<int> runFrames;
@@ -108,9 +109,11 @@ public sealed class Autopilot
         if (Time.time - battleStart > BattleTimeout)
         {
             StopSteering();
+            Debug.LogError($"Autopilot: no decision after {BattleTimeout} s of battle; replaying.");
             Finish(decided: false);
-            Debug.LogError($"Autopilot: no decision after {BattleTimeout} s of battle.");
-            Stuck = true;
+            var battle = ui.currentPanel as GamePlayCanvas;
+            if (tapper.Tap(NamedButton(battle, ReplayButtonName))) Enter(State.WaitHome);
+            else Stuck = true;
             return;
         }
         Steer();
