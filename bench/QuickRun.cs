@@ -11,6 +11,7 @@ public static class QuickRun
         StorageBench.RunQuick();
         PlayerRecordSaveBench.RunQuick();
         PhysicsQuickBench.Run(args);
+        CartQuickBench.Run();
         RenderQuickBench.Run();
         UiQuickBench.Run();
         RenderGalleryFps.Run();

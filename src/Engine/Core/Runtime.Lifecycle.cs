@@ -77,8 +77,8 @@ public sealed partial class Runtime
         if (go.activeInHierarchy && !c.Awoken && !c.IsPendingDestroy)
         {
             c.Awoken = true;
-            Guard(c.EngineAwake);
-            if (c is Behaviour awakened) Guard(awakened.Awake);
+            Guard(c, static x => x.EngineAwake());
+            if (c is Behaviour awakened) Guard(awakened, static x => x.Awake());
         }
         if (c is not Behaviour b)
         {
@@ -89,8 +89,8 @@ public sealed partial class Runtime
         if (live && !b.EnabledCalled)
         {
             b.EnabledCalled = true;
-            Guard(b.EngineEnable);
-            Guard(b.OnEnable);
+            Guard(b, static x => x.EngineEnable());
+            Guard(b, static x => x.OnEnable());
             if (!b.Started) QueueStart(b);
             else AddToPhases(b);
         }
@@ -99,8 +99,8 @@ public sealed partial class Runtime
             b.EnabledCalled = false;
             RemoveFromPhases(b);
             Routines.StopAll(b);
-            Guard(b.OnDisable);
-            Guard(b.EngineDisable);
+            Guard(b, static x => x.OnDisable());
+            Guard(b, static x => x.EngineDisable());
         }
     }
 
@@ -109,8 +109,8 @@ public sealed partial class Runtime
     private void SyncEngineComponent(Component c)
     {
         var live = c.Awoken && c.IsLive;
-        if (live && liveEngineComponents.Add(c)) Guard(c.EngineEnable);
-        else if (!live && liveEngineComponents.Remove(c)) Guard(c.EngineDisable);
+        if (live && liveEngineComponents.Add(c)) Guard(c, static x => x.EngineEnable());
+        else if (!live && liveEngineComponents.Remove(c)) Guard(c, static x => x.EngineDisable());
     }
 
     /// <summary>Re-reads an engine component's enabled state (colliders, renderers).</summary>
@@ -134,7 +134,7 @@ public sealed partial class Runtime
             b.StartQueued = false;
             if (b.Started || !b.EnabledCalled || b.IsPendingDestroyOrGone) continue;
             b.Started = true;
-            Guard(b.Start);
+            Guard(b, static x => x.Start());
             if (b.EnabledCalled && !b.IsPendingDestroyOrGone) AddToPhases(b);
         }
         startQueue.Clear();

@@ -146,10 +146,10 @@ public sealed partial class Runtime
             b.EnabledCalled = false;
             RemoveFromPhases(b);
             Routines.StopAll(b);
-            Guard(b.OnDisable);
-            Guard(b.EngineDisable);
+            Guard(b, static x => x.OnDisable());
+            Guard(b, static x => x.EngineDisable());
         }
-        else if (liveEngineComponents.Remove(c)) Guard(c.EngineDisable);
+        else if (liveEngineComponents.Remove(c)) Guard(c, static x => x.EngineDisable());
     }
 
     private void DestroyComponentsTree(GameObject go)
@@ -157,8 +157,8 @@ public sealed partial class Runtime
         foreach (var child in go.transform.children.ToArray()) DestroyComponentsTree(child.gameObject);
         foreach (var c in go.components.ToArray())
         {
-            if (c.Awoken && c is Behaviour b) Guard(b.OnDestroy);
-            Guard(c.EngineDestroy);
+            if (c.Awoken && c is Behaviour b) Guard(b, static x => x.OnDestroy());
+            Guard(c, static x => x.EngineDestroy());
             c.IsDestroyed = true;
         }
         go.IsDestroyed = true;
@@ -169,8 +169,8 @@ public sealed partial class Runtime
     {
         if (c.IsDestroyed) return;
         Deactivate(c);
-        if (c.Awoken && c is Behaviour b) Guard(b.OnDestroy);
-        Guard(c.EngineDestroy);
+        if (c.Awoken && c is Behaviour b) Guard(b, static x => x.OnDestroy());
+        Guard(c, static x => x.EngineDestroy());
         c.IsDestroyed = true;
         c.gameObject.components.Remove(c);
     }

@@ -38,6 +38,8 @@ internal sealed partial class WindowHostGame : Game
 
     public WindowHostInput Input { get; } = new();
 
+    private readonly WindowHostRumble rumble = new();
+
     public float Fps { get; private set; }
 
     protected override void Initialize()
@@ -49,6 +51,7 @@ internal sealed partial class WindowHostGame : Game
         Deactivated += (_, _) => Focus(false);
         Exiting += (_, _) => SendQuit();
         renderer = new WindowHostRenderer(GraphicsDevice);
+        Haptics.Device = (strength, seconds) => rumble.Start(strength, seconds, host.Runtime.TimeState.unscaledTime);
         Screen.fullScreen = graphics.IsFullScreen;
     }
 
@@ -60,6 +63,7 @@ internal sealed partial class WindowHostGame : Game
         Screen.SetSize(area.Width, area.Height);
         ToggleFullScreen();
         host.Runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        rumble.Update(host.Runtime.TimeState.unscaledTime);
         var t = host.Runtime.TimeState.unscaledTime;
         if (host.Options.QuitAfter > 0f && t >= host.Options.QuitAfter && host.Options.ScreenshotPath is null) Exit();
         base.Update(gameTime);

@@ -2,10 +2,22 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>The root of a bot cart template.</summary>
+/// <summary>The handle through which the bot side drives a bot cart.</summary>
 public class CartBot : Behaviour
 {
     public Cart? cart;
 
     public Cart? Cart => cart;
+
+    public void InitPlay()
+    {
+        if (cart == null) return;
+        cart.UpdateBalls();
+        cart.SetBodyType(RigidbodyType2D.Dynamic);
+        cart.Movement?.Setup(true);
+    }
+
+    public void SetBodyType(RigidbodyType2D kind) => cart?.SetBodyType(kind);
+
+    public void DestroyBalls() => cart?.DestroyBalls();
 }

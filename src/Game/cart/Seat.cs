@@ -1,8 +1,111 @@
 using Engine;
+using Tarvelin.Audio;
+using Tarvelin.Quest;
 
 namespace Tarvelin;
 
-/// <summary>The cart's seat: the part whose loss decides the match.</summary>
-public class Seat : Behaviour
+/// <summary>
+/// The cart's life: any damage, a touch of the ground or a fall through the water boundary loses the match.
+/// It also carries the character and the flag.
+/// </summary>
+public class Seat : CartPart, ITakeDamage, ICollisionEnter2D, ITriggerEnter2D
 {
+    public const float CriticalMin = 0.05f;
+    public const float CriticalMax = 1000f;
+    public const float GroundRingHeight = -3.5f;
+
+    public Collider2D[] colliders = [];
+
+    public Transform? bloodPSSample;
+
+    public Transform? ringPSSample;
+
+    public Transform? criticalPSSample;
+
+    public Template<ParticleSystem>? bloodPSTemplate;
+
+    public Template<ParticleSystem>? ringPSTemplate;
+
+    public Template<CriticalPS>? criticalPSTemplate;
+
+    public Character? character;
+
+    public Flag? flag;
+
+    public override Transform Center => transform;
+
+    public static bool ShowsCritical(float damage) => MathF.Abs(damage) is > CriticalMin and < CriticalMax;
+
+    public void TakeDamage(float damage)
+    {
+        ReleaseJointBalls();
+        PlayAt(bloodPSTemplate, bloodPSSample);
+        isConnected = false;
+        Notify(EventID.Die);
+        if (ShowsCritical(damage) && criticalPSTemplate is not null && criticalPSSample != null)
+        {
+            var critical = Instantiate(criticalPSTemplate, criticalPSSample.position, criticalPSSample.rotation, criticalPSSample.parent);
+            critical.Init(transform);
+        }
+        AudioManager?.PlaySound(SoundType.CharacterAttack);
+    }
+
+    public void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (!collision.gameObject.CompareTag(Tag.Ground) || GameManager.EndGame) return;
+        ReleaseJointBalls();
+        var ring = PlayAt(ringPSTemplate, ringPSSample);
+        if (ring != null)
+        {
+            ring.transform.SetParent(transform.parent, true);
+            ring.transform.position = ring.transform.position with { Y = GroundRingHeight };
+        }
+        if (cartType == CartType.Bot) Quest(QuestType.Slam5EnemiesIntoTheFloor);
+        Notify(EventID.Die);
+        AudioManager?.PlaySound(SoundType.LandFall);
+    }
+
+    public void OnTriggerEnter2D(Collider2D other)
+    {
+        if (other.CompareTag(Tag.Boundary))
+        {
+            Notify(EventID.Plop);
+            if (cartType == CartType.Bot) Quest(QuestType.Drown5Enemies);
+            if (!GameManager.EndGame) Notify(EventID.Die);
+        }
+        else if (other.CompareTag(Tag.Hide))
+        {
+            Notify(EventID.Hide);
+        }
+    }
+
+    public override void SetSkin(CartType cartType, int skinID)
+    {
+        if (cartType != this.cartType) return;
+        base.SetSkin(cartType, skinID);
+        switch (SkinUtils.ToSkinType(skinID))
+        {
+            case SkinType.Hat: character?.LoadSkin(); break;
+            case SkinType.Character: character?.SetSkin(SkinUtils.ToIndexSkin(skinID)); break;
+            case SkinType.Flag: flag?.LoadSkin(); break;
+        }
+    }
+
+    public void SetColliders(bool active)
+    {
+        foreach (var collider in colliders) collider.enabled = active;
+    }
+
+    private ParticleSystem? PlayAt(Template<ParticleSystem>? template, Transform? sample)
+    {
+        if (template is null || sample == null) return null;
+        var effect = Instantiate(template, sample.position, sample.rotation, sample.parent);
+        effect.Play();
+        return effect;
+    }
+
+    private void Notify(EventID id) => EventManager.Instance?.Notify(new EventData<CartType>(id, cartType));
+
+    private static void Quest(QuestType type) =>
+        EventManager.Instance?.Notify(new EventData<QuestMessage>(EventID.QuestUpdate, new QuestMessage(type, 1)));
 }

@@ -3,9 +3,11 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>The tie-break schedule: a warning, then the closing walls, 20 seconds into a battle.</summary>
+/// <summary>The tie-break schedule: a warning, then the closing walls, a fixed time into a battle.</summary>
 public class BattleTimer : Behaviour
 {
+    public WallController? wallController;
+
     public float noticePeriod;
 
     public float timeToAppearWall;
@@ -14,7 +16,11 @@ public class BattleTimer : Behaviour
 
     public Coroutine? timerRoutine;
 
-    public void Init() => Stop();
+    public void Init()
+    {
+        Stop();
+        if (wallController != null) wallController.Init();
+    }
 
     public void Play()
     {
@@ -23,16 +29,18 @@ public class BattleTimer : Behaviour
 
     public void Stop()
     {
-        if (timerRoutine is null) return;
-        StopCoroutine(timerRoutine);
+        if (wallController != null) wallController.Stop();
+        if (timerRoutine != null) StopCoroutine(timerRoutine);
         timerRoutine = null;
     }
 
     private IEnumerator IETimer()
     {
-        yield return new WaitForSeconds(Static.TieBreakAfterSeconds - noticePeriod);
+        var schedule = new TieBreakSchedule(Static.TieBreakAfterSeconds, noticePeriod);
+        yield return new WaitForSeconds(schedule.NoticeDelay);
         EventManager.Instance?.Notify(new EventData<float>(EventID.NotifyWall, noticePeriod));
-        yield return new WaitForSeconds(noticePeriod);
+        yield return new WaitForSeconds(schedule.WallDelay);
+        if (wallController != null) wallController.Active(timeToAppearWall, timeToMoveWall);
         timerRoutine = null;
     }
 }

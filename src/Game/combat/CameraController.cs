@@ -2,7 +2,10 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>Chooses the live view (draw, battle, win) and keeps the battle view's weighted target list.</summary>
+/// <summary>
+/// Chooses the live view (draw, battle, win) and keeps the battle view's ordered list of weighted targets; the
+/// camera rig on the main camera moves to the live view.
+/// </summary>
 public class CameraController : Behaviour
 {
     public enum PosType
@@ -14,62 +17,80 @@ public class CameraController : Behaviour
 
     public Camera? mainCamera;
 
+    public VirtualCamera[] virtualCameras = [];
+
+    /// <summary>The ordered list of weighted targets; the battle view frames it through <see cref="frameGroup"/>.</summary>
     public List<TargetGroupEntry> targetGroup = [];
+
+    public TargetGroup? frameGroup;
 
     public PosType currentPos;
 
-    private bool orthographic;
-
     /// <summary>The drawing view is orthographic, the battle and win views perspective.</summary>
-    public bool Orthographic
+    public bool Orthographic { get; private set; }
+
+    private readonly List<Transform> synced = [];
+
+    public void SetDraw() => SetView(true, PosType.Draw);
+
+    public void SetBattle() => SetView(false, PosType.Battle);
+
+    public void SetWin() => SetView(false, PosType.Win);
+
+    public void SetPos(PosType type)
     {
-        get => orthographic;
-        private set
-        {
-            orthographic = value;
-            if (mainCamera != null) mainCamera.orthographic = value;
-        }
+        currentPos = type;
+        for (var i = 0; i < virtualCameras.Length; i++) virtualCameras[i].gameObject.SetActive(i == (int)type);
     }
 
-    public Transform?[] followTargets = new Transform?[3];
-
-    public void SetDraw()
+    public void SetFollowCam(PosType posType, Transform? target)
     {
-        Orthographic = true;
-        SetPos(PosType.Draw);
+        var index = (int)posType;
+        if (index >= 0 && index < virtualCameras.Length) virtualCameras[index].follow = target;
     }
-
-    public void SetBattle()
-    {
-        Orthographic = false;
-        SetPos(PosType.Battle);
-    }
-
-    public void SetWin()
-    {
-        Orthographic = false;
-        SetPos(PosType.Win);
-    }
-
-    public void SetPos(PosType type) => currentPos = type;
-
-    public void SetFollowCam(PosType posType, Transform? target) => followTargets[(int)posType] = target;
 
     public void AddTargetGroup(Transform?[] targets, float[] weights, float radius)
     {
         var count = Math.Min(targets.Length, weights.Length);
         for (var i = 0; i < count; i++) targetGroup.Add(new TargetGroupEntry(targets[i], weights[i], radius));
+        SyncGroup();
     }
 
     /// <summary>Cuts the list back to its first two entries before the next home step adds the carts again.</summary>
     public void ResetTargetGroup()
     {
         if (targetGroup.Count > 2) targetGroup.RemoveRange(2, targetGroup.Count - 2);
+        SyncGroup();
     }
 
     public void SwapTargetGroup(Transform from, Transform target)
     {
-        var index = targetGroup.FindIndex(e => ReferenceEquals(e.target, from));
-        if (index >= 0) targetGroup[index] = targetGroup[index] with { target = target };
+        for (var i = 0; i < targetGroup.Count; i++)
+        {
+            if (!ReferenceEquals(targetGroup[i].target, from)) continue;
+            targetGroup[i] = targetGroup[i] with { target = target };
+            SyncGroup();
+            return;
+        }
+    }
+
+    private void SetView(bool orthographic, PosType type)
+    {
+        Orthographic = orthographic;
+        if (mainCamera != null) mainCamera.orthographic = orthographic;
+        SetPos(type);
+    }
+
+    private void SyncGroup()
+    {
+        if (frameGroup == null) return;
+        foreach (var member in synced) frameGroup.RemoveMember(member);
+        synced.Clear();
+        foreach (var entry in targetGroup)
+        {
+            if (entry.target is null) continue;
+            frameGroup.AddMember(entry.target, entry.weight, entry.radius);
+            synced.Add(entry.target);
+        }
     }
 }

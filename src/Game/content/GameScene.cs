@@ -10,7 +10,7 @@ public static class GameScene
     private static void Build()
     {
         new GameObject("EventManager").AddComponent<EventManager>();
-        new GameObject("PoolManager").AddComponent<PoolManager>();
+        new GameObject("PoolManager").AddComponent<PoolManager>(p => CartScene.AddPools(p.pools));
         var data = new GameObject("DataManager");
         data.AddComponent<DataController>();
         data.AddComponent<DataManager>();
@@ -19,7 +19,7 @@ public static class GameScene
         var environment = BuildEnvironment();
         var landscape = ArenaLayouts.BuildController();
         var emoji = EmojiTemplate.Create();
-        var cartManager = BuildCartManager();
+        var cartManager = CartScene.BuildCartManager();
         cartManager.emoji = EngineObject.Instantiate(emoji);
         var botManager = new GameObject("BotManager").AddComponent<BotManager>(m => m.emoji = EngineObject.Instantiate(emoji));
         var battleTimer = new GameObject("BattleTimer").AddComponent<BattleTimer>(t =>
@@ -80,12 +80,5 @@ public static class GameScene
             e.waterEffect = water;
             e.boundary = boundary;
         });
-    }
-
-    private static CartManager BuildCartManager()
-    {
-        var root = new GameObject("CartManager");
-        var factory = new GameObject("CartFactory", root.transform).AddComponent<CartFactory>();
-        return root.AddComponent<CartManager>(m => m.cartFactory = factory);
     }
 }

@@ -1,14 +1,12 @@
+using Engine;
+
 namespace Tarvelin;
 
 /// <summary>
-/// The desktop's haptics: a pulse goes to the connected gamepad's rumble when the host gives one,
-/// otherwise nothing happens.
+/// The desktop's haptics: a pulse goes to the connected gamepad's rumble, otherwise nothing happens.
 /// </summary>
 public class HapticsService
 {
-    /// <summary>Set by the host to drive a gamepad rumble (strength 0..1, seconds); null when there is none.</summary>
-    public static Action<float, float>? Rumble { get; set; }
-
     /// <summary>Raised for every pulse asked for, whether or not anything can rumble.</summary>
     public event Action<HapticType>? Pulsed;
 
@@ -16,7 +14,7 @@ public class HapticsService
     {
         Pulsed?.Invoke(kind);
         var (strength, seconds) = Shape(kind);
-        Rumble?.Invoke(strength, seconds);
+        Haptics.Rumble(strength, seconds);
     }
 
     private static (float Strength, float Seconds) Shape(HapticType kind) => kind switch

@@ -1,21 +1,19 @@
+using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.combat;
+namespace Game.Tests.Combat;
 
-public class CameraControllerTests : IDisposable
+public class CameraControllerTests
 {
-    private readonly GameWorld world = new();
-    private readonly CameraController camera = new GameObject("camera").AddComponent<CameraController>();
-    private readonly Transform a = new GameObject("a").transform;
-    private readonly Transform b = new GameObject("b").transform;
-    private readonly Transform c = new GameObject("c").transform;
-
-    public void Dispose() => world.Dispose();
+    private static Transform At(float x, float y) => new GameObject("target") { transform = { position = new Vector3(x, y, 0f) } }.transform;
 
     [Fact]
     public void AddingTakesTheShorterOfTargetsAndWeights()
     {
+        using var host = new HeadlessHost();
+        var camera = new GameObject("camera").AddComponent<CameraController>();
+        var (a, b, c) = (At(0f, 0f), At(1f, 0f), At(2f, 0f));
         camera.AddTargetGroup([a, b, c], [1f, 2f], 0.5f);
         Assert.Equal([new TargetGroupEntry(a, 1f, 0.5f), new TargetGroupEntry(b, 2f, 0.5f)], camera.targetGroup);
     }
@@ -23,6 +21,9 @@ public class CameraControllerTests : IDisposable
     [Fact]
     public void SwappingReplacesTheFirstMatchKeepingWeightAndRadiusAndIgnoresStrangers()
     {
+        using var host = new HeadlessHost();
+        var camera = new GameObject("camera").AddComponent<CameraController>();
+        var (a, b, c) = (At(0f, 0f), At(1f, 0f), At(2f, 0f));
         camera.AddTargetGroup([a, b, a], [1f, 2f, 3f], 0f);
         camera.SwapTargetGroup(c, b);
         Assert.Equal([a, b, a], camera.targetGroup.Select(e => e.target));
@@ -32,21 +33,62 @@ public class CameraControllerTests : IDisposable
     }
 
     [Fact]
-    public void ResettingCutsBackToTheFirstTwo()
+    public void ResettingCutsBackToTheSceneEntriesAndTheFrameFollowsTheList()
     {
-        camera.AddTargetGroup([a, b, c, a], [1f, 1f, 1f, 1f], 0f);
+        using var host = new HeadlessHost();
+        var camera = BattleCameraRig.Build();
+        Assert.Equal(2, camera.targetGroup.Count);
+        camera.AddTargetGroup([At(0f, 0f), At(1f, 0f), At(2f, 0f)], [1f, 1f], 0f);
+        Assert.Equal(4, camera.targetGroup.Count);
+        Assert.Equal(4, camera.frameGroup!.Count);
         camera.ResetTargetGroup();
-        Assert.Equal([a, b], camera.targetGroup.Select(e => e.target));
+        Assert.Equal(2, camera.targetGroup.Count);
+        Assert.Equal(2, camera.frameGroup.Count);
     }
 
     [Fact]
-    public void EachModeMakesOneViewLive()
+    public void EachModeMakesOneViewLiveWithItsProjection()
     {
+        using var host = new HeadlessHost();
+        var camera = BattleCameraRig.Build();
+        (Action set, CameraController.PosType pos, bool orthographic)[] modes =
+        [
+            (camera.SetDraw, CameraController.PosType.Draw, true),
+            (camera.SetBattle, CameraController.PosType.Battle, false),
+            (camera.SetWin, CameraController.PosType.Win, false),
+        ];
+        foreach (var (set, pos, orthographic) in modes)
+        {
+            set();
+            Assert.Equal((pos, orthographic), (camera.currentPos, camera.mainCamera!.orthographic));
+            Assert.Equal([pos], camera.virtualCameras.Select((v, i) => (v, i)).Where(x => x.v.gameObject.activeSelf).Select(x => (CameraController.PosType)x.i));
+        }
+    }
+
+    [Fact]
+    public void TheBattleViewFramesBothCartsAndTheResultViewFollowsTheWinner()
+    {
+        using var host = new HeadlessHost();
+        var camera = BattleCameraRig.Build();
+        var player = At(-9f, 1.5f);
+        var bot = At(9f, 1.5f);
+        camera.AddTargetGroup([player, bot], [1f, 1f], 0f);
+        camera.SetFollowCam(CameraController.PosType.Win, player);
         camera.SetDraw();
-        Assert.Equal((CameraController.PosType.Draw, true), (camera.currentPos, camera.Orthographic));
+        host.RunFor(1f);
         camera.SetBattle();
-        Assert.Equal((CameraController.PosType.Battle, false), (camera.currentPos, camera.Orthographic));
+        player.position = new Vector3(-15f, 1.5f, 0f);
+        host.RunFor(2f);
+        var view = camera.mainCamera!;
+        foreach (var target in new[] { player, bot })
+        {
+            var screen = view.WorldToScreenPoint(target.position);
+            Assert.InRange(screen.X, 0f, view.pixelWidth);
+            Assert.InRange(screen.Y, 0f, view.pixelHeight);
+        }
         camera.SetWin();
-        Assert.Equal((CameraController.PosType.Win, false), (camera.currentPos, camera.Orthographic));
+        host.RunFor(3f);
+        Assert.Equal(player.position.X, view.transform.position.X, 1);
+        Assert.True(Vector3.Distance(view.transform.position, player.position) < 24f);
     }
 }

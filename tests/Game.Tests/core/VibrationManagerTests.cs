@@ -33,7 +33,11 @@ public class VibrationManagerTests
     public void ThePulseReachesTheRumbleWhenTheHostGivesOne()
     {
         var rumbles = new List<(float Strength, float Seconds)>();
-        HapticsService.Rumble = (strength, seconds) => rumbles.Add((strength, seconds));
+        Engine.Haptics.Device = (strength, seconds) =>
+        {
+            rumbles.Add((strength, seconds));
+            return true;
+        };
         try
         {
             new HapticsService().Pulse(HapticType.HeavyImpact);
@@ -41,7 +45,7 @@ public class VibrationManagerTests
         }
         finally
         {
-            HapticsService.Rumble = null;
+            Engine.Haptics.Device = null;
         }
         Assert.Equal(2, rumbles.Count);
         Assert.True(rumbles[0].Strength > rumbles[1].Strength);

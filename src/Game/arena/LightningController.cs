@@ -1,0 +1,52 @@
+using System.Collections;
+using System.Numerics;
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>Lightning striking at random spots of the land, at random intervals.</summary>
+public class LightningController : Behaviour
+{
+    public Template? lightningEffect;
+
+    public float yPosOnLand;
+
+    public float yPosOnWater;
+
+    public Vector3 landCenter;
+
+    public float landRadius;
+
+    public Vector2 delayShowTime;
+
+    public Coroutine? showRoutine;
+
+    public ParticleSystem? effect;
+
+    public void Show()
+    {
+        if (effect == null && lightningEffect != null) effect = Instantiate(lightningEffect, transform).GetComponentInChildren<ParticleSystem>();
+        if (showRoutine != null) StopCoroutine(showRoutine);
+        showRoutine = StartCoroutine(IEShow());
+    }
+
+    public void Hide()
+    {
+        if (showRoutine != null) StopCoroutine(showRoutine);
+        showRoutine = null;
+        if (effect != null) effect.Stop();
+    }
+
+    private IEnumerator IEShow()
+    {
+        while (effect != null)
+        {
+            yield return new WaitForSeconds(Engine.Random.Range(delayShowTime.X, delayShowTime.Y));
+            if (effect == null) yield break;
+            var u = Engine.Random.insideUnitCircle;
+            effect.transform.localPosition = new Vector3(
+                landCenter.X + landRadius * u.X, yPosOnLand, landCenter.Y + landRadius * u.Y);
+            effect.Play();
+        }
+    }
+}

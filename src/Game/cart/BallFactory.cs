@@ -1,0 +1,21 @@
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>Hands out pooled balls and takes them back.</summary>
+public class BallFactory : Behaviour
+{
+    private PoolManager? poolManager;
+
+    private PoolManager? PoolManager => poolManager != null ? poolManager : poolManager = PoolManager.Instance;
+
+    /// <summary>A pooled ball, which from now on goes back through this factory.</summary>
+    public Ball? ReleaseBall()
+    {
+        var ball = PoolManager?.Get<Ball>(PoolType.Ball);
+        if (ball != null) ball.ballFactory = this;
+        return ball;
+    }
+
+    public void ReturnToPool(Ball ball) => PoolManager?.ReturnToPool(PoolType.Ball, ball, false);
+}

@@ -1,0 +1,45 @@
+using Engine;
+using Engine.UI;
+
+namespace Tarvelin;
+
+/// <summary>Flies while held: Fly on the press with true, on the release with false.</summary>
+public class FlyButton : Behaviour, IPointerDownHandler, IPointerUpHandler
+{
+    public Image? icon;
+
+    public Text? titleText;
+
+    public Template? tutorialTemplate;
+
+    public FlyType flyType;
+
+    public GameObject? flyButtonTutorial;
+
+    private EventManager? eventManager;
+
+    public FlyType ShotType => flyType;
+
+    private EventManager? EventManager => eventManager != null ? eventManager : eventManager = EventManager.Instance;
+
+    public void Init(FlyType flyType, Sprite? iconSprite, string title)
+    {
+        this.flyType = flyType;
+        if (icon != null) icon.sprite = iconSprite;
+        if (titleText != null) titleText.text = title;
+    }
+
+    public void OnPointerDown(PointerEventData eventData) => OnPointerDown();
+
+    public void OnPointerUp(PointerEventData eventData) => OnPointerUp();
+
+    public void OnPointerDown()
+    {
+        EventManager?.Notify(new EventData<FlyEventData>(EventID.Fly, new FlyEventData(flyType, true)));
+        if (flyButtonTutorial == null) return;
+        Destroy(flyButtonTutorial);
+        flyButtonTutorial = null;
+    }
+
+    public void OnPointerUp() => EventManager?.Notify(new EventData<FlyEventData>(EventID.Fly, new FlyEventData(flyType, false)));
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>The pooled ball: a small lit sphere with the crack overlay, a circle body and its welds.</summary>
+public static class BallTemplate
+{
+    public static Template<Ball> Create(BallFactory? factory) => Template<Ball>.Of("Ball", go =>
+    {
+        var art = CartArt.Shared;
+        go.tag = Tag.CartPiece;
+        go.layer = (int)LayerType.CartPiece;
+        go.transform.localScale = new Vector3(CartTuning.BallScale);
+        var rb = go.AddComponent<Rigidbody2D>(r =>
+        {
+            r.bodyType = RigidbodyType2D.Static;
+            r.mass = CartTuning.BallMass;
+        });
+        var collider = go.AddComponent<CircleCollider2D>(c =>
+        {
+            c.radius = 0.5f;
+            c.sharedMaterial = new PhysicsMaterial2D(CartTuning.BallFriction);
+        });
+        var visual = new GameObject("Visual", go.transform);
+        var renderer = visual.AddComponent<MeshRenderer>(m =>
+        {
+            m.mesh = art.BallMeshes[0];
+            m.material = art.CrackedMaterial();
+        });
+        var skin = visual.AddComponent<BallSkin>(s =>
+        {
+            s.ballMeshs = [.. art.BallMeshes];
+            s.meshRenderer = renderer;
+        });
+        var joint = go.AddComponent<BallJoint>();
+        return go.AddComponent<Ball>(b =>
+        {
+            b.type = CartPieceType.Ball;
+            b.rb = rb;
+            b.circleCollider = collider;
+            b.ballSkin = skin;
+            b.ballJoint = joint;
+            b.ballFactory = factory;
+        });
+    });
+}

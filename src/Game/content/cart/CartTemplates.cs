@@ -1,0 +1,76 @@
+using System.Numerics;
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>
+/// Builds cart templates from their layouts: the parts at their places, a ball holder, the movement with the
+/// wheels. Weapons come from the weapon side through the weapons callback; without it they are left out.
+/// </summary>
+public static class CartTemplates
+{
+    public static CartProfileSO PlayerProfile(Func<PartPlacement, Transform, CartPart?>? weapons = null) => new()
+    {
+        carts = [.. CartLayouts.Levels.Concat(CartLayouts.RandomPool).Select((layout, i) => Create(layout, CartType.Player, weapons, drawHint: i == 0))],
+    };
+
+    public static Template<Cart> Create(CartLayout layout, CartType cartType, Func<PartPlacement, Transform, CartPart?>? weapons = null, bool drawHint = false) =>
+        Template<Cart>.Of("Cart_" + layout.Name, go =>
+        {
+            var holder = new GameObject("Balls", go.transform);
+            var parts = new List<CartPart>();
+            foreach (var placement in layout.Parts)
+            {
+                var part = Build(placement, go.transform, weapons);
+                if (part == null) continue;
+                var t = part.transform;
+                t.localPosition = new Vector3(placement.Position, 0f);
+                t.localRotation = Quat.AngleZ(placement.Rotation);
+                t.localScale *= placement.Scale;
+                Mark(part, cartType);
+                parts.Add(part);
+            }
+            if (drawHint) DrawHintTemplate.Add(go.transform);
+            var movement = go.AddComponent<CartMovement>(m => m.wheels = [.. parts.OfType<Wheel>()]);
+            return go.AddComponent<Cart>(c =>
+            {
+                c.ballTemplateScale = new Vector3(CartTuning.BallScale);
+                c.ballHolder = holder.transform;
+                c.seat = parts.OfType<Seat>().FirstOrDefault();
+                c.defaultParts = parts;
+                c.cartMovement = movement;
+                c.cartType = cartType;
+            });
+        });
+
+    private static CartPart? Build(PartPlacement placement, Transform cart, Func<PartPlacement, Transform, CartPart?>? weapons)
+    {
+        var id = (int)placement.Type * 100 + placement.Variant;
+        return placement.Type switch
+        {
+            CartPieceType.Seat => EngineObject.Instantiate(SeatTemplate.Create(id), cart),
+            CartPieceType.Wheel => EngineObject.Instantiate(WheelTemplate.Create(id), cart),
+            CartPieceType.Shield => EngineObject.Instantiate(ShieldTemplate.Create(id), cart),
+            CartPieceType.Propeller => EngineObject.Instantiate(PropellerTemplate.Create(id), cart),
+            _ => weapons?.Invoke(placement, cart),
+        };
+    }
+
+    /// <summary>Every object of a piece gets its cart's layer; the seat keeps its own tag, the others take the cart's.</summary>
+    private static void Mark(CartPart part, CartType cartType)
+    {
+        part.SetCartType(cartType);
+        foreach (var t in Descendants(part.transform))
+        {
+            t.gameObject.layer = part.Type.IsWeapon() && part.Type == CartPieceType.MeleeWeapon ? cartType.WeaponLayer() : cartType.PieceLayer();
+            if (part.Type != CartPieceType.Seat && ReferenceEquals(t, part.transform)) t.gameObject.tag = cartType.PieceTag();
+        }
+    }
+
+    private static IEnumerable<Transform> Descendants(Transform root)
+    {
+        yield return root;
+        for (var i = 0; i < root.childCount; i++)
+            foreach (var t in Descendants(root.GetChild(i))) yield return t;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Tarvelin;
+
+/// <summary>The ink bar at the left of the drawing area: a rounded tube filling from the bottom, its label and the more-ink button.</summary>
+public static class InkSliderView
+{
+    public static readonly Color InkBlue = Color.Hex("#3C8CE0");
+
+    public static InkSlider Build(Transform canvas)
+    {
+        var root = Rect("InkSlider", canvas, new Vector2(0f, 1f), new Vector2(80f, -560f), new Vector2(64f, 420f));
+        var back = Rect("Back", root.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 420f));
+        back.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.RoundedRect(28f, Color.Hex("#FFFFFF"), Color.Hex("#DDE6F0"), 6f, SpriteFactory.Ink);
+            i.type = ImageType.Sliced;
+        });
+        var fillObject = Rect("Fill", root.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 400f));
+        var fill = fillObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.RoundedRect(20f, Color.Hex("#6CC8F0"), InkBlue);
+            i.type = ImageType.Filled;
+            i.fillMethod = FillMethod.Vertical;
+            i.raycastTarget = false;
+        });
+        var label = Rect("Label", root.transform, new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(240f, 60f));
+        var text = label.AddComponent<Text>(t =>
+        {
+            t.text = "INK";
+            t.fontSize = 40f;
+            t.color = Color.white;
+            t.outlineColor = SpriteFactory.Ink;
+            t.outlineWidth = 4f;
+            t.raycastTarget = false;
+        });
+        var (button, ads) = MoreInkButton(root.transform);
+        var slider = root.AddComponent<Slider>(s =>
+        {
+            s.interactable = false;
+            s.onValueChanged.AddListener(_ => fill.fillAmount = s.normalizedValue);
+        });
+        var rt = RectTransform.Of(root);
+        return root.AddComponent<InkSlider>(i =>
+        {
+            i.rt = rt;
+            i.slider = slider;
+            i.moreInkButton = button;
+            i.inkText = text;
+            i.adsMoreInk = ads;
+        });
+    }
+
+    private static (Button Button, GameObject Ads) MoreInkButton(Transform parent)
+    {
+        var go = Rect("MoreInk", parent, new Vector2(0.5f, 0f), new Vector2(40f, -70f), new Vector2(200f, 90f));
+        var image = go.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.RoundedRect(30f, Color.Hex("#7EE05A"), Color.Hex("#3CB45A"), 6f, SpriteFactory.Ink);
+            i.type = ImageType.Sliced;
+        });
+        var label = Rect("Label", go.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 80f));
+        label.AddComponent<Text>(t =>
+        {
+            t.text = "+ INK";
+            t.fontSize = 38f;
+            t.color = Color.white;
+            t.outlineColor = SpriteFactory.Ink;
+            t.outlineWidth = 3f;
+            t.raycastTarget = false;
+        });
+        var ads = Rect("Ads", go.transform, new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(44f, 44f));
+        ads.AddComponent<Image>(i => i.sprite = SpriteFactory.Icon(IconKind.Star));
+        ads.SetActive(false);
+        var button = go.AddComponent<Button>(b => b.targetGraphic = image);
+        go.SetActive(false);
+        return (button, ads);
+    }
+
+    private static GameObject Rect(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var go = new GameObject(name, parent);
+        var rt = RectTransform.Of(go);
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.anchoredPosition = position;
+        rt.sizeDelta = size;
+        return go;
+    }
+}

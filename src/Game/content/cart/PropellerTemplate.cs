@@ -1,0 +1,54 @@
+using System.Numerics;
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>The propeller: a ball body with a mast and a two-blade rotor on top that lifts the cart.</summary>
+public static class PropellerTemplate
+{
+    public static Template<Propeller> Create(int id) => Template<Propeller>.Of("Propeller", go =>
+    {
+        var art = CartArt.Shared;
+        var rb = go.AddComponent<Rigidbody2D>(r =>
+        {
+            r.bodyType = RigidbodyType2D.Static;
+            r.mass = CartTuning.PartMass;
+        });
+        go.AddComponent<CircleCollider2D>(c => c.radius = 0.3f);
+        var body = BallBody.Add(go.transform, 0.5f);
+        var mast = new GameObject("Mast", go.transform);
+        var mastRenderer = mast.AddComponent<MeshRenderer>(m =>
+        {
+            m.mesh = ModelMeshes.Build("PropellerMast", PartDesigns.PropellerMast);
+            m.material = art.CrackedMaterial();
+        });
+        var wing = new GameObject("Rotor", go.transform);
+        wing.transform.localPosition = new Vector3(0f, 0.9f, 0f);
+        wing.transform.localRotation = Quat.Euler(new Vector3(-20f, 0f, 0f));
+        var rotor = new GameObject("Blades", wing.transform);
+        var rotorRenderer = rotor.AddComponent<MeshRenderer>(m =>
+        {
+            m.mesh = ModelMeshes.Build("PropellerRotor", PartDesigns.PropellerRotor);
+            m.material = art.CrackedMaterial();
+        });
+        var engine = go.AddComponent<PropellerEngine>(e =>
+        {
+            e.wing = rotor.transform;
+            e.rb = rb;
+            e.liftForce = CartTuning.PropellerLift;
+        });
+        var (outlines, sign) = PartMarks.Add(go, 1.1f, 1.5f);
+        return go.AddComponent<Propeller>(p =>
+        {
+            p.type = CartPieceType.Propeller;
+            p.id = id;
+            p.rb = rb;
+            p.meshRenderers = [mastRenderer, rotorRenderer];
+            p.ballSkin = body;
+            p.engine = engine;
+            p.outlines = outlines;
+            p.noti = sign;
+            p.cartPartProfile = art.PartProfile;
+        });
+    });
+}

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>The seat: the chair with the character on it (eight looks, a hat on the head) and the flag behind.</summary>
+public static class SeatTemplate
+{
+    public static Template<Seat> Create(int id) => Template<Seat>.Of("Seat", go =>
+    {
+        var art = CartArt.Shared;
+        go.tag = Tag.Seat;
+        var rb = go.AddComponent<Rigidbody2D>(r =>
+        {
+            r.bodyType = RigidbodyType2D.Static;
+            r.mass = CartTuning.SeatMass;
+        });
+        var box = go.AddComponent<BoxCollider2D>(b =>
+        {
+            b.size = new Vector2(0.9f, 1.1f);
+            b.offset = new Vector2(0f, 0.2f);
+        });
+        var chair = new GameObject("Chair", go.transform);
+        chair.AddComponent<MeshRenderer>(m => m.mesh = ModelMeshes.Build("Chair", PartDesigns.Chair));
+        chair.AddComponent<SeatSkin>();
+        var character = BuildCharacter(go.transform);
+        var flag = BuildFlag(go.transform);
+        var effects = new GameObject("Effects", go.transform).transform;
+        var (outlines, sign) = PartMarks.Add(go, 1.3f, 1.6f);
+        return go.AddComponent<Seat>(s =>
+        {
+            s.type = CartPieceType.Seat;
+            s.id = id;
+            s.rb = rb;
+            s.colliders = [box];
+            s.character = character;
+            s.flag = flag;
+            s.bloodPSSample = effects;
+            s.ringPSSample = effects;
+            s.criticalPSSample = effects;
+            s.bloodPSTemplate = CartEffects.Blood;
+            s.ringPSTemplate = CartEffects.GroundRing;
+            s.criticalPSTemplate = CartEffects.Critical;
+            s.outlines = outlines;
+            s.noti = sign;
+            s.cartPartProfile = art.PartProfile;
+        });
+    });
+
+    private static Character BuildCharacter(Transform seat)
+    {
+        var art = CartArt.Shared;
+        var root = new GameObject("Character", seat);
+        root.transform.localPosition = new Vector3(-0.05f, 0.05f, 0f);
+        root.transform.localScale = new Vector3(0.85f);
+        var looks = art.CharacterMeshes.Select((mesh, i) =>
+        {
+            var look = new GameObject($"Look_{i}", root.transform);
+            look.AddComponent<MeshRenderer>(m => m.mesh = mesh);
+            look.SetActive(i == 0);
+            return look;
+        }).ToArray();
+        var skin = root.AddComponent<CharacterSkin>(c =>
+        {
+            c.skins = looks;
+            c.currentSkin = looks[0];
+        });
+        var head = new GameObject("HeadTop", root.transform);
+        head.transform.localPosition = CharacterLooks.HeadTop;
+        var hatModel = new GameObject("Hat", head.transform);
+        var hatRenderer = hatModel.AddComponent<MeshRenderer>();
+        hatModel.SetActive(false);
+        var profile = new HatProfileSO { meshes = art.HatMeshes, serializedTransforms = [.. HatDesigns.Placements] };
+        var hat = head.AddComponent<HatSkin>(h =>
+        {
+            h.meshFilter = hatRenderer;
+            h.hatProfileSO = profile;
+        });
+        return root.AddComponent<Character>(c =>
+        {
+            c.characterSkin = skin;
+            c.hatSkin = hat;
+        });
+    }
+
+    private static Flag BuildFlag(Transform seat)
+    {
+        var art = CartArt.Shared;
+        var root = new GameObject("Flag", seat);
+        root.transform.localPosition = new Vector3(0.42f, 0.4f, 0.3f);
+        var pole = new GameObject("Pole", root.transform);
+        pole.AddComponent<MeshRenderer>(m => m.mesh = ModelMeshes.Build("FlagPole", PartDesigns.FlagPole));
+        var cloth = new GameObject("Cloth", root.transform);
+        cloth.transform.localPosition = new Vector3(0.3f, 0.88f, 0f);
+        cloth.transform.localScale = new Vector3(0.56f, 0.38f, 0.02f);
+        var renderer = cloth.AddComponent<MeshRenderer>(m =>
+        {
+            m.mesh = Primitives.Box(1f);
+            m.material = new Material(Color.white, art.FlagTextures[0]);
+        });
+        pole.SetActive(false);
+        cloth.SetActive(false);
+        return root.AddComponent<Flag>(f =>
+        {
+            f.textures = art.FlagTextures;
+            f.skinnedMeshRenderer = renderer;
+            f.pole = pole;
+        });
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tarvelin;
+
+/// <summary>The collider kind of a melee weapon's body part or damaging zone.</summary>
+public enum ZoneShape
+{
+    Box,
+    Circle,
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Engine;
+
+namespace Game.Tests.Arena;
+
+public class WallControllerTests
+{
+    private static Wall MakeWall(string name, float side)
+    {
+        var wall = new GameObject(name).AddComponent<Wall>(w =>
+        {
+            w.initPos = new Vector3(23f * side, -9f, 0f);
+            w.startPosY = 3f;
+            w.targetPosX = 7f * side;
+        });
+        wall.fence = new GameObject("fence", wall.transform).transform;
+        return wall;
+    }
+
+    private static (HeadlessHost, WallController) World()
+    {
+        var host = new HeadlessHost();
+        var controller = new GameObject("walls").AddComponent<WallController>();
+        controller.leftWall = MakeWall("left", -1f);
+        controller.rightWall = MakeWall("right", 1f);
+        host.Step();
+        controller.Init();
+        return (host, controller);
+    }
+
+    [Fact]
+    public void InitHidesTheWallsAtTheirStartWithTheFenceLowered()
+    {
+        var (host, walls) = World();
+        using var _ = host;
+        Assert.False(walls.leftWall!.gameObject.activeSelf);
+        Assert.Equal(new Vector3(-23f, 0f, 0f), walls.LeftWall!.localPosition);
+        Assert.Equal(new Vector3(0f, -9f, 0f), walls.leftWall.fence!.localPosition);
+    }
+
+    [Fact]
+    public void TheWallsRiseThenCloseInTogether()
+    {
+        var (host, walls) = World();
+        using var _ = host;
+        walls.Active(1f, 4f);
+        Assert.True(walls.rightWall!.gameObject.activeSelf);
+        host.RunFor(1.05f);
+        Assert.Equal(3f, walls.rightWall.fence!.localPosition.Y, 3);
+        Assert.InRange(walls.RightWall!.localPosition.X, 22f, 23f);
+        host.RunFor(4.1f);
+        Assert.Equal(7f, walls.RightWall.localPosition.X, 3);
+        Assert.Equal(-7f, walls.LeftWall!.localPosition.X, 3);
+    }
+
+    [Fact]
+    public void StoppedWallsStayWhereTheyAreAndInitPutsThemBack()
+    {
+        var (host, walls) = World();
+        using var _ = host;
+        walls.Active(1f, 4f);
+        host.RunFor(3f);
+        walls.Stop();
+        var stoppedAt = walls.LeftWall!.localPosition;
+        Assert.InRange(stoppedAt.X, -22.9f, -7.1f);
+        host.RunFor(3f);
+        Assert.Equal(stoppedAt, walls.LeftWall.localPosition);
+        walls.Init();
+        Assert.Equal(new Vector3(-23f, 0f, 0f), walls.LeftWall.localPosition);
+        Assert.Equal(-9f, walls.leftWall!.fence!.localPosition.Y);
+    }
+}

@@ -1,0 +1,18 @@
+using Tarvelin;
+
+namespace Game.Tests.Bots;
+
+public class BotNamesTests
+{
+    [Fact]
+    public void NamesAreDistinctShortAndNeverTrainingNames()
+    {
+        Assert.True(BotNames.All.Count >= 20);
+        Assert.Equal(BotNames.All.Count, BotNames.All.Distinct().Count());
+        Assert.All(BotNames.All, name =>
+        {
+            Assert.InRange(name.Length, 3, 12);
+            Assert.DoesNotContain(BotRoster<string>.TrainingName.Trim(), name);
+        });
+    }
+}

@@ -1,0 +1,24 @@
+using Engine;
+using Tarvelin;
+
+namespace Game.Tests.Bots;
+
+public class BotPreviewTests
+{
+    [Fact]
+    public void TheNameTagShowsTheNameAndHidesOnRequest()
+    {
+        using var host = new HeadlessHost();
+        var tag = new GameObject("tag");
+        var text = tag.AddComponent<TextMesh>();
+        var preview = tag.AddComponent<BotPreview>(p => p.nameText = text);
+        preview.SetActive(false);
+        preview.Setup("Training Bot 2");
+        Assert.Equal("Training Bot 2", text.text);
+        Assert.True(tag.activeSelf);
+        preview.SetActive(false);
+        Assert.False(tag.activeSelf);
+        preview.SetName("Rusty");
+        Assert.Equal("Rusty", text.text);
+    }
+}

@@ -1,0 +1,23 @@
+using Tarvelin;
+
+namespace Game.Tests.Combat;
+
+public class ExplosionFalloffTests
+{
+    [Theory]
+    [InlineData(0f, 10f)]
+    [InlineData(2.5f, 7.5f)]
+    [InlineData(5f, 0f)]
+    [InlineData(7.5f, -12.5f)]
+    public void DamageFallsWithTheSquareOfTheDistance(float distance, float damage)
+    {
+        Assert.Equal(damage, ExplosionFalloff.Damage(10f, 5f, distance), 4);
+    }
+
+    [Fact]
+    public void BeyondTheEdgeTheMagnitudeGrowsAgain()
+    {
+        const float max = 10f, radius = 5f, distance = 6f;
+        Assert.Equal(max * (distance * distance / (radius * radius) - 1f), MathF.Abs(ExplosionFalloff.Damage(max, radius, distance)), 4);
+    }
+}

@@ -1,0 +1,33 @@
+using Tarvelin;
+
+namespace Game.Tests.Combat;
+
+public class GunTuningsTests
+{
+    [Fact]
+    public void EveryContactShotHurtsAtTheMuzzleButNoneShattersABallOutright()
+    {
+        foreach (var gun in GunTunings.ContactGuns)
+        {
+            var p = gun.Projectile;
+            var muzzleSpeed = p.LaunchSpeed(gun.Speed);
+            Assert.True(ProjectileDamage.TryGetDamage(muzzleSpeed, p.ThresholdAttack, p.ForceRatio, out var damage));
+            Assert.InRange(damage, 0.15f, 0.95f);
+            Assert.InRange(muzzleSpeed, 12f, 60f);
+        }
+    }
+
+    [Fact]
+    public void TheMachineGunFiresFasterAndTheRailgunChargesLonger()
+    {
+        Assert.InRange(GunTunings.MachineGun.DelayTime, 0.05f, 0.3f);
+        Assert.True(GunTunings.Railgun.DelayTime > GunTunings.MachineGun.DelayTime);
+    }
+
+    [Fact]
+    public void ABlastShattersBallsNearItsCentreOnly()
+    {
+        Assert.True(ExplosionFalloff.Damage(GunTunings.BlastMaxDamage, GunTunings.BlastRadius, 0.5f) >= 1f);
+        Assert.True(ExplosionFalloff.Damage(GunTunings.BlastMaxDamage, GunTunings.BlastRadius, 2.5f) < 1f);
+    }
+}
