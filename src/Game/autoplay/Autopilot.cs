@@ -38,14 +38,14 @@ public sealed class Autopilot
         tapper = new ScreenTapper(input, runFrames);
     }
 
-    private enum State { WaitHome, Drawing, WaitFight, Battle, End, WaitNextScene }
+    private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
 
     public IReadOnlyList<MatchResult> Results => results;
 
     /// <summary>Raised with each finished match.</summary>
     public event Action<MatchResult>? MatchFinished;
 
-    /// <summary>True once it cannot go on (no fight button ever came, or the end screen never led on).</summary>
+    /// <summary>True once it cannot go on: no fight button came, or the end or battle screen had no button to go on with.</summary>
     public bool Stuck { get; private set; }
 
     public void Tick()
