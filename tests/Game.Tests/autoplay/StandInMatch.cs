@@ -20,7 +20,7 @@ public sealed class StandInMatch : Behaviour
         var ui = UIManager.Instance;
         if (bus is null || ui is null) return;
         if (ui.currentNavType == NavType.Home && Input.touches.Any(t => t.phase == TouchPhase.Ended)) bus.Notify(EventID.CanFight);
-        if (ui.currentPanel is not GamePlayCanvas || GameManager.EndGame)
+        if (ui.currentPanel is not GamePlayCanvas { gameObject.activeSelf: true } || GameManager.EndGame)
         {
             battleStart = -1f;
             return;
