@@ -120,7 +120,11 @@ public class CartManager : Behaviour, IEventListeners
             cartController.enabled = true;
         }
         cart.Unselect();
-        if (ballConstruction != null) cart.SetBalls(ballConstruction.BallList);
+        if (ballConstruction != null)
+        {
+            ballConstruction.FinishNow();
+            cart.SetBalls(ballConstruction.BallList);
+        }
         cart.SetBodyType(RigidbodyType2D.Dynamic);
         battleControls?.SetActive(true);
         cart.CheckGun();
