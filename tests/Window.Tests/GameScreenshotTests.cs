@@ -25,6 +25,9 @@ public class GameScreenshotTests
         9.7 up 0
         """;
 
+    /// <summary>A new player's first match: the stroke, then the fight button once the drawing allows it.</summary>
+    private const string StrokeAndFight = Stroke + "\n11.0 tap 335 190\n";
+
     private static float Share(PngImage img, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
     {
         var hits = 0;
@@ -37,6 +40,8 @@ public class GameScreenshotTests
     private static bool NavBlue((byte r, byte g, byte b) c) => c.b > 80 && c.b > c.r + 40 && c.r < 90;
     private static bool Bronze((byte r, byte g, byte b) c) => c.r > 150 && c.g is > 80 and < 160 && c.b < 110;
     private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
+    private static bool CardBlue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
+    private static bool CardRed((byte r, byte g, byte b) c) => c.r > 190 && c.g < 110 && c.b < 120;
     private static bool Sky((byte r, byte g, byte b) c) => c.b > 170 && c.b > c.r + 20;
 
     [Fact]
@@ -65,5 +70,14 @@ public class GameScreenshotTests
 
         Assert.True(Share(img, 0, 870, 540, 955, NavBlue) > 0.5f, "the navigation bar stays while drawing");
         Assert.True(Share(img, 30, 40, 80, 80, Bronze) > 0.3f, "the level badge stays while drawing");
+    }
+
+    [Fact]
+    public void Fight_brings_up_the_battle_screen_with_both_fighters()
+    {
+        var img = GameShot.Take("battle", after: 13f, script: StrokeAndFight).Picture();
+
+        Assert.True(Share(img, 95, 28, 200, 40, CardBlue) > 0.3f, "the player's blue card at the top left");
+        Assert.True(Share(img, 340, 28, 440, 40, CardRed) > 0.3f, "the bot's red card at the top right");
     }
 }

@@ -74,7 +74,10 @@ internal static class GalleryEffects
         {
             p.texture = TextureFactory.White;
             p.main.startColor = new Color(0.45f, 0.7f, 1f, 0.9f);
-            p.main.startSize = 0.09f;
+            p.main.startSize = 0.05f;
+            p.renderMode = ParticleRenderMode.Stretch;
+            p.lengthScale = 3f;
+            p.velocityScale = 0.04f;
             p.main.startSpeed = 8f;
             p.main.startLifetime = 0.8f;
             p.emission.rateOverTime = 70f;

@@ -62,6 +62,37 @@ internal static class GalleryWidgets
         fill.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.Gradient(Color.Hex("#9BF26B"), Color.Hex("#3DBE4A")); i.type = ImageType.Filled; i.fillAmount = 0.7f; });
         var label = GalleryKit.Label(track.transform, "LEVEL 7  -  70%", 36f, Color.white);
         label.rectTransform.Stretch();
+        Countdown(row.transform);
+        Switch(row.transform);
+    }
+
+    /// <summary>A ring that empties clockwise from the top, like a turn timer.</summary>
+    private static void Countdown(Transform parent)
+    {
+        var rt = GalleryKit.Node("Countdown", parent);
+        rt.gameObject.AddComponent<LayoutElement>(e => e.preferredWidth = 64f);
+        rt.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.Circle(Color.Hex("#3A3F5C")); i.raycastTarget = false; });
+        var ring = GalleryKit.Node("Ring", rt.transform);
+        ring.Stretch();
+        ring.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.Circle(Color.Hex("#FFD23F"), 6f, GalleryKit.Ink);
+            i.type = ImageType.Filled;
+            i.fillMethod = FillMethod.Radial360;
+            i.fillOrigin = 2;
+            i.fillAmount = 0.65f;
+            i.raycastTarget = false;
+        });
+        var label = GalleryKit.Label(rt.transform, "7", 34f, Color.white);
+        label.rectTransform.Stretch();
+    }
+
+    private static void Switch(Transform parent)
+    {
+        var slot = GalleryKit.Node("Music", parent);
+        slot.gameObject.AddComponent<LayoutElement>(e => e.preferredWidth = 130f);
+        var toggle = Toggle.CreateSwitch(slot.transform, isOn: true, size: new Vector2(130f, 64f));
+        toggle.onValueChanged.AddListener(on => Debug.Log($"gallery: music {(on ? "on" : "off")}"));
     }
 
     /// <summary>A pulsing "new" badge in the corner of a button (a canvas group fades and takes no touches).</summary>

@@ -2,6 +2,7 @@ using Engine.UI;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using XVector2 = Microsoft.Xna.Framework.Vector2;
+using XVector3 = Microsoft.Xna.Framework.Vector3;
 
 namespace Engine;
 
@@ -9,6 +10,9 @@ namespace Engine;
 internal sealed class WindowHostUiPass(GraphicsDevice device, WindowHostGpu gpu)
 {
     private readonly SpriteBatch batch = new(device);
+    private readonly BasicEffect shapes = new(device) { VertexColorEnabled = true, TextureEnabled = true };
+    private readonly VertexPositionColorTexture[] corners = new VertexPositionColorTexture[4];
+    private static readonly short[] cornerIndices = [0, 1, 2, 0, 2, 3];
     private readonly RasterizerState scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private static readonly XVector2[] ring =
     [
@@ -58,11 +62,41 @@ internal sealed class WindowHostUiPass(GraphicsDevice device, WindowHostGpu gpu)
             Text(c.text!, c.position, c.fontPixels, c.bold, c.color, c.outline, c.outlineWidth, c.shadow, c.shadowOffset, c.rotation);
             return;
         }
+        if (c.kind == UiCommandKind.Corners)
+        {
+            Corners(c);
+            return;
+        }
         var tex = gpu.Texture(c.texture!);
         var src = new Rectangle((int)MathF.Round(c.source.x), (int)MathF.Round(c.source.y),
             Math.Max(1, (int)MathF.Round(c.source.width)), Math.Max(1, (int)MathF.Round(c.source.height)));
         var scale = new XVector2(c.size.X / src.Width, c.size.Y / src.Height);
         batch.Draw(tex, c.position.ToXna(), src, c.color.ToXna(), c.rotation, new XVector2(src.Width * 0.5f, src.Height * 0.5f), scale, SpriteEffects.None, 0f);
+    }
+
+    /// <summary>A four-cornered shape goes between two sprite batches, drawn with the same blend and scissor.</summary>
+    private void Corners(in UiDrawCommand c)
+    {
+        batch.End();
+        var color = c.color.ToXna();
+        corners[0] = new VertexPositionColorTexture(new XVector3(c.corner0.ToXna(), 0f), color, c.uv0.ToXna());
+        corners[1] = new VertexPositionColorTexture(new XVector3(c.corner1.ToXna(), 0f), color, c.uv1.ToXna());
+        corners[2] = new VertexPositionColorTexture(new XVector3(c.corner2.ToXna(), 0f), color, c.uv2.ToXna());
+        corners[3] = new VertexPositionColorTexture(new XVector3(c.corner3.ToXna(), 0f), color, c.uv3.ToXna());
+        var vp = device.Viewport;
+        shapes.World = shapes.View = Matrix.Identity;
+        shapes.Projection = Matrix.CreateOrthographicOffCenter(0f, vp.Width, vp.Height, 0f, 0f, 1f);
+        shapes.Texture = gpu.Texture(c.texture!);
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = clipping ? scissor : RasterizerState.CullNone;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+        foreach (var pass in shapes.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, corners, 0, 4, cornerIndices, 0, 2);
+        }
+        Begin();
     }
 
     private void WorldText(in TextDraw t)

@@ -31,19 +31,37 @@ public sealed partial class DrawListBuilder
         var life = ps.overLifetime;
         var local = ps.main.simulationSpace == ParticleSimulationSpace.Local;
         var toWorld = ps.transform.localToWorldMatrix;
+        var stretch = ps.renderMode == ParticleRenderMode.Stretch;
         OpenBatch(ps.texture ?? TextureFactory.SoftDot, Depth(ps.transform.position) - ps.sortingOrder * 1e-3f, ps.additive);
         foreach (ref readonly var p in particles)
         {
             var k = p.age / p.lifetime;
             var size = p.size * Mathf.LerpUnclamped(life.sizeStart, life.sizeEnd, k) * 0.5f;
             var color = p.color * Color.Lerp(life.colorStart, life.colorEnd, k);
-            var (sin, cos) = MathF.SinCos(p.rotation);
-            var right = (camRight * cos + camUp * sin) * size;
-            var up = (camUp * cos - camRight * sin) * size;
+            var velocity = local ? Vector3.TransformNormal(p.velocity, toWorld) : p.velocity;
+            var (right, up) = stretch && Stretched(velocity, size, ps) is { } along ? along : Turned(p.rotation, size);
             var tile = sheet.animate ? Math.Min(sheet.TileCount - 1, (int)(k * sheet.TileCount)) : p.tile;
             AddQuad(local ? Vector3.Transform(p.position, toWorld) : p.position, right, up, color, TileRect(sheet, tile));
         }
         CloseBatch();
+    }
+
+    /// <summary>Half axes of a camera-facing square turned by <paramref name="rotation"/> radians.</summary>
+    private (Vector3 right, Vector3 up) Turned(float rotation, float halfSize)
+    {
+        var (sin, cos) = MathF.SinCos(rotation);
+        return ((camRight * cos + camUp * sin) * halfSize, (camUp * cos - camRight * sin) * halfSize);
+    }
+
+    /// <summary>Half axes of a quad drawn out along the velocity seen on screen; null when it flies straight at the camera or not at all.</summary>
+    private (Vector3 right, Vector3 up)? Stretched(Vector3 velocity, float halfSize, ParticleSystem ps)
+    {
+        var onScreen = velocity - camForward * Vector3.Dot(velocity, camForward);
+        if (onScreen.LengthSquared() < 1e-8f) return null;
+        var along = Vector3.Normalize(onScreen);
+        var across = Vector3.Cross(along, camForward);
+        var halfLength = halfSize * ps.lengthScale + velocity.Length() * ps.velocityScale * 0.5f;
+        return (across * halfSize, along * halfLength);
     }
 
     private static Rect TileRect(ParticleTextureSheet sheet, int tile)

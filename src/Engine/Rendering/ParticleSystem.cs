@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Emits camera-facing particles in world space: steady rate and bursts, lifetime, speed, gravity, drag,
-/// size and colour over life, looping or once, and a texture sheet.
+/// size and colour over life, looping or once, a texture sheet, and square or stretched quads.
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
@@ -25,6 +25,14 @@ public sealed class ParticleSystem : Renderer
 
     /// <summary>The particle picture; a soft dot when unset.</summary>
     public Texture2D? texture { get; set; }
+
+    public ParticleRenderMode renderMode { get; set; } = ParticleRenderMode.Billboard;
+
+    /// <summary>Stretched particles are this many times their size long, plus <see cref="velocityScale"/> of their speed.</summary>
+    public float lengthScale { get; set; } = 2f;
+
+    /// <summary>World units of stretch per unit of speed.</summary>
+    public float velocityScale { get; set; }
 
     /// <summary>Adds light rather than covering (sparks, glows).</summary>
     public bool additive { get; set; }

@@ -1,8 +1,10 @@
 namespace Engine.UI;
 
-/// <summary>The direction a filled image grows in (from the left or the bottom).</summary>
+/// <summary>The way a filled image grows: along an axis from one end, or round its centre.</summary>
 public enum FillMethod
 {
     Horizontal,
     Vertical,
+    /// <summary>A sweep round the centre (countdown rings, cooldowns), from <c>fillOrigin</c>.</summary>
+    Radial360,
 }

@@ -16,12 +16,15 @@ public sealed partial class InputField
         var shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
         if (ctrl && Input.GetKeyDown(KeyCode.A)) { selectionAnchor = 0; caretPosition = value.Length; }
         if (ctrl && Input.GetKeyDown(KeyCode.V)) Insert(Input.clipboard);
-        if (Input.GetKeyDown(KeyCode.LeftArrow)) MoveCaret(caretPosition - 1, shift);
-        if (Input.GetKeyDown(KeyCode.RightArrow)) MoveCaret(caretPosition + 1, shift);
+        for (var n = Presses(KeyCode.LeftArrow); n > 0; n--) MoveCaret(caretPosition - 1, shift);
+        for (var n = Presses(KeyCode.RightArrow); n > 0; n--) MoveCaret(caretPosition + 1, shift);
+        for (var n = Presses(KeyCode.Backspace); n > 0; n--) Erase(-1);
+        for (var n = Presses(KeyCode.Delete); n > 0; n--) Erase(1);
         if (Input.GetKeyDown(KeyCode.Home)) MoveCaret(0, shift);
         if (Input.GetKeyDown(KeyCode.End)) MoveCaret(value.Length, shift);
         foreach (var c in Input.inputString)
         {
+            if (HandledByKey(c)) continue;
             switch (c)
             {
                 case '\b': Erase(-1); break;

@@ -2,7 +2,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// A one-line text entry: focused by a press, typed into from the keyboard, with a blinking caret,
-/// backspace and delete, arrows, select-all, paste and a length limit. Control characters never get in.
+/// backspace and delete, arrows (held keys repeat), select-all, paste and a length limit. Control characters
+/// never get in.
 /// </summary>
 public sealed partial class InputField : Selectable
 {
@@ -78,6 +79,7 @@ public sealed partial class InputField : Selectable
         if (wasFocused && !focused) onEndEdit.Invoke(value);
         wasFocused = focused;
         if (focused) ReadKeyboard();
+        else repeatingKey = null;
     }
 
     protected internal override void LateUpdate()

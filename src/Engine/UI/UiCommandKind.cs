@@ -5,4 +5,6 @@ public enum UiCommandKind
 {
     Quad,
     Text,
+    /// <summary>Four corners placed one by one with their own texture coordinates (a triangle repeats its last corner).</summary>
+    Corners,
 }

@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Engine.UI;
 
 /// <summary>
-/// One textured quad or one line of text, in screen pixels from the top-left. Quads are placed by their
-/// centre; text by the top-left of its line. Rotation is clockwise on screen, in radians.
+/// One textured quad, one line of text or one four-cornered shape, in screen pixels from the top-left. Quads
+/// are placed by their centre; text by the top-left of its line; corners one by one. Rotation is clockwise
+/// on screen, in radians.
 /// </summary>
 public struct UiDrawCommand
 {
@@ -23,6 +24,10 @@ public struct UiDrawCommand
     public float outlineWidth;
     public Color shadow;
     public Vector2 shadowOffset;
+    /// <summary>Corners of a <see cref="UiCommandKind.Corners"/> shape, in order round it.</summary>
+    public Vector2 corner0, corner1, corner2, corner3;
+    /// <summary>Texture coordinates of the corners, 0..1 from the top-left.</summary>
+    public Vector2 uv0, uv1, uv2, uv3;
     public bool clipped;
     /// <summary>Pixels from the top-left.</summary>
     public Rect clip;

@@ -30,6 +30,30 @@ public sealed class UiDrawList
         c.color = color;
     }
 
+    /// <summary>
+    /// A four-cornered part of a graphic: corners in its own space, each with a texture coordinate
+    /// (0..1 from the top-left).
+    /// </summary>
+    internal void Corners(in UiEntry entry, Matrix3x2 toScreen, ReadOnlySpan<Vector2> local, ReadOnlySpan<Vector2> uv, Texture2D texture, Color color)
+    {
+        if (color.a <= 0f) return;
+        ref var c = ref Next(entry);
+        c.kind = UiCommandKind.Corners;
+        c.texture = texture;
+        c.color = color;
+        c.corner0 = ToScreen(local[0], toScreen);
+        c.corner1 = ToScreen(local[1], toScreen);
+        c.corner2 = ToScreen(local[2], toScreen);
+        c.corner3 = ToScreen(local[3], toScreen);
+        (c.uv0, c.uv1, c.uv2, c.uv3) = (uv[0], uv[1], uv[2], uv[3]);
+    }
+
+    private static Vector2 ToScreen(Vector2 local, Matrix3x2 toScreen)
+    {
+        var p = Vector2.Transform(local, toScreen);
+        return new Vector2(p.X, Screen.height - p.Y);
+    }
+
     internal void Text(in UiEntry entry, Matrix3x2 toScreen, Vector2 localTopLeft, string text, float fontUnits, bool bold, Color color, Text style)
     {
         var at = Vector2.Transform(localTopLeft, toScreen);

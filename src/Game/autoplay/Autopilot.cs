@@ -15,6 +15,7 @@ public sealed class Autopilot
     private const int SteerFinger = 3;
     private const int DrawFinger = 2;
     private const string CloseButtonName = "CloseButton";
+    private const string ReplayButtonName = "ReplayButton";
 
     private readonly InjectedInput input;
     private readonly Action<int> runFrames;
@@ -37,14 +38,14 @@ public sealed class Autopilot
         tapper = new ScreenTapper(input, runFrames);
     }
 
-    private enum State { WaitHome, Drawing, WaitFight, Battle, End, WaitNextScene }
+    private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
 
     public IReadOnlyList<MatchResult> Results => results;
 
     /// <summary>Raised with each finished match.</summary>
     public event Action<MatchResult>? MatchFinished;
 
-    /// <summary>True once it cannot go on (no fight button ever came, or the end screen never led on).</summary>
+    /// <summary>True once it cannot go on: no fight button came, or the end or battle screen had no button to go on with.</summary>
     public bool Stuck { get; private set; }
 
     public void Tick()
@@ -108,9 +109,11 @@ public sealed class Autopilot
         if (Time.time - battleStart > BattleTimeout)
         {
             StopSteering();
+            Debug.LogError($"Autopilot: no decision after {BattleTimeout} s of battle; replaying.");
             Finish(decided: false);
-            Debug.LogError($"Autopilot: no decision after {BattleTimeout} s of battle.");
-            Stuck = true;
+            var battle = ui.currentPanel as GamePlayCanvas;
+            if (tapper.Tap(NamedButton(battle, ReplayButtonName))) Enter(State.WaitHome);
+            else Stuck = true;
             return;
         }
         Steer();

@@ -49,6 +49,10 @@ public class BallConstruction : Behaviour
 
     private Coroutine? routine;
 
+    private IEnumerator? creation;
+
+    private bool finishNow;
+
     private AudioManager? AudioManager => Global.Instance?.GetService<AudioManager>(Global.ServiceType.Audio);
 
     public List<Ball> BallList => ballList;
@@ -82,7 +86,18 @@ public class BallConstruction : Behaviour
     public void CreateBall()
     {
         if (isCreatingBall || currentCart == null) return;
-        routine = StartCoroutine(IECreateBalls());
+        finishNow = false;
+        creation = IECreateBalls();
+        routine = StartCoroutine(creation);
+    }
+
+    /// <summary>Places the rest of the stroke at once, so a battle that starts while balls appear gets the whole body.</summary>
+    public void FinishNow()
+    {
+        if (!isCreatingBall || creation is null) return;
+        if (routine is not null) StopCoroutine(routine);
+        finishNow = true;
+        while (creation.MoveNext()) { }
     }
 
     public List<Vector3> GetPoints() =>
@@ -155,7 +170,7 @@ public class BallConstruction : Behaviour
             var ball = PlaceBall(points[i], i, skinIndex);
             if (ball != null && showEffect) Feedback(ball, 1f + pitchStep * i);
             due += pause;
-            while (Time.time < due) yield return null;
+            while (Time.time < due && !finishNow) yield return null;
         }
         EventManager.Instance?.Notify(new EventData<QuestMessage>(EventID.QuestUpdate, new QuestMessage(QuestType.DrawMoreThan50Balls, count)));
         currentCart?.CheckHighlight();

@@ -49,6 +49,9 @@ public class CartController : Behaviour, IEventListeners
         if (eventID == EventID.UpdateSound) PlayIdleSound();
     }
 
+    /// <summary>The engine falls silent with the controller at the end of a battle.</summary>
+    protected override void OnDisable() => idleSound?.Stop();
+
     public void Setup(Cart cart)
     {
         this.cart = cart;

@@ -22,6 +22,8 @@ public class CartManager : Behaviour, IEventListeners
 
     public Transform? cartTemp;
 
+    public CameraController? cameraController;
+
     public Template<ParticleSystem>? groundPS;
 
     public Emoji? emoji;
@@ -118,7 +120,11 @@ public class CartManager : Behaviour, IEventListeners
             cartController.enabled = true;
         }
         cart.Unselect();
-        if (ballConstruction != null) cart.SetBalls(ballConstruction.BallList);
+        if (ballConstruction != null)
+        {
+            ballConstruction.FinishNow();
+            cart.SetBalls(ballConstruction.BallList);
+        }
         cart.SetBodyType(RigidbodyType2D.Dynamic);
         battleControls?.SetActive(true);
         cart.CheckGun();
@@ -161,6 +167,9 @@ public class CartManager : Behaviour, IEventListeners
         cartTemp.DOKill();
         cartTemp.position = cart.Target.position;
         cartTemp.DOMoveY(cart.Target.position.Y + 10f, 2f);
+        if (cameraController == null) return;
+        cameraController.SwapTargetGroup(cart.Target, cartTemp);
+        cameraController.SetFollowCam(CameraController.PosType.Win, cartTemp);
     }
 
     public void Hide()

@@ -26,6 +26,7 @@ public static class GameScene
         var emoji = EmojiTemplate.Create();
         var cartManager = CartScene.BuildCartManager(WeaponParts.Create);
         cartManager.emoji = EngineObject.Instantiate(emoji);
+        cartManager.cameraController = camera;
         var botManager = CombatScene.BuildBotManager(cartManager.cartController?.botController, camera, EngineObject.Instantiate(emoji), gameProfile);
         var battleTimer = CombatScene.BuildBattleTimer();
         new GameObject("GameManager").AddComponent<GameManager>(g =>

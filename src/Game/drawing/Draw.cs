@@ -75,10 +75,18 @@ public class Draw : Behaviour, IEventListenersWithData
     {
         EventManager.Instance?.Subscribe(EventID.Upgrade, this);
         inkSlider?.Init(this);
+        inkSlider?.gameObject.SetActive(true);
         pointerPos.Z = pointerZPos;
     }
 
-    protected override void OnDisable() => EventManager.Instance?.Unsubscribe(EventID.Upgrade, this);
+    /// <summary>Outside the drawing the bar goes away and an unfinished stroke is dropped.</summary>
+    protected override void OnDisable()
+    {
+        EventManager.Instance?.Unsubscribe(EventID.Upgrade, this);
+        inkSlider?.gameObject.SetActive(false);
+        ResetDraw();
+        SetPointer(false);
+    }
 
     public void EventUpdate<T>(EventData<T> eventData)
     {

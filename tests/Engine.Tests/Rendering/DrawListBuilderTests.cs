@@ -75,6 +75,7 @@ public class DrawListBuilderTests
         var cam = MakeCamera();
         for (var i = 0; i < 50; i++) Ball(new Vector3(i % 10, 0f, i / 10), Color.white);
         new GameObject("fx").AddComponent<ParticleSystem>(p => p.emission.rateOverTime = 100f);
+        new GameObject("rain").AddComponent<ParticleSystem>(p => { p.emission.rateOverTime = 100f; p.renderMode = ParticleRenderMode.Stretch; });
         new GameObject("label").AddComponent<TextMesh>(t => t.text = "hello");
         var line = new GameObject("line").AddComponent<LineRenderer>();
         line.SetPositions([Vector3.Zero, Vector3.One]);

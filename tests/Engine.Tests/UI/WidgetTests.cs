@@ -90,6 +90,9 @@ public class WidgetTests
             row.gameObject.AddComponent<Button>();
             new GameObject("label", row.transform).AddComponent<Text>(t => t.text = $"Row number {i} with words");
         }
+        var ring = UiFixture.Box("ring", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(120f, 120f), image: false);
+        ring.gameObject.AddComponent<Image>(img => { img.type = ImageType.Filled; img.fillMethod = FillMethod.Radial360; img.fillAmount = 0.7f; });
+        Toggle.CreateSwitch(ui.Root, isOn: true);
         var list = new UiDrawList();
         var world = UiWorld.Of(ui.Host.Runtime);
         for (var i = 0; i < 30; i++)

@@ -59,6 +59,27 @@ public class AutopilotTests : IDisposable
     }
 
     [Fact]
+    public void A_battle_without_a_decision_is_replayed_and_counted_as_an_error()
+    {
+        var standIn = EngineObject.FindObjectOfType<StandInMatch>()!;
+        standIn.battleSeconds = Autopilot.BattleTimeout + 10f;
+        var pilot = new Autopilot(world.Host.Input, world.Host.Step);
+
+        var done = world.Host.RunUntil(() =>
+        {
+            pilot.Tick();
+            if (pilot.Results.Count == 1) standIn.battleSeconds = 2f;
+            return pilot.Results.Count == 2 || pilot.Stuck;
+        }, timeoutSeconds: 300f);
+
+        Assert.True(done);
+        Assert.False(pilot.Results[0].Decided);
+        Assert.True(pilot.Results[1].Decided);
+        Assert.Equal(1, world.Host.Log.ErrorCount);
+        Assert.StartsWith("autoplay: 2 matches, 1 won, 0 lost, 1 errors,", AutoplaySummary.Line(pilot.Results, world.Host.Log.ErrorCount));
+    }
+
+    [Fact]
     public void Without_a_fight_button_the_autopilot_gives_up_with_an_error()
     {
         EngineObject.Destroy(EngineObject.FindObjectOfType<StandInMatch>());

@@ -5,7 +5,7 @@ namespace Game.Tests.autoplay;
 
 /// <summary>
 /// Plays the parts of a match that are not the screens' own: a finished stroke allows the fight, and each battle is
-/// decided a few seconds after it starts, the player winning every other match.
+/// decided a few seconds after it starts (the carts held still till then), the player winning every other match.
 /// </summary>
 public sealed class StandInMatch : Behaviour
 {
@@ -20,12 +20,16 @@ public sealed class StandInMatch : Behaviour
         var ui = UIManager.Instance;
         if (bus is null || ui is null) return;
         if (ui.currentNavType == NavType.Home && Input.touches.Any(t => t.phase == TouchPhase.Ended)) bus.Notify(EventID.CanFight);
-        if (ui.currentPanel is not GamePlayCanvas || GameManager.EndGame)
+        if (ui.currentPanel is not GamePlayCanvas { gameObject.activeSelf: true } || GameManager.EndGame)
         {
             battleStart = -1f;
             return;
         }
-        if (battleStart < 0f) battleStart = Time.time;
+        if (battleStart < 0f)
+        {
+            battleStart = Time.time;
+            foreach (var body in FindObjectsOfType<Rigidbody2D>()) body.bodyType = RigidbodyType2D.Static;
+        }
         if (Time.time - battleStart < battleSeconds) return;
         var loser = battles++ % 2 == 0 ? CartType.Bot : CartType.Player;
         bus.Notify(new EventData<CartType>(EventID.Die, loser));

@@ -57,6 +57,7 @@ public class BallConstructionTests
         Assert.Equal($"Ball_{balls.Count - 1}", balls[^1].name);
         world.Host.RunFor(0.3f);
         Assert.Equal(Vector3.One, balls[^1].transform.GetChild(0).localScale);
+        Assert.Equal(1f + 0.5f * (balls.Count - 1) / balls.Count, world.Construction.ballSound!.pitch, 4);
         Assert.All(balls.Skip(2), ball => Assert.True(ball.Joint.JointCount >= 2, ball.name));
         var wheel = world.Cart.defaultParts.OfType<Wheel>().First();
         Assert.True(wheel.JointBalls!.Count >= 2);
@@ -121,5 +122,25 @@ public class BallConstructionTests
         Assert.Equal(0f, first.crackValue);
         Assert.Equal(0, first.Joint.JointCount);
         Assert.False(first.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_battle_that_starts_while_balls_appear_gets_the_whole_body_and_all_of_it_moves()
+    {
+        using var world = new CartWorld();
+        world.Manager.OnHome(0);
+        world.Host.Step();
+        world.Stroke(world.HintOverCart(), pixelsPerFrame: 2f);
+        var expected = world.Construction.GetPoints().Count;
+        Assert.True(world.Construction.isCreatingBall);
+        Assert.True(world.Construction.BallList.Count < expected);
+
+        world.Manager.OnPlay();
+
+        Assert.False(world.Construction.isCreatingBall);
+        Assert.Equal(expected, world.Cart.Balls.Length);
+        Assert.All(world.Cart.Balls, b => Assert.Equal(RigidbodyType2D.Dynamic, b.rb!.bodyType));
+        world.Host.RunFor(0.5f);
+        Assert.Equal(expected, world.Construction.BallList.Count);
     }
 }

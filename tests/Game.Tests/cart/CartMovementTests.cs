@@ -1,4 +1,5 @@
 using Engine;
+using Tarvelin;
 
 namespace Game.Tests.Cart;
 
@@ -74,9 +75,15 @@ public class CartMovementTests
     {
         var (world, cart) = Released();
         using var _ = world;
-        world.Host.Input.FingerDown(0, new System.Numerics.Vector2(40f, 680f));
+        var canvas = new GameObject("Screen");
+        canvas.AddComponent<Engine.UI.Canvas>();
+        var widget = new GameObject("Widget", canvas.transform);
+        Engine.UI.RectTransform.Of(widget).sizeDelta = new System.Numerics.Vector2(200f, 200f);
+        widget.AddComponent<Engine.UI.Image>();
         world.Host.Step();
-        world.Host.Input.FingerMove(0, new System.Numerics.Vector2(300f, 680f));
+        world.Host.Input.FingerDown(0, new System.Numerics.Vector2(270f, 480f));
+        world.Host.Step();
+        world.Host.Input.FingerMove(0, new System.Numerics.Vector2(300f, 480f));
         world.Host.Step();
         Assert.Equal(0f, cart.Movement!.percent);
         world.Host.Input.FingerUp(0);
@@ -105,8 +112,10 @@ public class CartMovementTests
         Assert.True(world.Manager.cartController!.enabled);
         Assert.Equal(world.Construction.BallList.Count, cart.Balls.Length);
         Assert.True(world.Manager.battleControls!.activeSelf);
+        Assert.False(world.Draw.inkSlider!.gameObject.activeSelf);
         world.Manager.Reload();
         Assert.False(world.Manager.battleControls.activeSelf);
+        Assert.True(world.Draw.inkSlider.gameObject.activeSelf);
     }
 
     [Fact]
@@ -117,5 +126,27 @@ public class CartMovementTests
         Assert.True(Physics2D.GetIgnoreLayerCollision(9, 7));
         Assert.True(Physics2D.GetIgnoreLayerCollision(16, 19));
         Assert.False(Physics2D.GetIgnoreLayerCollision(7, 8));
+    }
+
+    [Fact]
+    public void A_cart_that_plops_with_its_seat_still_on_vanishes_and_the_camera_rises_with_the_spare_target()
+    {
+        var (world, cart) = Released();
+        using var _ = world;
+        var views = Enum.GetValues<CameraController.PosType>().Select(p => new GameObject(p.ToString()).AddComponent<VirtualCamera>()).ToArray();
+        var camera = new GameObject("Camera rig").AddComponent<CameraController>(c => c.virtualCameras = views);
+        camera.AddTargetGroup([cart.Target], [1f], 1f);
+        world.Manager.cameraController = camera;
+        var seatAt = cart.Target!.position;
+
+        world.Manager.FallIntoWater();
+        world.Host.RunFor(2.1f);
+
+        var spare = world.Manager.cartTemp!;
+        Assert.True(world.Manager.isFall);
+        Assert.False(cart.gameObject.activeSelf);
+        Assert.Equal(seatAt.Y + 10f, spare.position.Y, 2);
+        Assert.Same(spare, camera.targetGroup[0].target);
+        Assert.Same(spare, views[(int)CameraController.PosType.Win].follow);
     }
 }

@@ -36,8 +36,11 @@ public static class CartScene
         });
         var draw = BuildDraw(root.transform, BuildInkSlider());
         var ballFactory = root.AddComponent<BallFactory>();
+        var ballSound = Sound(root.transform, "BallSound", CartSounds.BallPop(), loop: false);
         var construction = root.AddComponent<BallConstruction>(b =>
         {
+            b.ballSound = ballSound;
+            b.ballClip = ballSound.clip;
             b.draw = draw;
             b.ballFactory = ballFactory;
             b.lenBetweenBalls = DrawTuning.LenBetweenBalls;
@@ -47,8 +50,10 @@ public static class CartScene
             b.ballEffect = new BallConstruction.BallEffect { duration = DrawTuning.BallPopSeconds, ease = Ease.OutBack };
         });
         var bot = BuildBotController();
+        var hard = Sound(root.transform, "HardSound", CartSounds.EngineRev(), loop: false);
         var controller = root.AddComponent<CartController>(c =>
         {
+            c.hardSound = hard;
             c.botController = bot;
             c.ratio = CartTuning.DragRatio;
             c.soundThreshold = CartTuning.HardSoundThreshold;
@@ -127,6 +132,7 @@ public static class CartScene
             d.lineHandler = new LineHandler { line = line, zPos = DrawTuning.LineZ };
             d.pointer = pointer;
             d.inkSlider = inkSlider;
+            d.drawSound = Sound(root.transform, "DrawSound", CartSounds.DrawScratch(), loop: true);
             d.pointerZPos = DrawTuning.PointerZ;
             d.inkPerPoint = DrawTuning.InkPerPoint;
             d.activeFightThreshold = DrawTuning.ActiveFightThreshold;
@@ -155,6 +161,14 @@ public static class CartScene
             b.maxHoldTime = CartTuning.BotMaxHoldTime;
         });
     }
+
+    private static AudioSource Sound(Transform parent, string name, AudioClip clip, bool loop) =>
+        new GameObject(name, parent).AddComponent<AudioSource>(a =>
+        {
+            a.clip = clip;
+            a.loop = loop;
+            a.playOnAwake = false;
+        });
 
     private static readonly Template InkBurst = Template.Of("InkOfBall", go => go.AddComponent<ParticleSystem>(p =>
     {

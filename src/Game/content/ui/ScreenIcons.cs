@@ -44,6 +44,13 @@ public static class ScreenIcons
         (Arc(0f, 0f, 0.26f, 0.07f, 60f, 120f), ScreenPalette.Paper, Line),
         (Polygon(new(0.02f, 0.38f), new(0.2f, 0.22f), new(-0.02f, 0.1f)), ScreenPalette.Paper, Line));
 
+    /// <summary>A soft light, brighter toward its middle.</summary>
+    public static Sprite Glow()
+    {
+        var ring = new Color(1f, 0.95f, 0.6f, 0.1f);
+        return Paint("glow", [.. Enumerable.Range(0, 6).Select(i => (Circle(0f, 0f, 0.5f - i * 0.07f), ring, 0f))]);
+    }
+
     public static Sprite Flame() => Paint("flame",
         (Union(Circle(0f, -0.12f, 0.26f), Polygon(new(-0.25f, -0.05f), new(0f, 0.42f), new(0.25f, -0.05f))), ScreenPalette.Orange, Line),
         (Union(Circle(0f, -0.16f, 0.14f), Polygon(new(-0.13f, -0.12f), new(0.02f, 0.14f), new(0.13f, -0.12f))), ScreenPalette.Yellow, 0f));

@@ -39,7 +39,7 @@ public static class WinViewLayout
 
     private static GameObject Glow(Transform parent)
     {
-        var glow = UiKit.Icon(parent, SpriteFactory.Circle(new Color(1f, 0.9f, 0.4f, 0.35f)), 1000f);
+        var glow = UiKit.Icon(parent, ScreenIcons.Glow(), 1000f);
         glow.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 420f), new Vector2(1000f, 1000f));
         return glow.gameObject;
     }

@@ -37,6 +37,10 @@ public class HomeCanvas : NavPanel, IEventListeners
 
     private DataManager DataManager => DataManager.Instance!;
 
+    /// <summary>The drawing's ink gauge, which belongs to this page: shown and hidden with it. The drawing builds it
+    /// on its own layer, so when no reference was set the page takes the scene's one.</summary>
+    private GameObject? InkSlider => inkSlider ??= FindObjectOfType<InkSlider>(includeInactive: true)?.gameObject;
+
     public GameObject? CurrentPlayButton => currentPlayButton;
 
     public GameObject? CurrentWeaponBoostButton => currentWeaponBoostButton;
@@ -56,10 +60,15 @@ public class HomeCanvas : NavPanel, IEventListeners
     public override void Show()
     {
         gameObject.SetActive(true);
+        InkSlider?.SetActive(true);
         Setup();
     }
 
-    public override void Hide() => gameObject.SetActive(false);
+    public override void Hide()
+    {
+        gameObject.SetActive(false);
+        InkSlider?.SetActive(false);
+    }
 
     public void Setup()
     {

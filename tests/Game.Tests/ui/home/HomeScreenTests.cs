@@ -66,6 +66,20 @@ public class HomeScreenTests
         Assert.False(screens.Home.isShowFightButton);
     }
 
+    [Fact]
+    public void The_ink_gauge_shows_with_the_home_page_and_hides_in_battle()
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = 3);
+        var gauge = Engine.EngineObject.FindObjectOfType<InkSlider>(includeInactive: true)!.gameObject;
+        Assert.True(gauge.activeSelf);
+
+        screens.Notify(EventID.Play);
+        Assert.False(gauge.activeSelf);
+
+        screens.Notify(EventID.Replay);
+        Assert.True(gauge.activeSelf);
+    }
+
     [Theory]
     [InlineData(2, 1)]
     [InlineData(0, 0)]
