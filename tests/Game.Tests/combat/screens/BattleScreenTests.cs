@@ -23,7 +23,9 @@ public class BattleScreenTests
         var battle = screens.Current<GamePlayCanvas>();
 
         Assert.Equal("Tarva", battle.characterInfoViews[0].nameText!.text);
-        Assert.Equal(ScreenLayouts.DefaultBotName, battle.characterInfoViews[1].nameText!.text);
+        var botName = Engine.EngineObject.FindObjectOfType<BotManager>()!.gameProfileSO.BotInfo.name;
+        Assert.NotEqual("", botName);
+        Assert.Equal(botName, battle.characterInfoViews[1].nameText!.text);
         Assert.False(battle.countdownText!.gameObject.activeSelf);
         Assert.False(battle.breakBanner!.activeSelf);
         Assert.True(battle.tutorialMovement!.activeSelf);
