@@ -44,6 +44,8 @@ public class WholeMatchTests
     [Theory]
     [InlineData(3, 7)]
     [InlineData(14, 11)]
+    [InlineData(19, 23)]
+    [InlineData(12, 25)]
     public void ASeededMatchIsFoughtToItsDecisionAndRecorded(int level, int seed)
     {
         using var world = new GameWorld(seed);

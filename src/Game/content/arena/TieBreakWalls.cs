@@ -3,9 +3,12 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>The two tie-break walls: spiked stone fences that rise at the island's ends and close in.</summary>
+/// <summary>The two tie-break walls: stone fences with real spikes that rise at the island's ends and close in.</summary>
 public static class TieBreakWalls
 {
+    /// <summary>What the closing walls' spikes do to every piece they reach: a squeezed seat dies.</summary>
+    public const float SpikeDamage = 0.6f;
+
     public static WallController Build(Transform? parent = null)
     {
         var root = new GameObject("WallController", parent);
@@ -24,8 +27,15 @@ public static class TieBreakWalls
         var size = ArenaGeometry.TieWallSize;
         fence.AddComponent<BoxCollider2D>(c => c.size = size);
         ArenaLooks.Box(fence.transform, "Stone", Vector3.Zero, new Vector3(size, 3f), ArenaLooks.Stone);
-        var spikes = new GameObject("Spikes", fence.transform);
+        var spikes = new GameObject("Spikes", fence.transform) { layer = (int)LayerType.Wall };
         spikes.transform.localPosition = new Vector3(-side * size.X / 2f, 0f, 0f);
+        spikes.AddComponent<BoxCollider2D>(c =>
+        {
+            c.size = new Vector2(0.5f, size.Y);
+            c.offset = new Vector2(-side * 0.2f, 0f);
+            c.isTrigger = true;
+        });
+        spikes.AddComponent<WallAttack>(w => w.damage = SpikeDamage);
         ArenaLooks.Spikes(spikes.transform, new Vector2(0.3f, size.Y), side);
         return go.AddComponent<Wall>(w =>
         {
