@@ -95,6 +95,11 @@ public sealed class Autopilot
             Enter(State.Battle);
             return;
         }
+        if (BallsAppearing)
+        {
+            Enter(State.WaitFight);
+            return;
+        }
         if (Since < FightButtonTimeout) return;
         if (++drawAttempts >= 3)
         {
@@ -199,6 +204,9 @@ public sealed class Autopilot
     private static Transform? PlayerSeat() => EngineObject.FindObjectOfType<CartManager>()?.CurrentCart?.Target;
 
     private static Transform? OpponentSeat() => EngineObject.FindObjectOfType<BotManager>()?.Target;
+
+    /// <summary>The stroke's balls are still popping in: the fight button comes after them.</summary>
+    private static bool BallsAppearing => EngineObject.FindObjectOfType<BallConstruction>() is { isCreatingBall: true };
 
     private static bool Transitioning => TransitionScene.Instance is { } transition && transition.canvas.activeSelf;
 

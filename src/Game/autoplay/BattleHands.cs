@@ -13,8 +13,8 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
 {
     public const float StallSeconds = 1.2f;
     public const float BackOffSeconds = 0.7f;
-    public const float FlyEverySeconds = 2.5f;
-    public const float FlyHoldSeconds = 0.8f;
+    public const float FlyEverySeconds = 3f;
+    public const float FlyHoldSeconds = 0.35f;
     private const float CloserBy = 0.25f;
     private const int SteerFinger = 3;
     private const int AutoShotFinger = 4;

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Tarvelin;
 
 /// <summary>
-/// The stroke the autopilot draws: from part to part from left to right and back to the first, so that every part
-/// is joined to one closed frame of balls.
+/// The stroke the autopilot draws: from part to part from left to right, so that every part is welded to one line of
+/// balls. (A loop back to the first part doubles the balls inside the wheels, and the over-joined body jumps.)
 /// </summary>
 public static class StrokePath
 {
@@ -13,7 +13,6 @@ public static class StrokePath
     {
         var corners = parts.OrderBy(p => p.X).ThenBy(p => p.Y).ToList();
         if (corners.Count == 0) return [];
-        if (corners.Count > 2) corners.Add(corners[0]);
         var points = new List<Vector2> { corners[0] };
         for (var i = 1; i < corners.Count; i++)
         {
