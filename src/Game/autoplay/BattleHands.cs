@@ -7,14 +7,13 @@ namespace Tarvelin;
 /// <summary>
 /// The autopilot's hands in battle: a finger held low on the screen and dragged toward the opponent, backing off
 /// to ram again when the two carts only push; taps on the shot buttons, the auto-shot button held, and the fly
-/// button held in pulses.
+/// button held while the cart is sinking.
 /// </summary>
 public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
 {
     public const float StallSeconds = 1.2f;
     public const float BackOffSeconds = 0.7f;
-    public const float FlyEverySeconds = 3f;
-    public const float FlyHoldSeconds = 0.35f;
+    public const float SinkBeforeFlying = 1f;
     private const float CloserBy = 0.25f;
     private const int SteerFinger = 3;
     private const int AutoShotFinger = 4;
@@ -26,7 +25,7 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
     private float closestGap = float.MaxValue;
     private float closerAt;
     private float backOffUntil = -1f;
-    private float flyToggledAt;
+    private float? startY;
 
     /// <summary>One frame of play; <paramref name="player"/> and <paramref name="opponent"/> are the seats.</summary>
     public void Play(Transform? player, Transform? opponent)
@@ -34,7 +33,7 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
         if (player == null || opponent == null) return;
         Steer(player.position.X, opponent.position.X);
         Shoot();
-        Fly();
+        Fly(player.position.Y);
     }
 
     public void Release()
@@ -45,6 +44,7 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
         steering = autoShooting = flying = false;
         closestGap = float.MaxValue;
         backOffUntil = -1f;
+        startY = null;
     }
 
     private void Steer(float playerX, float opponentX)
@@ -89,15 +89,16 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
         autoShooting = true;
     }
 
-    private void Fly()
+    /// <summary>Flies only to save the cart: while its seat has sunk well below where the battle started.</summary>
+    private void Fly(float seatY)
     {
+        startY ??= seatY;
         var fly = EngineObject.FindObjectOfType<FlyButton>();
         if (fly == null || !fly.isActiveAndEnabled) return;
-        var held = flying ? FlyHoldSeconds : FlyEverySeconds - FlyHoldSeconds;
-        if (Time.time - flyToggledAt < held) return;
-        flyToggledAt = Time.time;
-        if (flying) input.FingerUp(FlyFinger);
-        else input.FingerDown(FlyFinger, RectTransform.Of(fly.gameObject).worldRect.center);
-        flying = !flying;
+        var wanted = flying ? seatY < startY : seatY < startY - SinkBeforeFlying;
+        if (wanted == flying) return;
+        if (wanted) input.FingerDown(FlyFinger, RectTransform.Of(fly.gameObject).worldRect.center);
+        else input.FingerUp(FlyFinger);
+        flying = wanted;
     }
 }
