@@ -25,8 +25,34 @@ public class GameScreenshotTests
         9.7 up 0
         """;
 
-    /// <summary>A new player's first match: the stroke, then the fight button once the drawing allows it.</summary>
-    private const string StrokeAndFight = Stroke + "\n11.0 tap 335 190\n";
+    /// <summary>
+    /// A new player's first match: a stroke from the left wheel over the seat to the right wheel of the first cart
+    /// (where the home view shows them), the fight button, then a finger held and dragged to one side.
+    /// </summary>
+    private const string JoiningStrokeAndFight = """
+        9.0 down 0 192 330
+        9.1 move 0 205 343
+        9.2 move 0 218 356
+        9.3 move 0 231 369
+        9.4 move 0 244 382
+        9.5 move 0 257 395
+        9.6 move 0 270 408
+        9.7 move 0 283 395
+        9.8 move 0 296 382
+        9.9 move 0 309 369
+        10.0 move 0 322 356
+        10.1 move 0 335 343
+        10.2 move 0 348 330
+        10.3 up 0
+        12.0 tap 335 190
+        13.0 down 1 270 290
+        """;
+
+    /// <summary>Toward the rival: the pushed bot goes over the edge into the water.</summary>
+    private const string DriveAtTheRival = JoiningStrokeAndFight + "\n13.1 move 1 350 290\n13.2 move 1 430 290\n";
+
+    /// <summary>Away from the rival, over the left edge.</summary>
+    private const string DriveIntoTheWater = JoiningStrokeAndFight + "\n13.1 move 1 190 290\n13.2 move 1 110 290\n";
 
     private static float Share(PngImage img, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
     {
@@ -43,6 +69,10 @@ public class GameScreenshotTests
     private static bool CardBlue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
     private static bool CardRed((byte r, byte g, byte b) c) => c.r > 190 && c.g < 110 && c.b < 120;
     private static bool Sky((byte r, byte g, byte b) c) => c.b > 170 && c.b > c.r + 20;
+    private static bool Paper((byte r, byte g, byte b) c) => c.r > 235 && c.g > 225 && c.b > 195;
+    private static bool Grass((byte r, byte g, byte b) c) => c.g > 170 && c.r < 160 && c.b < 120;
+    private static bool ButtonGreen((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
+    private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
 
     [Fact]
     public void The_loading_screen_fills_its_bar_over_the_sky()
@@ -60,7 +90,8 @@ public class GameScreenshotTests
 
         Assert.True(Share(img, 0, 870, 540, 955, NavBlue) > 0.5f, "the navigation bar along the bottom");
         Assert.True(Share(img, 30, 40, 80, 80, Bronze) > 0.3f, "the bronze level badge at the top left");
-        Assert.True(Share(img, 150, 300, 400, 600, Sky) > 0.9f, "the drawing area is left free");
+        Assert.True(Share(img, 150, 300, 400, 450, Paper) > 0.9f, "the drawing paper above the cart is left free");
+        Assert.True(Share(img, 120, 470, 520, 680, Dark) > 0.01f, "the cart's wheels and outlines on the paper");
     }
 
     [Fact]
@@ -73,11 +104,32 @@ public class GameScreenshotTests
     }
 
     [Fact]
-    public void Fight_brings_up_the_battle_screen_with_both_fighters()
+    public void Fight_brings_up_the_battle_screen_with_both_carts_on_the_island()
     {
-        var img = GameShot.Take("battle", after: 13f, script: StrokeAndFight).Picture();
+        var img = GameShot.Take("battle", after: 14.2f, script: DriveAtTheRival).Picture();
 
         Assert.True(Share(img, 95, 28, 200, 40, CardBlue) > 0.3f, "the player's blue card at the top left");
         Assert.True(Share(img, 340, 28, 440, 40, CardRed) > 0.3f, "the bot's red card at the top right");
+        Assert.True(Share(img, 0, 600, 540, 960, Grass) > 0.05f, "the island's grass in the lower half");
+        Assert.True(Share(img, 100, 600, 440, 760, Dark) > 0.005f, "the carts' dark wheels and outlines on the island");
+    }
+
+    [Fact]
+    public void Pushing_the_rival_into_the_water_wins_and_shows_the_victory()
+    {
+        var img = GameShot.Take("win", after: 19f, script: DriveAtTheRival).Picture();
+
+        Assert.True(Share(img, 80, 160, 460, 240, Yellow) > 0.4f, "the orange victory banner");
+        Assert.True(Share(img, 150, 760, 390, 830, ButtonGreen) > 0.5f, "the green next button");
+    }
+
+    [Fact]
+    public void Driving_into_the_water_loses_and_shows_the_defeat()
+    {
+        var img = GameShot.Take("lose", after: 19f, script: DriveIntoTheWater).Picture();
+
+        Assert.True(Share(img, 80, 160, 460, 240, CardRed) > 0.4f, "the red defeat banner");
+        Assert.True(Share(img, 80, 160, 460, 240, Yellow) < 0.05f, "no victory banner");
+        Assert.True(Share(img, 150, 760, 390, 830, ButtonGreen) > 0.5f, "the green next button");
     }
 }

@@ -12,14 +12,18 @@ public sealed class Autopilot
 {
     public const float BattleTimeout = 90f;
     public const float FightButtonTimeout = 4f;
-    private const int SteerFinger = 3;
+
+    /// <summary>The camera settles on the cart before the stroke, as a player looks before drawing.</summary>
+    public const float HomeSettleSeconds = 1.2f;
     private const int DrawFinger = 2;
+    private const float StrokeStepPixels = 8f;
     private const string CloseButtonName = "CloseButton";
     private const string ReplayButtonName = "ReplayButton";
 
     private readonly InjectedInput input;
     private readonly Action<int> runFrames;
     private readonly ScreenTapper tapper;
+    private readonly BattleHands hands;
     private readonly List<MatchResult> results = [];
     private State state = State.WaitHome;
     private UIManager? matchScreens;
@@ -27,7 +31,6 @@ public sealed class Autopilot
     private float battleStart;
     private float battleSeconds;
     private int drawAttempts;
-    private bool steering;
     private Popup? seenPopup;
     private float popupSeenAt;
 
@@ -36,6 +39,7 @@ public sealed class Autopilot
         this.input = input;
         this.runFrames = runFrames;
         tapper = new ScreenTapper(input, runFrames);
+        hands = new BattleHands(input, tapper);
     }
 
     private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
@@ -70,7 +74,12 @@ public sealed class Autopilot
 
     private void WaitHome(UIManager ui)
     {
-        if (ui.currentNavType != NavType.Home || Transitioning || GameManager.EndGame) return;
+        if (ui.currentNavType != NavType.Home || Transitioning || GameManager.EndGame)
+        {
+            Enter(State.WaitHome);
+            return;
+        }
+        if (Since < HomeSettleSeconds) return;
         matchScreens = ui;
         Enter(State.WaitFight);
         if (!FightButtonShown(ui)) Draw();
@@ -81,9 +90,14 @@ public sealed class Autopilot
         var home = HomePage(ui);
         if (home is not null && tapper.Tap(home.CurrentPlayButton))
         {
-            StopSteering();
+            hands.Release();
             battleStart = Time.time;
             Enter(State.Battle);
+            return;
+        }
+        if (BallsAppearing)
+        {
+            Enter(State.WaitFight);
             return;
         }
         if (Since < FightButtonTimeout) return;
@@ -102,13 +116,13 @@ public sealed class Autopilot
         battleSeconds = Time.time - battleStart;
         if (GameManager.EndGame && ui.currentPanel is EndGameCanvas)
         {
-            StopSteering();
+            hands.Release();
             Enter(State.End);
             return;
         }
         if (Time.time - battleStart > BattleTimeout)
         {
-            StopSteering();
+            hands.Release();
             Debug.LogError($"Autopilot: no decision after {BattleTimeout} s of battle; replaying.");
             Finish(decided: false);
             var battle = ui.currentPanel as GamePlayCanvas;
@@ -116,7 +130,7 @@ public sealed class Autopilot
             else Stuck = true;
             return;
         }
-        Steer();
+        hands.Play(PlayerSeat(), OpponentSeat());
     }
 
     private void End(UIManager ui)
@@ -162,7 +176,8 @@ public sealed class Autopilot
 
     private void Draw()
     {
-        var points = StrokePath.Points(Screen.width, Screen.height, 40);
+        var points = StrokePath.Through(PartsOnScreen(), StrokeStepPixels);
+        if (points.Count == 0) return;
         input.FingerDown(DrawFinger, points[0]);
         runFrames(1);
         foreach (var point in points.Skip(1))
@@ -174,32 +189,24 @@ public sealed class Autopilot
         runFrames(1);
     }
 
-    /// <summary>Holds a finger low on the screen, dragged toward the side the opponent is on.</summary>
-    private void Steer()
+    /// <summary>Where the player's cart shows its parts, as a player sees them before drawing.</summary>
+    private static IEnumerable<Vector2> PartsOnScreen()
     {
-        var origin = new Vector2(Screen.width * 0.5f, Screen.height * 0.3f);
-        if (!steering)
-        {
-            input.FingerDown(SteerFinger, origin);
-            steering = true;
-            return;
-        }
-        var direction = MathF.Sign(OpponentX() - PlayerX());
-        input.FingerMove(SteerFinger, origin + new Vector2(direction * Screen.width * 0.3f, 0f));
+        var cart = EngineObject.FindObjectOfType<CartManager>()?.CurrentCart;
+        var camera = Camera.main;
+        if (cart == null || camera == null) return [];
+        return cart.defaultParts
+            .Where(part => part != null && part.gameObject.activeInHierarchy)
+            .Select(part => camera.WorldToScreenPoint(part.Center.position))
+            .Select(screen => new Vector2(screen.X, screen.Y));
     }
 
-    private void StopSteering()
-    {
-        if (!steering) return;
-        input.FingerUp(SteerFinger);
-        steering = false;
-    }
+    private static Transform? PlayerSeat() => EngineObject.FindObjectOfType<CartManager>()?.CurrentCart?.Target;
 
-    private static float PlayerX() =>
-        EngineObject.FindObjectOfType<CartManager>()?.CurrentCart?.Target is { } t ? t.position.X : 0f;
+    private static Transform? OpponentSeat() => EngineObject.FindObjectOfType<BotManager>()?.Target;
 
-    private static float OpponentX() =>
-        EngineObject.FindObjectOfType<BotManager>()?.Target is { } t ? t.position.X : 0f;
+    /// <summary>The stroke's balls are still popping in: the fight button comes after them.</summary>
+    private static bool BallsAppearing => EngineObject.FindObjectOfType<BallConstruction>() is { isCreatingBall: true };
 
     private static bool Transitioning => TransitionScene.Instance is { } transition && transition.canvas.activeSelf;
 

@@ -2,19 +2,24 @@ using System.Numerics;
 
 namespace Tarvelin;
 
-/// <summary>The cart outline the autopilot draws: a wide, shallow bowl across the middle of the drawing area.</summary>
+/// <summary>
+/// The stroke the autopilot draws: from part to part from left to right, so that every part is welded to one line of
+/// balls. (A loop back to the first part doubles the balls inside the wheels, and the over-joined body jumps.)
+/// </summary>
 public static class StrokePath
 {
-    /// <summary>The stroke's points in screen pixels (origin bottom-left) for a screen of the given size.</summary>
-    public static IReadOnlyList<Vector2> Points(float width, float height, int count)
+    /// <summary>The finger's positions, at most <paramref name="step"/> apart, through the parts' screen points.</summary>
+    public static IReadOnlyList<Vector2> Through(IEnumerable<Vector2> parts, float step)
     {
-        var points = new Vector2[count];
-        for (var i = 0; i < count; i++)
+        var corners = parts.OrderBy(p => p.X).ThenBy(p => p.Y).ToList();
+        if (corners.Count == 0) return [];
+        var points = new List<Vector2> { corners[0] };
+        for (var i = 1; i < corners.Count; i++)
         {
-            var t = count == 1 ? 0.5f : i / (count - 1f);
-            var x = width * (0.22f + 0.56f * t);
-            var dip = MathF.Sin(t * MathF.PI) * 0.07f;
-            points[i] = new Vector2(x, height * (0.56f - dip));
+            var from = corners[i - 1];
+            var to = corners[i];
+            var steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(from, to) / step));
+            for (var s = 1; s <= steps; s++) points.Add(Vector2.Lerp(from, to, s / (float)steps));
         }
         return points;
     }

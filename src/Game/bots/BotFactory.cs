@@ -35,7 +35,7 @@ public class BotFactory : Behaviour
         var (tier, template) = botProfileSO.GetCartBot(level, Data);
         botType = tier;
         Create(template);
-        if (RandomisesWeapons(level) && weaponProfileSO != null) indexWeapons = BotWeaponSwap.ChangeWeapon(currentCartBot!, weaponProfileSO);
+        if (RandomisesWeapons(level) && weaponProfileSO != null) indexWeapons = currentCartBot!.ChangeWeapon(weaponProfileSO);
     }
 
     public void ReleaseCartBot()
@@ -52,7 +52,7 @@ public class BotFactory : Behaviour
             : botProfileSO.GetCartBot(currentLevel, Data);
         botType = tier;
         Create(template);
-        if (RandomisesWeapons(currentLevel) && weaponProfileSO != null) BotWeaponSwap.LoadWeapon(currentCartBot!, weaponProfileSO, indexWeapons);
+        if (RandomisesWeapons(currentLevel) && weaponProfileSO != null) currentCartBot!.LoadWeapon(weaponProfileSO, indexWeapons);
     }
 
     private void Create(Template<CartBot> template) =>

@@ -132,14 +132,93 @@ public class Cart : Behaviour
 
     public void WeaponBoost(float conversionTime)
     {
+        seat?.WeaponBoost(conversionTime);
         foreach (var part in defaultParts) part.Boost(conversionTime);
     }
 
-    /// <summary>Every default part that is a weapon, in list order.</summary>
+    /// <summary>Every default part that is a weapon, in list order, then the seat's weapon.</summary>
     public void GetAllWeapons(out List<CartPart> weapons)
     {
         weapons = [];
         foreach (var part in defaultParts) if (part.Type.IsWeapon()) weapons.Add(part);
+        if (seat != null && seat.meleeWeapon != null) weapons.Add(seat.meleeWeapon);
+    }
+
+    /// <summary>
+    /// Swaps each melee part, then the seat's weapon, two times in three for a random catalogue weapon.
+    /// </summary>
+    /// <returns>the catalogue index per melee part and then the seat's weapon, -1 where the cart's own weapon stayed</returns>
+    public int[] ChangeWeapon(WeaponProfileSO profile)
+    {
+        var choices = new List<int>();
+        for (var i = 0; i < defaultParts.Count; i++)
+        {
+            if (defaultParts[i].Type != CartPieceType.MeleeWeapon) continue;
+            var index = i;
+            choices.Add(DrawWeapon(profile, format => ChangeMeleeWeapon(index, format)));
+        }
+        if (seat != null && seat.meleeWeapon != null) choices.Add(DrawWeapon(profile, seat.ChangeMeleeWeapon));
+        return [.. choices];
+    }
+
+    /// <summary>Wears again a choice made by <see cref="ChangeWeapon"/>, in the same order.</summary>
+    public void LoadMeleeWeapon(WeaponProfileSO profile, int[] indexWeapons)
+    {
+        var next = 0;
+        for (var i = 0; i < defaultParts.Count && next < indexWeapons.Length; i++)
+        {
+            if (defaultParts[i].Type != CartPieceType.MeleeWeapon) continue;
+            var index = indexWeapons[next++];
+            if (index != -1 && profile.meleeWeapons.Length > 0) ChangeMeleeWeapon(i, profile.GetMeleeWeapon(index));
+        }
+        if (next < indexWeapons.Length && indexWeapons[next] != -1 && seat != null && profile.meleeWeapons.Length > 0)
+            seat.ChangeMeleeWeapon(profile.GetMeleeWeapon(indexWeapons[next]));
+    }
+
+    /// <summary>Puts the format's weapon in the place of the default part at <paramref name="index"/>, welded to its balls.</summary>
+    public void ChangeMeleeWeapon(int index, WeaponFormat format)
+    {
+        if (format.weapon is null || index < 0 || index >= defaultParts.Count) return;
+        var old = defaultParts[index];
+        var weapon = Instantiate(format.weapon, old.transform.parent);
+        weapon.SetCartType(old.cartType);
+        MarkWeapon(weapon.transform, old.cartType);
+        weapon.transform.localScale = new Vector3(format.defaultScale);
+        weapon.transform.localPosition = old.transform.localPosition;
+        weapon.transform.localRotation = old.transform.localRotation;
+        if (old.JointBalls is { } joined)
+        {
+            foreach (var ball in joined)
+            {
+                ball.Joint.ChangeConnect(weapon);
+                weapon.ConnectJoint(ball);
+            }
+        }
+        weapon.SetIsConnected(old.IsConnected);
+        old.gameObject.SetActive(false);
+        Destroy(old.gameObject);
+        defaultParts[index] = weapon;
+    }
+
+    /// <summary>A fitted weapon wears its cart's piece tag, and its cart's weapon layer down its whole tree.</summary>
+    private static void MarkWeapon(Transform root, CartType owner)
+    {
+        root.gameObject.tag = owner.PieceTag();
+        SetLayer(root, owner.WeaponLayer());
+    }
+
+    private static void SetLayer(Transform t, int layer)
+    {
+        t.gameObject.layer = layer;
+        for (var i = 0; i < t.childCount; i++) SetLayer(t.GetChild(i), layer);
+    }
+
+    private static int DrawWeapon(WeaponProfileSO profile, Action<WeaponFormat> fit)
+    {
+        if (profile.meleeWeapons.Length == 0 || Engine.Random.Range(0, 3) == 2) return -1;
+        var (format, index) = profile.GetRandomMeleeWeapon();
+        fit(format);
+        return index;
     }
 
     public void CheckGun()

@@ -20,4 +20,8 @@ public class CartBot : Behaviour
     public void SetBodyType(RigidbodyType2D kind) => cart?.SetBodyType(kind);
 
     public void DestroyBalls() => cart?.DestroyBalls();
+
+    public int[] ChangeWeapon(WeaponProfileSO profile) => cart != null ? cart.ChangeWeapon(profile) : [];
+
+    public void LoadWeapon(WeaponProfileSO profile, int[] indexWeapons) => cart?.LoadMeleeWeapon(profile, indexWeapons);
 }

@@ -10,6 +10,8 @@ public class CartFactory : Behaviour
 
     public CartProfileSO cartProfileSO = new();
 
+    public WeaponProfileSO weaponProfileSO = new();
+
     public Vector3 cartPos;
 
     public int currentIndex;
@@ -29,6 +31,7 @@ public class CartFactory : Behaviour
         var (template, index) = level is >= 0 and < StartRandomLevel ? cartProfileSO.GetCart(level) : cartProfileSO.GetRandomCart();
         currentIndex = index;
         currentCart = Create(template);
+        if (level >= StartRandomLevel && currentCart != null) indexWeapons = currentCart.ChangeWeapon(weaponProfileSO);
     }
 
     public void ReleaseCart()
@@ -45,6 +48,7 @@ public class CartFactory : Behaviour
     {
         ReleaseCart();
         currentCart = Create(cartProfileSO.GetCart(currentIndex).Template);
+        if (currentLevel >= StartRandomLevel && currentCart != null) currentCart.LoadMeleeWeapon(weaponProfileSO, indexWeapons);
     }
 
     private Cart? Create(Template<Cart>? template) => template is null ? null : Instantiate(template, cartPos, Quaternion.Identity, transform);

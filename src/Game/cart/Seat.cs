@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Tarvelin.Audio;
 using Tarvelin.Quest;
@@ -31,6 +32,9 @@ public class Seat : CartPart, ITakeDamage, ICollisionEnter2D, ITriggerEnter2D
     public Character? character;
 
     public Flag? flag;
+
+    /// <summary>A melee weapon held by the seat itself, fixed to the seat's body.</summary>
+    public MeleeWeapon? meleeWeapon;
 
     public override Transform Center => transform;
 
@@ -90,6 +94,43 @@ public class Seat : CartPart, ITakeDamage, ICollisionEnter2D, ITriggerEnter2D
             case SkinType.Flag: flag?.LoadSkin(); break;
         }
     }
+
+    public override void SetBodyType(RigidbodyType2D kind)
+    {
+        base.SetBodyType(kind);
+        if (meleeWeapon == null) return;
+        if (rb != null) meleeWeapon.SetupJointSeat(rb);
+        meleeWeapon.SetBodyType(kind);
+    }
+
+    public override void SetCartType(CartType cartType)
+    {
+        base.SetCartType(cartType);
+        meleeWeapon?.SetCartType(cartType);
+    }
+
+    /// <summary>Swaps the seat's weapon, when it has one, for the format's, fixed to the seat in the old one's place.</summary>
+    public void ChangeMeleeWeapon(WeaponFormat format)
+    {
+        if (meleeWeapon == null || format.weapon is null) return;
+        var old = meleeWeapon;
+        var created = Instantiate(format.weapon, old.transform.parent);
+        if (created is not MeleeWeapon weapon)
+        {
+            Destroy(created.gameObject);
+            return;
+        }
+        weapon.SetCartType(old.cartType);
+        weapon.transform.localScale = new Vector3(format.defaultScale);
+        weapon.transform.localPosition = old.transform.localPosition;
+        weapon.transform.localRotation = old.transform.localRotation;
+        if (rb != null) weapon.SetupJointSeat(rb);
+        old.gameObject.SetActive(false);
+        Destroy(old.gameObject);
+        meleeWeapon = weapon;
+    }
+
+    public void WeaponBoost(float conversionTime) => meleeWeapon?.Boost(conversionTime);
 
     public void SetColliders(bool active)
     {

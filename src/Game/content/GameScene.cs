@@ -24,7 +24,7 @@ public static class GameScene
         var environment = CombatScene.BuildEnvironment();
         var landscape = ArenaLayouts.BuildController();
         var emoji = EmojiTemplate.Create();
-        var cartManager = CartScene.BuildCartManager(WeaponParts.Create);
+        var cartManager = CartScene.BuildCartManager(WeaponParts.Create, WeaponCatalogue.Profile);
         cartManager.emoji = EngineObject.Instantiate(emoji);
         cartManager.cameraController = camera;
         var botManager = CombatScene.BuildBotManager(cartManager.cartController?.botController, camera, EngineObject.Instantiate(emoji), gameProfile);

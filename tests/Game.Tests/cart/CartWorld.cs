@@ -16,7 +16,7 @@ public sealed class CartWorld : IDisposable
 
     private readonly GameWorld game;
 
-    public CartWorld(int seed = 1, Action<Data>? player = null)
+    public CartWorld(int seed = 1, Action<Data>? player = null, bool armed = false)
     {
         game = new GameWorld(seed);
         var global = new GameObject("[Global]").AddComponent<Global>();
@@ -44,7 +44,7 @@ public sealed class CartWorld : IDisposable
         var ground = new GameObject("Ground") { tag = Tag.Ground };
         ground.transform.position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider2D>(b => b.size = new Vector2(40f, 1f));
-        Manager = CartScene.BuildCartManager();
+        Manager = armed ? CartScene.BuildCartManager(WeaponParts.Create, WeaponCatalogue.Profile) : CartScene.BuildCartManager();
         Host.Step();
     }
 

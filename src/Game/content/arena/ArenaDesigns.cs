@@ -8,10 +8,11 @@ public static class ArenaDesigns
     private const float Edge = ArenaGeometry.IslandHalfWidth;
     private const float Floor = -ArenaGeometry.IslandDepth;
 
+    /// <summary>Below the water's boundary, so a seat that falls off the island drowns before its cart is hidden.</summary>
     private static readonly ArenaBlock[] sideHides =
     [
-        ArenaBlock.Span(-Edge - 6f, -Edge - 0.2f, ArenaGeometry.WaterLevel - 0.5f, -1.2f),
-        ArenaBlock.Span(Edge + 0.2f, Edge + 6f, ArenaGeometry.WaterLevel - 0.5f, -1.2f),
+        ArenaBlock.Span(-Edge - 6f, -Edge - 0.2f, ArenaGeometry.BoundaryTop - 4f, ArenaGeometry.BoundaryTop - 0.6f),
+        ArenaBlock.Span(Edge + 0.2f, Edge + 6f, ArenaGeometry.BoundaryTop - 4f, ArenaGeometry.BoundaryTop - 0.6f),
     ];
 
     public static IReadOnlyList<ArenaDesign> Ordinary { get; } =

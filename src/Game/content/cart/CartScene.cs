@@ -25,13 +25,14 @@ public static class CartScene
 
     private static readonly Template Unused = Template.Of("Unused", _ => { });
 
-    public static CartManager BuildCartManager(Func<PartPlacement, Transform, CartPart?>? weapons = null)
+    public static CartManager BuildCartManager(Func<PartPlacement, Transform, CartPart?>? weapons = null, WeaponProfileSO? weaponProfile = null)
     {
         ApplyLayers();
         var root = new GameObject("CartManager");
         var factory = new GameObject("CartFactory", root.transform).AddComponent<CartFactory>(f =>
         {
             f.cartProfileSO = CartTemplates.PlayerProfile(weapons);
+            if (weaponProfile is not null) f.weaponProfileSO = weaponProfile;
             f.cartPos = PlayerCartPos;
         });
         var draw = BuildDraw(root.transform, BuildInkSlider());

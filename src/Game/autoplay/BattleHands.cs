@@ -1,0 +1,104 @@
+using System.Numerics;
+using Engine.UI;
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>
+/// The autopilot's hands in battle: a finger held low on the screen and dragged toward the opponent, backing off
+/// to ram again when the two carts only push; taps on the shot buttons, the auto-shot button held, and the fly
+/// button held while the cart is sinking.
+/// </summary>
+public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
+{
+    public const float StallSeconds = 1.2f;
+    public const float BackOffSeconds = 0.7f;
+    public const float SinkBeforeFlying = 1f;
+    private const float CloserBy = 0.25f;
+    private const int SteerFinger = 3;
+    private const int AutoShotFinger = 4;
+    private const int FlyFinger = 5;
+
+    private bool steering;
+    private bool autoShooting;
+    private bool flying;
+    private float closestGap = float.MaxValue;
+    private float closerAt;
+    private float backOffUntil = -1f;
+    private float? startY;
+
+    /// <summary>One frame of play; <paramref name="player"/> and <paramref name="opponent"/> are the seats.</summary>
+    public void Play(Transform? player, Transform? opponent)
+    {
+        if (player == null || opponent == null) return;
+        Steer(player.position.X, opponent.position.X);
+        Shoot();
+        Fly(player.position.Y);
+    }
+
+    public void Release()
+    {
+        if (steering) input.FingerUp(SteerFinger);
+        if (autoShooting) input.FingerUp(AutoShotFinger);
+        if (flying) input.FingerUp(FlyFinger);
+        steering = autoShooting = flying = false;
+        closestGap = float.MaxValue;
+        backOffUntil = -1f;
+        startY = null;
+    }
+
+    private void Steer(float playerX, float opponentX)
+    {
+        var origin = new Vector2(Screen.width * 0.5f, Screen.height * 0.3f);
+        if (!steering)
+        {
+            input.FingerDown(SteerFinger, origin);
+            steering = true;
+            closerAt = Time.time;
+            return;
+        }
+        var toward = MathF.Sign(opponentX - playerX);
+        if (Time.time < backOffUntil)
+        {
+            input.FingerMove(SteerFinger, origin + new Vector2(-toward * Screen.width * 0.3f, 0f));
+            return;
+        }
+        var gap = MathF.Abs(opponentX - playerX);
+        if (gap < closestGap - CloserBy)
+        {
+            closestGap = gap;
+            closerAt = Time.time;
+        }
+        if (Time.time - closerAt > StallSeconds)
+        {
+            backOffUntil = Time.time + BackOffSeconds;
+            closestGap = float.MaxValue;
+            closerAt = backOffUntil;
+        }
+        input.FingerMove(SteerFinger, origin + new Vector2(toward * Screen.width * 0.3f, 0f));
+    }
+
+    private void Shoot()
+    {
+        foreach (var shot in EngineObject.FindObjectsOfType<SingleShotButton>())
+            if (ScreenTapper.CanPress(shot.button)) tapper.Tap(shot.button);
+        if (autoShooting) return;
+        var auto = EngineObject.FindObjectOfType<AutoShotButton>();
+        if (auto == null || !auto.isActiveAndEnabled) return;
+        input.FingerDown(AutoShotFinger, RectTransform.Of(auto.gameObject).worldRect.center);
+        autoShooting = true;
+    }
+
+    /// <summary>Flies only to save the cart: while its seat has sunk well below where the battle started.</summary>
+    private void Fly(float seatY)
+    {
+        startY ??= seatY;
+        var fly = EngineObject.FindObjectOfType<FlyButton>();
+        if (fly == null || !fly.isActiveAndEnabled) return;
+        var wanted = flying ? seatY < startY : seatY < startY - SinkBeforeFlying;
+        if (wanted == flying) return;
+        if (wanted) input.FingerDown(FlyFinger, RectTransform.Of(fly.gameObject).worldRect.center);
+        else input.FingerUp(FlyFinger);
+        flying = wanted;
+    }
+}

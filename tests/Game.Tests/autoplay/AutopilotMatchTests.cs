@@ -1,0 +1,62 @@
+using Engine;
+using Tarvelin;
+
+namespace Game.Tests.autoplay;
+
+/// <summary>The autopilot plays the real game from start-up: its stroke, steering and buttons decide real matches.</summary>
+public class AutopilotMatchTests
+{
+    private sealed class MatchLog : IEventListenersWithData
+    {
+        public List<CartType> Deaths { get; } = [];
+
+        public EventManager? Bus { get; set; }
+
+        public void EventUpdate<T>(EventData<T> eventData)
+        {
+            if (eventData is EventData<CartType> { eventID: EventID.Die } die) Deaths.Add(die.data);
+        }
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(3, false)]
+    public void A_seeded_match_is_drawn_fought_and_decided_on_the_game_scene_and_recorded(int seed, bool won)
+    {
+        using var world = new GameWorld(seed);
+        GameBoot.Start(world.Host.Runtime);
+        var pilot = new Autopilot(world.Host.Input, world.Host.Step);
+        var log = new MatchLog();
+        var endSeen = false;
+        bool? partsJoined = null;
+
+        var done = world.Host.RunUntil(() =>
+        {
+            if (EventManager.Instance is { } bus && !ReferenceEquals(bus, log.Bus))
+            {
+                bus.Subscribe(EventID.Die, log);
+                log.Bus = bus;
+            }
+            endSeen |= GameManager.EndGame;
+            if (partsJoined is null && UIManager.Instance?.currentPanel is GamePlayCanvas)
+                partsJoined = EngineObject.FindObjectOfType<CartManager>()!.CurrentCart!.defaultParts.All(p => p.IsConnected);
+            pilot.Tick();
+            return pilot.Results.Count == 1 || pilot.Stuck;
+        }, timeoutSeconds: 150f);
+
+        Assert.True(done && !pilot.Stuck);
+        var match = pilot.Results[0];
+        Assert.True(match.Decided);
+        Assert.Equal(won, match.Won);
+        Assert.True(partsJoined, "the stroke joined every part of the cart");
+        Assert.True(endSeen);
+        Assert.NotEmpty(log.Deaths);
+        Assert.Equal(log.Deaths[0] == CartType.Bot, match.Won);
+        Assert.InRange(match.BattleSeconds, 0.5f, Autopilot.BattleTimeout);
+        var saved = SaveFiles.Current.Load<Data>(DataController.FileName);
+        Assert.Equal(1, saved.CareerData.battleFought);
+        Assert.Equal(match.Won ? 1 : 0, saved.LevelIndex);
+        Assert.Equal(match.Won ? 50 : 0, saved.ItemsData.Coin);
+        Assert.Equal(0, world.Host.Log.ErrorCount);
+    }
+}
