@@ -18,6 +18,9 @@ public abstract class Collider2D : Component
     private Rigidbody2D? body;
     private Pose2D builtRelative;
     private Vector2 builtScale;
+    private bool shapeReleased;
+    private Action<Transform>? onMoved;
+    private Action<GameObject>? onLayerChanged;
 
     public bool enabled
     {
@@ -69,21 +72,36 @@ public abstract class Collider2D : Component
     /// <summary>The collider's geometry in its own object's frame, before scale.</summary>
     internal abstract ShapeDefinition LocalShape();
 
+    /// <summary>
+    /// Hooks stay subscribed while disabled (a pooled object toggles often and each new subscription
+    /// allocates); handlers ignore a released shape.
+    /// </summary>
     internal override void EngineEnable()
     {
-        transform.Moved += OnMoved;
-        transform.ParentChanged += OnMoved;
+        if (onMoved is null)
+        {
+            onMoved = OnMoved;
+            transform.Moved += onMoved;
+            transform.ParentChanged += onMoved;
+        }
         Rehome();
     }
 
-    internal override void EngineDisable()
-    {
-        transform.Moved -= OnMoved;
-        transform.ParentChanged -= OnMoved;
-        Release();
-    }
+    internal override void EngineDisable() => Release();
 
-    internal override void EngineDestroy() => EngineDisable();
+    internal override void EngineDestroy()
+    {
+        Release();
+        if (onMoved is not null)
+        {
+            transform.Moved -= onMoved;
+            transform.ParentChanged -= onMoved;
+            onMoved = null;
+        }
+        if (onLayerChanged is not null) gameObject.LayerChanged -= onLayerChanged;
+        onLayerChanged = null;
+        shape = null;
+    }
 
     /// <summary>Finds the body up the hierarchy again (one was added, enabled or destroyed) and moves there.</summary>
     internal void Rehome(Rigidbody2D? excluding = null)
@@ -92,13 +110,17 @@ public abstract class Collider2D : Component
         var world = Physics2DSystem.Current.World;
         var found = FindBody(excluding);
         var target = found?.Node ?? StaticBody(world);
+        bool fresh = shape is null;
         if (shape is null)
         {
             shape = world.CreateShape(target, this);
-            shape.SetLayer(gameObject.layer, world.Layers);
-            gameObject.LayerChanged += OnLayerChanged;
+            onLayerChanged ??= OnLayerChanged;
+            gameObject.LayerChanged += onLayerChanged;
         }
+        else if (shapeReleased) world.RestoreShape(shape, target);
         else world.MoveShape(shape, target);
+        shapeReleased = false;
+        shape.SetLayer(gameObject.layer, world.Layers);
         if (found is not null && ownStaticBody is not null)
         {
             world.RemoveBody(ownStaticBody);
@@ -107,17 +129,17 @@ public abstract class Collider2D : Component
         body = found;
         shape.Enabled = true;
         RefreshSurface();
-        RefreshGeometry(force: true);
+        RefreshGeometry(force: fresh);
     }
 
+    /// <summary>Takes the shape out of the simulation but keeps it and its fixtures for the next enable.</summary>
     private void Release()
     {
         var world = Physics2DSystem.Existing?.World;
-        if (shape is not null)
+        if (shape is not null && !shapeReleased)
         {
             world?.RemoveShape(shape);
-            gameObject.LayerChanged -= OnLayerChanged;
-            shape = null;
+            shapeReleased = true;
         }
         if (ownStaticBody is not null)
         {
@@ -149,7 +171,7 @@ public abstract class Collider2D : Component
 
     private void OnMoved(Transform _)
     {
-        if (shape is null) return;
+        if (shape is null || shapeReleased) return;
         if (ownStaticBody is not null)
         {
             Physics2DSystem.Current.MarkMoved(ownStaticBody);
@@ -160,7 +182,7 @@ public abstract class Collider2D : Component
 
     private void OnLayerChanged(GameObject go)
     {
-        if (shape is null) return;
+        if (shape is null || shapeReleased) return;
         var world = Physics2DSystem.Current.World;
         shape.SetLayer(go.layer, world.Layers);
     }

@@ -96,6 +96,14 @@ internal sealed class PhysicsWorld2D
         shape.Enabled = false;
     }
 
+    /// <summary>Puts a removed shape back, on <paramref name="to"/>, with the fixtures it had.</summary>
+    public void RestoreShape(ShapeNode shape, BodyNode to)
+    {
+        shape.Body = to;
+        to.Shapes.Add(shape);
+        MarkDirty(to);
+    }
+
     public void ShapeChanged(ShapeNode shape) => MarkDirty(shape.Body);
 
     public void SetActive(BodyNode node, bool active)

@@ -13,6 +13,9 @@ public sealed class Rigidbody2D : Component
     private const float RadToDeg = 180f / MathF.PI;
     private BodyNode? node;
     private Physics2DSystem? system;
+    private Action<Transform>? onMoved;
+    private Action<Transform>? onParentChanged;
+    private static readonly List<Collider2D> CollidersScratch = new(16);
 
     internal Physics2DSystem System => system ??= Physics2DSystem.Current;
 
@@ -167,19 +170,25 @@ public sealed class Rigidbody2D : Component
     internal override void EngineEnable()
     {
         var n = Node;
-        transform.Moved += OnMoved;
-        transform.ParentChanged += OnParentChanged;
+        if (onMoved is null)
+        {
+            // kept while disabled: a pooled body toggles often and each new subscription allocates
+            onMoved = OnMoved;
+            onParentChanged = OnParentChanged;
+            transform.Moved += onMoved;
+            transform.ParentChanged += onParentChanged;
+        }
         System.Register(this);
         n.Pose = TransformPose.Read(transform);
         System.World.MoveByCode(n, n.Pose);
         System.World.SetActive(n, true);
-        foreach (var c in GetComponentsInChildren<Collider2D>()) c.Rehome();
+        gameObject.GetComponentsInChildren(CollidersScratch);
+        foreach (var c in CollidersScratch) c.Rehome();
+        CollidersScratch.Clear();
     }
 
     internal override void EngineDisable()
     {
-        transform.Moved -= OnMoved;
-        transform.ParentChanged -= OnParentChanged;
         Physics2DSystem.Existing?.Unregister(this);
         if (node is not null) Physics2DSystem.Existing?.World.SetActive(node, false);
     }
@@ -187,16 +196,26 @@ public sealed class Rigidbody2D : Component
     internal override void EngineDestroy()
     {
         EngineDisable();
+        if (onMoved is not null)
+        {
+            transform.Moved -= onMoved;
+            transform.ParentChanged -= onParentChanged;
+            onMoved = onParentChanged = null;
+        }
         if (node is null) return;
         Physics2DSystem.Existing?.World.RemoveBody(node);
         foreach (var s in node.Shapes.ToArray())
             if (s.Owner is Collider2D c) c.Rehome(excluding: this);
     }
 
-    private void OnMoved(Transform _) => System.MarkMoved(Node);
+    private void OnMoved(Transform _)
+    {
+        if (node is { Active: true }) System.MarkMoved(node);
+    }
 
     private void OnParentChanged(Transform t)
     {
+        if (node is not { Active: true }) return;
         System.HierarchyChanged();
         OnMoved(t);
     }
