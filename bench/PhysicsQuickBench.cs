@@ -4,7 +4,7 @@ namespace Bench;
 /// The physics lines of the quick bench: the battle of two welded carts through our layer at three sizes,
 /// the same scene on bare Aether (one compound body per cart), and the split of a 300-member group.
 /// With --trace it also prints every step over 2.5 ms with Aether's phase timers; --cold first runs a battle in a
-/// process where the physics code has not been compiled yet; --split-only, --pooled-only, --only300, --only600 narrow the run.
+/// process where the physics code has not been compiled yet; --split-only, --only300, --only600 narrow the run.
 /// </summary>
 public static class PhysicsQuickBench
 {
@@ -21,11 +21,6 @@ public static class PhysicsQuickBench
         if (args.Contains("--split-only"))
         {
             PrintSplit();
-            return;
-        }
-        if (args.Contains("--pooled-only"))
-        {
-            PrintPooledActivation();
             return;
         }
         double layer300 = 0;
@@ -55,13 +50,6 @@ public static class PhysicsQuickBench
             Console.WriteLine(stats.Summary($"bare battle-step 2x300 ({label})") + $", layer/bare median {layer300 / stats.Median:0.00}");
         }
         PrintSplit();
-        PrintPooledActivation();
-    }
-
-    private static void PrintPooledActivation()
-    {
-        var pooled = PhysicsPooledActivation.Run(200, 10);
-        Console.WriteLine($"pooled-activation: {pooled.BytesPerActivation:0} B per ball activation, {pooled.BytesPerWeld:0} B per weld");
     }
 
     private static void PrintSplit()

@@ -206,8 +206,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
             if (g is null) continue;
             int v = votes.TryGetValue(g, out var seen) ? seen + 1 : 1;
             votes[g] = v;
-            // on a tie the group that has held more members wins: its lists already have room for the piece
-            if (v > bestVotes || (v == bestVotes && g.Members.Capacity > best!.Members.Capacity)) (best, bestVotes) = (g, v);
+            if (v > bestVotes) (best, bestVotes) = (g, v);
         }
         return best;
     }

@@ -108,44 +108,4 @@ public class PooledActivationTests
         Assert.Same(scene.WeldTarget!.Node.Group, scene.Body.Node.Group);
         Assert.Equal(6, scene.Body.Node.Group!.Members.Count);
     }
-
-    [Fact]
-    public void RebuildingAPooledStrokeOfWeldedBallsAllocatesNothingOnceWarm()
-    {
-        const int balls = 40;
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
-        var stroke = new List<(Rigidbody2D Body, FixedJoint2D Joint)>(balls);
-        for (int i = 0; i < balls; i++)
-        {
-            var body = PhysicsScene.Ball(new Vector2(i * PhysicsScene.Spacing, 0), name: $"Ball_{i}");
-            stroke.Add((body, body.gameObject.AddComponent<FixedJoint2D>(j => j.enabled = false)));
-        }
-        host.Step();
-        long Round()
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            foreach (var (body, joint) in stroke)
-            {
-                joint.connectedBody = null;
-                joint.enabled = false;
-                body.gameObject.SetActive(false);
-            }
-            host.Step();
-            foreach (var (body, _) in stroke) body.gameObject.SetActive(true);
-            host.Step();
-            for (int i = 1; i < balls; i++)
-            {
-                stroke[i].Joint.connectedBody = stroke[i - 1].Body;
-                stroke[i].Joint.enabled = true;
-            }
-            host.Step();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        for (int i = 0; i < 3; i++) Round();
-        long bytes = 0;
-        for (int i = 0; i < 10; i++) bytes += Round();
-        Assert.Equal(balls, stroke[0].Body.Node.Group!.Members.Count);
-        Assert.True(bytes == 0, $"{bytes / 10} B per stroke");
-    }
 }
