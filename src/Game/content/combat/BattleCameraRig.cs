@@ -5,7 +5,7 @@ namespace Tarvelin;
 
 /// <summary>
 /// The main camera and its three views: an orthographic drawing view over the player's cart, a battle view that
-/// frames the target list (both ends of the island and both carts), and a close result view on the winner.
+/// frames the target list (the middle of the island and both carts), and a close result view on the winner.
 /// </summary>
 public static class BattleCameraRig
 {
@@ -32,7 +32,7 @@ public static class BattleCameraRig
             v.fieldOfView = 55f;
             v.targetGroup = group;
             v.offset = new Vector3(0f, 0.26f, -1f);
-            v.framingPadding = 1.5f;
+            v.framingPadding = 0.6f;
             v.minimumSize = 5f;
             v.maximumSize = 30f;
             v.damping = 0.35f;
@@ -43,8 +43,8 @@ public static class BattleCameraRig
             v.offset = new Vector3(0f, 3f, -20f);
             v.damping = 0.3f;
         });
-        var left = Anchor(root.transform, "ArenaLeft", -ArenaGeometry.IslandHalfWidth + 5f);
-        var right = Anchor(root.transform, "ArenaRight", ArenaGeometry.IslandHalfWidth - 5f);
+        var left = Anchor(root.transform, "ArenaLeft", -ArenaGeometry.IslandHalfWidth + 7.5f);
+        var right = Anchor(root.transform, "ArenaRight", ArenaGeometry.IslandHalfWidth - 7.5f);
         var controller = root.AddComponent<CameraController>(c =>
         {
             c.mainCamera = camera;
