@@ -101,7 +101,11 @@ public class InkSlider : Behaviour
 
     public void OnClick_MoreInkButton()
     {
-        EventManager.Instance?.Notify(new EventData<UpgradeType>(EventID.ShowUpgradeFocus, UpgradeType.Ink));
+        var data = DataManager.Instance;
+        if (data != null && data.Data.UpgradeData.IsMaxLevel(UpgradeType.Ink))
+            ScreenAds.Rewarded(Placement, () => draw?.RecoverInk());
+        else
+            EventManager.Instance?.Notify(new EventData<UpgradeType>(EventID.ShowUpgradeFocus, UpgradeType.Ink));
         AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, Placement);
     }
 }
