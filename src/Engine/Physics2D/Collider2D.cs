@@ -130,6 +130,7 @@ public abstract class Collider2D : Component
         shape.Enabled = true;
         RefreshSurface();
         RefreshGeometry(force: fresh);
+        if (fresh) shape.Prebuild();
     }
 
     /// <summary>Takes the shape out of the simulation but keeps it and its fixtures for the next enable.</summary>

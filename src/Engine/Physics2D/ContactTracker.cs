@@ -29,7 +29,7 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
         var head = physics.World.ContactList;
         for (var c = head.Next; c != head; c = c.Next)
         {
-            if (!c.IsTouching || !c.Enabled) continue;
+            if (!c.IsTouching || (!c.Enabled && !TriggerContacts.IsTrigger(c))) continue;
             if (c.FixtureA.Tag is not ShapeNode a || c.FixtureB.Tag is not ShapeNode b) continue;
             Record(c, a, b);
         }

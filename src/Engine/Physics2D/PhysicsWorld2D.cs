@@ -28,12 +28,14 @@ internal sealed class PhysicsWorld2D
     };
     private int nextId = 1;
     private long typeStamp;
+    private int bodyCount;
 
     public PhysicsWorld2D()
     {
         var broadPhase = new GroupAwareBroadPhase();
         World = new World(broadPhase) { Gravity = new AVector2(0, -9.81f) };
         broadPhase.Attach(World.ContactManager);
+        World.ContactManager.PreSolve = TriggerContacts.NoResponse;
         builder = new WeldGroupBuilder(this);
         Contacts = new ContactTracker(this);
     }
@@ -59,10 +61,15 @@ internal sealed class PhysicsWorld2D
         set => World.Gravity = new AVector2(value.X, value.Y);
     }
 
+    /// <summary>
+    /// A new body, with an Aether body kept ready for it: each body can be alone in its group at any time
+    /// (a pooled projectile shown for the first time, a ball breaking off) without allocating in the step.
+    /// </summary>
     public BodyNode CreateBody(object? owner, Pose2D pose, RigidbodyType2D type)
     {
         var node = new BodyNode(nextId++, owner, pose) { Type = type, TypeStamp = ++typeStamp };
         looseNodes.Add(node);
+        if (groups.Count + groupPool.Count < ++bodyCount) groupPool.Push(new WeldGroup(new Body()));
         return node;
     }
 
@@ -115,6 +122,7 @@ internal sealed class PhysicsWorld2D
 
     public void RemoveBody(BodyNode node)
     {
+        bodyCount--;
         SetActive(node, false);
         foreach (var w in node.Welds.ToArray()) Disconnect(w);
     }

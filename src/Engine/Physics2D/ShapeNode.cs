@@ -77,6 +77,12 @@ internal sealed class ShapeNode
         Attached = true;
     }
 
+    /// <summary>Makes the fixtures for a member alone on its body now, so a first attach allocates nothing.</summary>
+    public void Prebuild()
+    {
+        if (NeedsReshape(Pose2D.Identity)) Reshape(Pose2D.Identity);
+    }
+
     public void Detach()
     {
         if (!Attached) return;
@@ -113,7 +119,6 @@ internal sealed class ShapeNode
 
     private void ApplySurface(Fixture f)
     {
-        f.IsSensor = IsTrigger;
         f.Friction = Friction;
         f.Restitution = Restitution;
     }

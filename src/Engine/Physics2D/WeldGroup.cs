@@ -9,7 +9,7 @@ internal sealed class WeldGroup
     public WeldGroup(Body body) => Body = body;
 
     public Body Body { get; }
-    public List<BodyNode> Members { get; } = [];
+    public List<BodyNode> Members { get; } = new(4);
     public bool Dirty { get; set; }
 
     /// <summary>During a rebuild: how many of its members stay on its body.</summary>
