@@ -13,13 +13,18 @@ public static class CombatScene
     public const float TimeToAppearWall = 1f;
     public const float TimeToMoveWall = 14f;
 
+    /// <summary>Machine-gun bullets stay in the arena until they fall out: two guns held through a 30 s match.</summary>
+    public const int MachineGunPoolSize = 400;
+
+    public const int ProjectilePoolSize = 24;
+
     /// <summary>Puts a pool of every projectile kind at its place in the list; kinds still missing get an empty pool.</summary>
     public static void AddPools(List<Pool> pools)
     {
         while (pools.Count <= (int)PoolType.RailgunProjectile) pools.Add(new Pool { template = Unused });
         foreach (var type in Enum.GetValues<PoolType>())
             if (ProjectileTemplates.For(type) is { } template)
-                pools[(int)type] = new Pool { template = template, size = type == PoolType.MachineGunProjectile ? 120 : 24 };
+                pools[(int)type] = new Pool { template = template, size = type == PoolType.MachineGunProjectile ? MachineGunPoolSize : ProjectilePoolSize };
     }
 
     public static CameraController BuildCamera() => BattleCameraRig.Build();

@@ -19,10 +19,7 @@ public static class ProjectileTemplates
 
     public static Template Railgun { get; } = Contact<RailgunProjectile>("Rail Slug", GunTunings.Railgun, "#5AC8FA", Spear);
 
-    public static Template Grenade { get; } = Template.Of("Grenade", go =>
-    {
-        var (body, _) = Body(go, GunTunings.GrenadeLauncher.Projectile);
-        var model = Look(go, GunTunings.GrenadeLauncher.Projectile, "#4F7A3A", Round);
+    public static Template Grenade { get; } = Exploding("Grenade", GunTunings.GrenadeLauncher.Projectile, "#4F7A3A", Round, (go, body, _, model) =>
         go.AddComponent<Grenade>(g =>
         {
             g.rb = body;
@@ -31,13 +28,9 @@ public static class ProjectileTemplates
             g.maxDamage = GunTunings.BlastMaxDamage;
             g.explosionRadius = GunTunings.BlastRadius;
             g.countdownTime = GunTunings.GrenadeCountdown;
-        });
-    });
+        }));
 
-    public static Template Rocket { get; } = Template.Of("Rocket", go =>
-    {
-        var (body, coll) = Body(go, GunTunings.RocketLauncher.Projectile);
-        var model = Look(go, GunTunings.RocketLauncher.Projectile, "#D64545", Spear);
+    public static Template Rocket { get; } = Exploding("Rocket", GunTunings.RocketLauncher.Projectile, "#D64545", Spear, (go, body, coll, model) =>
         go.AddComponent<Rocket>(r =>
         {
             r.rb = body;
@@ -46,8 +39,7 @@ public static class ProjectileTemplates
             r.explosionEffect = CombatEffects.Blast;
             r.maxDamage = GunTunings.BlastMaxDamage;
             r.explosionRadius = GunTunings.BlastRadius;
-        });
-    });
+        }));
 
     /// <summary>The template of each projectile pool, by pool type; the pools of other kinds are not projectiles.</summary>
     public static Template? For(PoolType type) => type switch
@@ -64,17 +56,32 @@ public static class ProjectileTemplates
     };
 
     private static Template Contact<T>(string name, GunTuning gun, string hex, Func<ProjectileTuning, Mesh> mesh)
-        where T : GunProjectile, new() => Template.Of(name, go =>
+        where T : GunProjectile, new()
     {
-        var (body, _) = Body(go, gun.Projectile);
-        Look(go, gun.Projectile, hex, mesh);
-        go.AddComponent<T>(p =>
+        var look = new ProjectileLook(gun.Projectile, hex, mesh);
+        return Template.Of(name, go =>
         {
-            p.rb = body;
-            p.forceRatio = gun.Projectile.ForceRatio;
-            p.thresholdAttack = gun.Projectile.ThresholdAttack;
+            var (body, _) = Body(go, gun.Projectile);
+            look.Add(go);
+            go.AddComponent<T>(p =>
+            {
+                p.rb = body;
+                p.forceRatio = gun.Projectile.ForceRatio;
+                p.thresholdAttack = gun.Projectile.ThresholdAttack;
+            });
         });
-    });
+    }
+
+    private static Template Exploding(string name, ProjectileTuning tuning, string hex, Func<ProjectileTuning, Mesh> mesh,
+        Action<GameObject, Rigidbody2D, CircleCollider2D, GameObject> addProjectile)
+    {
+        var look = new ProjectileLook(tuning, hex, mesh);
+        return Template.Of(name, go =>
+        {
+            var (body, coll) = Body(go, tuning);
+            addProjectile(go, body, coll, look.Add(go));
+        });
+    }
 
     private static (Rigidbody2D, CircleCollider2D) Body(GameObject go, ProjectileTuning tuning)
     {
@@ -91,14 +98,22 @@ public static class ProjectileTemplates
         return (body, coll);
     }
 
-    private static GameObject Look(GameObject go, ProjectileTuning tuning, string hex, Func<ProjectileTuning, Mesh> mesh)
+    /// <summary>One mesh and material for every copy of a projectile: a pool grown in battle makes no geometry.</summary>
+    private sealed class ProjectileLook(ProjectileTuning tuning, string hex, Func<ProjectileTuning, Mesh> makeMesh)
     {
-        var model = new GameObject("Model", go.transform);
-        var renderer = model.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh(tuning);
-        if (mesh == Spear) model.transform.localRotation = Quat.AngleZ(90f);
-        renderer.sharedMaterial = new Material(Color.Hex(hex));
-        return model;
+        private readonly Mesh mesh = makeMesh(tuning);
+        private readonly Material material = new(Color.Hex(hex));
+        private readonly bool lying = makeMesh == Spear;
+
+        public GameObject Add(GameObject go)
+        {
+            var model = new GameObject("Model", go.transform);
+            var renderer = model.AddComponent<MeshRenderer>();
+            renderer.mesh = mesh;
+            if (lying) model.transform.localRotation = Quat.AngleZ(90f);
+            renderer.sharedMaterial = material;
+            return model;
+        }
     }
 
     private static Mesh Round(ProjectileTuning tuning) => Primitives.Sphere(tuning.Radius, 12, 8);
