@@ -12,7 +12,8 @@ public static class BattleFrameBench
 {
     public const int BallsPerCart = 300;
 
-    public static void Run()
+    /// <param name="allocationTypes">also samples what the frame allocates and prints the types</param>
+    public static void Run(bool allocationTypes = false)
     {
         GameStatics.Reset();
         using var host = new HeadlessHost(seed: 5);
@@ -20,10 +21,19 @@ public static class BattleFrameBench
         var list = new DrawList();
         var builder = new DrawListBuilder();
         host.RunFor(3f);
+        using var types = allocationTypes ? new AllocationTypeListener() : null;
+        types?.Start();
         Measure("firing", host, camera, world, list, builder);
         EventManager.Instance!.Notify(new EventData<ShotEventData>(EventID.Shoot, new ShotEventData(ShotType.MachineGun, false)));
         host.RunFor(0.5f);
         Measure("after the fire", host, camera, world, list, builder);
+        PoolManager.Instance!.DisableAll();
+        EventManager.Instance!.Notify(new EventData<ShotEventData>(EventID.Shoot, new ShotEventData(ShotType.MachineGun, true)));
+        host.RunFor(3f);
+        Measure("firing again", host, camera, world, list, builder);
+        types?.Stop();
+        foreach (var (type, share) in types?.Shares() ?? [])
+            Console.WriteLine($"  allocated {type}: {share:P0} of the sampled bytes");
     }
 
     private static void Measure(string phase, HeadlessHost host, Camera camera, RenderWorld world, DrawList list, DrawListBuilder builder)
@@ -42,8 +52,7 @@ public static class BattleFrameBench
     private static (Camera, RenderWorld) Build()
     {
         new GameObject("EventManager").AddComponent<EventManager>();
-        new GameObject("PoolManager").AddComponent<PoolManager>(p => p.pools = Enum.GetValues<PoolType>()
-            .Select(type => new Pool { template = ProjectileTemplates.For(type) ?? Template.Of("none", _ => { }), size = 400 }).ToList());
+        new GameObject("PoolManager").AddComponent<PoolManager>(p => CombatScene.AddPools(p.pools));
         var rig = BattleCameraRig.Build();
         var environment = EnvironmentTemplate.Build();
         EngineObject.Instantiate(ArenaTemplates.Ordinary()[0]);

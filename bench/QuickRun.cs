@@ -6,13 +6,18 @@ public static class QuickRun
     public static int Run(string[] args)
     {
         Console.WriteLine($"quick bench on {Environment.ProcessorCount} cores");
+        if (args.Contains("--battle-frame-only"))
+        {
+            BattleFrameBench.Run(args.Contains("--alloc-types"));
+            return 0;
+        }
         FrameBench.Quick();
         TweenBench.Quick();
         StorageBench.RunQuick();
         PlayerRecordSaveBench.RunQuick();
         PhysicsQuickBench.Run(args);
         CartQuickBench.Run();
-        BattleFrameBench.Run();
+        BattleFrameBench.Run(args.Contains("--alloc-types"));
         RenderQuickBench.Run();
         UiQuickBench.Run();
         RenderGalleryFps.Run();
