@@ -41,7 +41,9 @@ public class LightningController : Behaviour
     {
         while (effect != null)
         {
-            yield return new WaitForSeconds(Engine.Random.Range(delayShowTime.X, delayShowTime.Y));
+            // counted here rather than with a new wait per strike, so the weather allocates nothing in battle
+            float delay = Engine.Random.Range(delayShowTime.X, delayShowTime.Y);
+            for (float waited = 0f; waited < delay; waited += Time.deltaTime) yield return null;
             if (effect == null) yield break;
             var u = Engine.Random.insideUnitCircle;
             effect.transform.localPosition = new Vector3(

@@ -48,6 +48,34 @@ public class WeatherControllerTests
     }
 
     [Fact]
+    public void StrikingAgainAndAgainAllocatesNothing()
+    {
+        using var host = new HeadlessHost(seed: 3);
+        var lightning = new GameObject("lightning").AddComponent<LightningController>(l =>
+        {
+            l.lightningEffect = flash;
+            l.delayShowTime = new Vector2(0.2f, 0.4f);
+            l.landRadius = 5f;
+        });
+        host.Step();
+        lightning.Show();
+        host.RunFor(2f);
+        int strikes = 0;
+        var at = lightning.effect!.transform.localPosition;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int frame = 0; frame < 600; frame++)
+        {
+            host.Step();
+            if (lightning.effect.transform.localPosition == at) continue;
+            at = lightning.effect.transform.localPosition;
+            strikes++;
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(strikes > 10, $"{strikes} strikes");
+        Assert.True(bytes == 0, $"{bytes} B over {strikes} strikes");
+    }
+
+    [Fact]
     public void HiddenLightningStopsStriking()
     {
         using var host = new HeadlessHost(seed: 3);
