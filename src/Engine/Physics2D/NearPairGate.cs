@@ -14,10 +14,13 @@ internal sealed class NearPairGate
 {
     public const float Margin = 0.05f;
 
+    // two carts of 300 balls pressed together hold up to about 2,400 pairs: room for that from the start
+    private const int HeldCapacity = 4096;
+
     private AABB[] boxes = new AABB[1024];
-    private long[] held = new long[256];
+    private long[] held = new long[HeldCapacity];
     private int heldCount;
-    private readonly ProxyPairSet heldSet = new();
+    private readonly ProxyPairSet heldSet = new(HeldCapacity * 2);
 
     public int HeldCount => heldCount;
 

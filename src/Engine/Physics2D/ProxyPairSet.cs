@@ -6,10 +6,17 @@ namespace Engine.Physics2DInternal;
 /// </summary>
 internal sealed class ProxyPairSet
 {
-    private long[] keys = new long[1024];
-    private int[] generations = new int[1024];
+    private long[] keys;
+    private int[] generations;
     private int generation = 1;
     private int count;
+
+    /// <param name="slots">a power of two: room for half as many pairs before the set grows</param>
+    public ProxyPairSet(int slots = 1024)
+    {
+        keys = new long[slots];
+        generations = new int[slots];
+    }
 
     public void Clear()
     {
