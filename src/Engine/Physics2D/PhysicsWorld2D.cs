@@ -346,16 +346,22 @@ internal sealed class PhysicsWorld2D
     public void MoveByCode(BodyNode node, Pose2D pose)
     {
         node.Pose = pose;
-        if (node.Group is not { } g || g.Dirty)
+        if (node.Group is not { } g)
         {
             MarkDirty(node);
             return;
         }
+        // alone, even in a group waiting to be re-formed (hidden, moved and shown again in one frame)
         if (g.Members.Count == 1)
         {
             node.Offset = Pose2D.Identity;
             Teleport(g.Body, pose);
             g.Body.Awake = true;
+            return;
+        }
+        if (g.Dirty)
+        {
+            MarkDirty(node);
             return;
         }
         node.Offset = g.BodyPose.Relative(pose);

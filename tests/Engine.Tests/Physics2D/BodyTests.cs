@@ -96,4 +96,22 @@ public class BodyTests
         Assert.True(Vector2.Distance(new Vector2(5, 2.5f), PhysicsScene.Position(chain[5])) < 1e-3f);
         Assert.Equal(1, Engine.Physics2DInternal.Physics2DSystem.Current.World.Groups.Count(g => g.Members.Count == 20));
     }
+
+    [Theory]
+    [InlineData(RigidbodyType2D.Kinematic)]
+    [InlineData(RigidbodyType2D.Dynamic)]
+    public void ABodyHiddenMovedAndShownInOneFrameComesBackWhereItWasMoved(RigidbodyType2D type)
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        var body = PhysicsScene.Ball(new Vector2(0, 0), radius: 0.3f, name: "wall");
+        body.bodyType = type;
+        host.Step();
+        body.gameObject.SetActive(false);
+        body.transform.position = new Vector3(10, 3, 0);
+        body.gameObject.SetActive(true);
+        host.Step(3);
+        Assert.True(Vector2.Distance(new Vector2(10, 3), PhysicsScene.Position(body)) < 1e-3f, $"at {PhysicsScene.Position(body)}");
+        Assert.Null(Physics2D.OverlapPoint(Vector2.Zero));
+    }
 }
