@@ -22,7 +22,11 @@ public static class ArenaGeometry
 
     public const float TieWallStartX = 13.5f;
 
-    public const float TieWallTargetX = 3.6f;
+    /// <summary>
+    /// Where the closed walls stand: their spikes all but meet, so no seat survives between them, not even one
+    /// held up in the middle by two carts piled against each other.
+    /// </summary>
+    public const float TieWallTargetX = 1.2f;
 
     public const float TieWallLoweredY = -9f;
 
