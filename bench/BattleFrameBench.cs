@@ -7,6 +7,9 @@ namespace Bench;
 /// One whole battle frame of the game's arena: two carts of 300 welded, drawn balls, machine guns firing
 /// pooled bullets, rockets, every weather at once, the moving water and the closing walls. A frame is the
 /// host's update (physics, behaviours, routines, tweens, particles) plus building the draw list.
+/// The first volley shows each pooled bullet for the first time while the number lying in the arena climbs, so
+/// buffers still grow to their high-water mark; the volley after a replay (every projectile back in its pool)
+/// is the steady state.
 /// </summary>
 public static class BattleFrameBench
 {
@@ -30,7 +33,7 @@ public static class BattleFrameBench
         PoolManager.Instance!.DisableAll();
         EventManager.Instance!.Notify(new EventData<ShotEventData>(EventID.Shoot, new ShotEventData(ShotType.MachineGun, true)));
         host.RunFor(3f);
-        Measure("firing again", host, camera, world, list, builder);
+        Measure("firing again after a replay", host, camera, world, list, builder);
         types?.Stop();
         foreach (var (type, share) in types?.Shares() ?? [])
             Console.WriteLine($"  allocated {type}: {share:P0} of the sampled bytes");
