@@ -15,7 +15,7 @@ public static class CartQuickBench
     public static void Run()
     {
         var build = BuildStroke(200);
-        Console.WriteLine($"cart-build {build.Balls} balls: {build.TotalMs:0.0} ms over {build.Frames} frames ({build.TotalMs / build.Frames:0.000} ms/frame), {build.BytesPerBall:0} B/ball from a warm pool, {build.JointsAdded} joints added");
+        Console.WriteLine($"cart-build {build.Balls} balls: {build.TotalMs:0.0} ms over {build.Frames} frames ({build.TotalMs / build.Frames:0.000} ms/frame), {build.BytesPerBall:0} B/ball from a warm pool, {build.JointsAdded} new joints");
         Console.WriteLine($"cart-play {build.Balls} balls: battle start welds the warm stroke with {build.PlayBytesPerBall:0} B/ball");
         foreach (var balls in new[] { 150, 300 })
         {
@@ -46,7 +46,7 @@ public static class CartQuickBench
 
         public BallConstruction Construction => Manager.ballConstruction!;
 
-        public int Joints => Construction.BallList.Sum(b => b.GetComponents<FixedJoint2D>().Length);
+        public IEnumerable<FixedJoint2D> Joints => Construction.BallList.SelectMany(b => b.GetComponents<FixedJoint2D>());
 
         /// <summary>Starts the battle and lets the body settle a few steps.</summary>
         public void Play()
@@ -91,14 +91,14 @@ public static class CartQuickBench
     {
         using var arena = new Arena();
         arena.Build(balls);
-        var joints = arena.Joints;
+        var joints = arena.Joints.ToHashSet();
         arena.Play();
         arena.ReturnAndReload();
         var before = GC.GetAllocatedBytesForCurrentThread();
         var (ms, frames) = arena.Build(balls);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var made = arena.Construction.BallList.Count;
-        var added = arena.Joints - joints;
+        var added = arena.Joints.Count(j => !joints.Contains(j));
         before = GC.GetAllocatedBytesForCurrentThread();
         arena.Play();
         var playBytes = GC.GetAllocatedBytesForCurrentThread() - before;
