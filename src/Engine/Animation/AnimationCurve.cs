@@ -23,8 +23,6 @@ public sealed class AnimationCurve
 
     public bool isSmooth { get; }
 
-    public IReadOnlyList<Keyframe> Keys => keys;
-
     /// <summary>The time of the last key.</summary>
     public float length => keys[^1].time;
 

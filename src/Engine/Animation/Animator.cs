@@ -6,7 +6,6 @@ namespace Engine;
 /// </summary>
 public sealed class Animator : Behaviour
 {
-    private readonly List<AnimatorState> states = [];
     private readonly Dictionary<int, AnimatorState> stateByHash = [];
     private readonly AnimatorBindings bindings = new();
     private AnimatorState? current;
@@ -23,15 +22,8 @@ public sealed class Animator : Behaviour
 
     public AnimatorUpdateMode updateMode;
 
-    public IReadOnlyList<AnimatorState> States => states;
-
-    public AnimatorState? currentState => current;
-
     /// <summary>The name hash of the state playing, 0 when none is.</summary>
     public int currentStateHash => current?.nameHash ?? 0;
-
-    /// <summary>Seconds of state time since the current state began (state speed included).</summary>
-    public float stateTime => currentTime;
 
     public bool isInTransition => fadingFrom is not null;
 
@@ -55,7 +47,6 @@ public sealed class Animator : Behaviour
         var state = new AnimatorState(name, clip, stateSpeed);
         if (!stateByHash.TryAdd(state.nameHash, state))
             throw new ArgumentException($"the animator already has a state named '{name}' (or one with its hash)", nameof(name));
-        states.Add(state);
         return state;
     }
 
