@@ -6,7 +6,7 @@ namespace Tarvelin;
 /// The player's side of a match: has the level's cart made, prepares it for drawing, releases it into the
 /// battle and stops it at the end.
 /// </summary>
-public class CartManager : Behaviour, IEventListeners
+public class CartManager : Behaviour, IEventListeners, IEventListenersWithData
 {
     public const float WeaponBoostDelay = 1.3f;
     public const float WeaponBoostConversion = 0.5f;
@@ -31,6 +31,8 @@ public class CartManager : Behaviour, IEventListeners
     /// <summary>The battle buttons' layer, shown from battle start to the next home state.</summary>
     public GameObject? battleControls;
 
+    public GameProfileSO gameProfileSO = new();
+
     public SkinProfileSO characterProfileSO = new();
 
     public bool isFall;
@@ -43,13 +45,15 @@ public class CartManager : Behaviour, IEventListeners
 
     protected override void Start()
     {
-        EventManager.Instance?.Subscribe(EventID.WeaponBoost, this);
+        EventManager.Instance?.Subscribe(EventID.WeaponBoost, (IEventListeners)this);
+        EventManager.Instance?.Subscribe(EventID.ChangeSkin, (IEventListenersWithData)this);
         Global.Instance?.AddService(Global.ServiceType.CartManager, this);
     }
 
     protected override void OnDestroy()
     {
-        EventManager.Instance?.Unsubscribe(EventID.WeaponBoost, this);
+        EventManager.Instance?.Unsubscribe(EventID.WeaponBoost, (IEventListeners)this);
+        EventManager.Instance?.Unsubscribe(EventID.ChangeSkin, (IEventListenersWithData)this);
         var registry = Global.Instance;
         if (registry != null && ReferenceEquals(registry.GetService<CartManager>(Global.ServiceType.CartManager), this))
             registry.RemoveService(Global.ServiceType.CartManager);
@@ -58,6 +62,15 @@ public class CartManager : Behaviour, IEventListeners
     public void EventUpdate(EventID eventID)
     {
         if (eventID == EventID.WeaponBoost) WeaponBoost();
+    }
+
+    /// <summary>A new character on the player's seat becomes the player's avatar on the battle screens.</summary>
+    public void EventUpdate<T>(EventData<T> eventData)
+    {
+        if (eventData is not EventData<SkinEventData> { eventID: EventID.ChangeSkin } skin) return;
+        var (cartType, skinID) = (skin.data.cartType, skin.data.skinID);
+        if (cartType == CartType.Player && SkinUtils.ToSkinType(skinID) == SkinType.Character)
+            gameProfileSO.playerInfo.SetAvatar(characterProfileSO.GetIcon(skinID));
     }
 
     /// <summary>The boosted fight: a ground burst under the cart and stronger weapons, after a short beat.</summary>
@@ -99,7 +112,16 @@ public class CartManager : Behaviour, IEventListeners
         battleControls?.SetActive(false);
         ballConstruction?.Setup(cart);
         if (draw != null) draw.enabled = true;
+        SetPlayerInfo();
         HideDrawTutorial();
+    }
+
+    private void SetPlayerInfo()
+    {
+        var info = new CharacterInfo();
+        info.SetAvatar(characterProfileSO.GetIcon(SkinData.GetEquippedSkin(SkinType.Character)) ?? gameProfileSO.PlayerInfo.avatar);
+        info.SetName(DataManager.Instance?.Data.PlayerName ?? "");
+        gameProfileSO.SetPlayerInfo(info);
     }
 
     /// <summary>Only the drawing tutorial shows the cart's drawing hint.</summary>

@@ -27,6 +27,8 @@ public static class GameScene
         var cartManager = CartScene.BuildCartManager(WeaponParts.Create, WeaponCatalogue.Profile);
         cartManager.emoji = EngineObject.Instantiate(emoji);
         cartManager.cameraController = camera;
+        cartManager.gameProfileSO = gameProfile;
+        cartManager.characterProfileSO = SkinCatalogues.Characters();
         var botManager = CombatScene.BuildBotManager(cartManager.cartController?.botController, camera, EngineObject.Instantiate(emoji), gameProfile);
         var battleTimer = CombatScene.BuildBattleTimer();
         new GameObject("GameManager").AddComponent<GameManager>(g =>

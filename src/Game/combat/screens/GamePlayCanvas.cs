@@ -61,7 +61,8 @@ public class GamePlayCanvas : Panel, IEventListeners, IEventListenersWithData
 
     public void EventUpdate(EventID eventID)
     {
-        if (eventID == EventID.UpdatePlayerName && characterInfoViews.Length > 0) characterInfoViews[0].SetName(PlayerName);
+        if (eventID == EventID.UpdatePlayerName && characterInfoViews.Length > 0)
+            characterInfoViews[0].SetName(DataManager.Instance?.Data.PlayerName ?? PlayerName);
     }
 
     public void EventUpdate<T>(EventData<T> eventData)

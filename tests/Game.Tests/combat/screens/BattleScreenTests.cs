@@ -9,7 +9,12 @@ public class BattleScreenTests
     /// <summary>In battle with both carts held still, so nothing decides the match while the screen is watched.</summary>
     private static ScreenScene InBattle()
     {
-        var screens = new ScreenScene(d => { d.LevelIndex = 4; d.PlayerName = "Tarva"; });
+        var screens = new ScreenScene(d =>
+        {
+            d.LevelIndex = 4;
+            d.PlayerName = "Tarva";
+            d.SkinData.Equip(SkinType.Character, 2004);
+        });
         screens.Notify(EventID.Play);
         screens.Host.Step();
         foreach (var body in Engine.EngineObject.FindObjectsOfType<Engine.Rigidbody2D>()) body.bodyType = Engine.RigidbodyType2D.Static;
@@ -85,8 +90,10 @@ public class BattleScreenTests
         using var screens = InBattle();
         var views = screens.Current<GamePlayCanvas>().characterInfoViews;
 
+        var characters = Engine.EngineObject.FindObjectOfType<CartManager>()!.characterProfileSO;
         Assert.NotNull(views[0].avatar!.sprite);
-        Assert.NotSame(views[0].avatar!.sprite, views[1].avatar!.sprite);
+        Assert.Same(characters.GetIcon(2004), views[0].avatar!.sprite);
+        Assert.Same(characters.GetIcon(2000), views[1].avatar!.sprite);
         Assert.IsType<Image>(views[1].avatar);
     }
 }
