@@ -60,6 +60,7 @@ public class ScribbledCartTests
         using var world = new CartWorld();
         world.Manager.OnHome(0);
         world.Host.Step();
+        // the mouse's finger taps low on the screen and stays there; a touch with another finger draws
         world.Stroke([new Vector2(2.5f, -4.5f)]);
         world.WaitForBalls();
         var scribble = Scribble(world, 6);
