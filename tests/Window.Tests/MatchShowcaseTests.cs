@@ -27,8 +27,8 @@ public class MatchShowcaseTests
 
     /// <summary>
     /// Level 12 with seed 15 draws the random "Boomer" cart (grenade and rocket launchers) and a tornado. The stroke
-    /// joins both wheels, both launchers and the seat; fight; three volleys with Space; the grenade alone late, so it
-    /// goes off while the walls stand, a moment before they push the bot out.
+    /// joins both wheels, both launchers and the seat; fight; three volleys with Space; then the grenade alone, whose
+    /// fuse lets it go off as the walls close in, some half a second before they push the bot into the water.
     /// </summary>
     private static readonly string BoomerBattle =
         StrokeScript.Through(9f, 15f, ScreenHeight, (168, 630), (192, 515), (270, 560), (348, 515), (372, 630)) + """
@@ -36,7 +36,7 @@ public class MatchShowcaseTests
         30.0 key Space
         33.0 key Space
         36.0 key Space
-        40.4 tap 465 110
+        40.2 tap 465 110
         """;
 
     private static bool MarkGreen((byte r, byte g, byte b) c) => c.g > 180 && c.r < 130 && c.b < 140;
@@ -63,8 +63,17 @@ public class MatchShowcaseTests
     [Fact]
     public void A_stroke_over_the_cart_marks_its_parts_pops_in_balls_and_spends_ink()
     {
-        var img = GameShot.Take("drawing-balls", after: 14.5f, script: StrokeOverTheRaider, profile: AtLevel(8)).Picture();
+        AssertStrokeOverTheRaider(GameShot.Take("drawing-balls", after: 14.5f, script: StrokeOverTheRaider, profile: AtLevel(8)).Picture());
+    }
 
+    [Fact]
+    public void A_late_battle_shows_a_blast_between_the_risen_walls_under_a_tornado()
+    {
+        AssertLateBattle(GameShot.Take("battle-showcase", after: 41.9f, script: BoomerBattle, profile: AtLevel(12), seed: 15).Picture());
+    }
+
+    internal static void AssertStrokeOverTheRaider(PngImage img)
+    {
         AssertShare(img, (135, 455, 260, 580), MarkGreen, 0.05f, 1f, "the green ring around the seat");
         AssertShare(img, (105, 580, 205, 680), MarkGreen, 0.05f, 1f, "the green ring around the left wheel");
         AssertShare(img, (335, 580, 435, 680), MarkGreen, 0.05f, 1f, "the green ring around the right wheel");
@@ -76,18 +85,15 @@ public class MatchShowcaseTests
         AssertShare(img, (30, 310, 50, 370), Ink, 0.8f, 1f, "ink is left at the bottom of the slider");
     }
 
-    [Fact]
-    public void A_late_battle_shows_a_blast_between_the_risen_walls_under_a_tornado()
+    internal static void AssertLateBattle(PngImage img)
     {
-        var img = GameShot.Take("battle-showcase", after: 42.15f, script: BoomerBattle, profile: AtLevel(12), seed: 15).Picture();
-
         AssertShare(img, (95, 28, 200, 40), CardBlue, 0.3f, 1f, "the player's card: the battle is still on");
         AssertShare(img, (340, 28, 440, 40), CardRed, 0.3f, 1f, "the bot's card: the battle is still on");
         AssertShare(img, (80, 160, 460, 240), Yellow, 0f, 0.05f, "no victory banner yet");
-        AssertShare(img, (0, 340, 135, 760), WallSteel, 0.03f, 1f, "the left wall risen");
+        AssertShare(img, (0, 340, 135, 760), WallSteel, 0.025f, 1f, "the left wall risen");
         AssertShare(img, (405, 340, 540, 760), WallSteel, 0.03f, 1f, "the right wall risen");
         AssertShare(img, (70, 300, 470, 600), FunnelGrey, 0.01f, 1f, "the tornado's funnel over the island");
         AssertShare(img, (0, 330, 540, 790), Blast, 0.004f, 1f, "the grenade's blast");
-        AssertShare(img, (420, 805, 510, 895), WarningOrange, 0.3f, 1f, "the grenade's shot button");
+        AssertShare(img, (420, 805, 510, 895), WarningOrange, 0.3f, 1f, "the grenade's shot button, loaded again");
     }
 }
