@@ -28,7 +28,7 @@ public class MatchShowcaseTests
     /// <summary>
     /// Level 12 with seed 15 draws the random "Boomer" cart (grenade and rocket launchers) and a tornado. The stroke
     /// joins both wheels, both launchers and the seat; fight; three volleys with Space; then the grenade alone, whose
-    /// fuse lets it go off as the walls close in, some half a second before they push the bot into the water.
+    /// fuse lets it go off as the walls close in, a little before they finish the bot off.
     /// </summary>
     private static readonly string BoomerBattle =
         StrokeScript.Through(9f, 15f, ScreenHeight, (168, 630), (192, 515), (270, 560), (348, 515), (372, 630)) + """
