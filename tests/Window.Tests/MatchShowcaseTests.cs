@@ -27,8 +27,9 @@ public class MatchShowcaseTests
 
     /// <summary>
     /// Level 12 with seed 15 draws the random "Boomer" cart (grenade and rocket launchers) and a tornado. The stroke
-    /// joins both wheels, both launchers and the seat; fight; three volleys with Space; then the grenade alone, whose
-    /// fuse lets it go off as the walls close in, a little before they finish the bot off.
+    /// joins both wheels, both launchers and the seat; fight; three volleys with Space; then the grenade's button alone,
+    /// whose fuse lets it go off as the walls close in, a little before they finish the bot off. The taps are in the
+    /// script's own pixels, counted from the bottom.
     /// </summary>
     private static readonly string BoomerBattle =
         StrokeScript.Through(9f, 15f, ScreenHeight, (168, 630), (192, 515), (270, 560), (348, 515), (372, 630)) + """
@@ -72,7 +73,7 @@ public class MatchShowcaseTests
         AssertLateBattle(GameShot.Take("battle-showcase", after: 41.9f, script: BoomerBattle, profile: AtLevel(12), seed: 15).Picture());
     }
 
-    internal static void AssertStrokeOverTheRaider(PngImage img)
+    private static void AssertStrokeOverTheRaider(PngImage img)
     {
         AssertShare(img, (135, 455, 260, 580), MarkGreen, 0.05f, 1f, "the green ring around the seat");
         AssertShare(img, (105, 580, 205, 680), MarkGreen, 0.05f, 1f, "the green ring around the left wheel");
@@ -85,7 +86,7 @@ public class MatchShowcaseTests
         AssertShare(img, (30, 310, 50, 370), Ink, 0.8f, 1f, "ink is left at the bottom of the slider");
     }
 
-    internal static void AssertLateBattle(PngImage img)
+    private static void AssertLateBattle(PngImage img)
     {
         AssertShare(img, (95, 28, 200, 40), CardBlue, 0.3f, 1f, "the player's card: the battle is still on");
         AssertShare(img, (340, 28, 440, 40), CardRed, 0.3f, 1f, "the bot's card: the battle is still on");
