@@ -12,8 +12,6 @@ public class TieBreakWallsTests
         var walls = TieBreakWalls.Build();
         world.Host.Step();
         walls.Init();
-        // in a match the walls rise long after Init, never in the same frame
-        world.Host.Step();
         walls.Active(0.1f, 0.1f);
         world.Host.RunFor(0.5f);
         return walls;
@@ -21,6 +19,21 @@ public class TieBreakWallsTests
 
     private static int SpikesAt(float x, float y) =>
         Physics2D.OverlapCircleAll(new Vector2(x, y), 0.01f).Count(c => c.GetComponent<WallAttack>() != null);
+
+    [Fact]
+    public void FreshlyBuiltWallsWaitHiddenAtTheirStartWithTheFenceLowered()
+    {
+        using var world = new CombatWorld();
+        var walls = TieBreakWalls.Build();
+        world.Host.Step();
+        foreach (var (wall, side) in new[] { (walls.leftWall!, -1f), (walls.rightWall!, 1f) })
+        {
+            Assert.False(wall.gameObject.activeSelf);
+            Assert.Equal(side * ArenaGeometry.TieWallStartX, wall.transform.position.X);
+            Assert.Equal(ArenaGeometry.TieWallLoweredY, wall.fence!.localPosition.Y);
+        }
+        Assert.Equal(0, SpikesAt(0f, 2f) + SpikesAt(0f, ArenaGeometry.TieWallRaisedY));
+    }
 
     [Fact]
     public void ClosedWallsLeaveNoPointBetweenThemOutOfTheSpikesReach()

@@ -15,6 +15,11 @@ public static class TieBreakWalls
     /// <summary>How far the spikes' reach sticks out of the stone.</summary>
     public const float SpikeReach = 0.45f;
 
+    /// <summary>How far a spike trigger goes into the stone, so that no sliver of the face is left bare.</summary>
+    private const float SpikeRoot = 0.05f;
+
+    private static readonly Vector2 SpikeDepth = new(SpikeReach + SpikeRoot, (SpikeReach - SpikeRoot) / 2f);
+
     public static WallController Build(Transform? parent = null)
     {
         var root = new GameObject("WallController", parent);
@@ -33,16 +38,20 @@ public static class TieBreakWalls
         var size = ArenaGeometry.TieWallSize;
         fence.AddComponent<BoxCollider2D>(c => c.size = size);
         ArenaLooks.Box(fence.transform, "Stone", Vector3.Zero, new Vector3(size, 3f), ArenaLooks.Stone);
-        var face = Spikes(fence.transform, "Spikes", new Vector3(-side * size.X / 2f, 0f, 0f), new Vector2(SpikeReach + 0.05f, size.Y),
-            new Vector2(-side * (SpikeReach - 0.05f) / 2f, 0f));
+        var face = Spikes(fence.transform, "Spikes", new Vector3(-side * size.X / 2f, 0f, 0f), new Vector2(SpikeDepth.X, size.Y),
+            new Vector2(-side * SpikeDepth.Y, 0f));
         ArenaLooks.Spikes(face, new Vector2(0.3f, size.Y), side);
-        var crown = Spikes(fence.transform, "Crown", new Vector3(0f, size.Y / 2f, 0f), new Vector2(size.X, SpikeReach + 0.05f),
-            new Vector2(0f, (SpikeReach - 0.05f) / 2f));
+        var crown = Spikes(fence.transform, "Crown", new Vector3(0f, size.Y / 2f, 0f), new Vector2(size.X, SpikeDepth.X),
+            new Vector2(0f, SpikeDepth.Y));
         ArenaLooks.Spikes(crown, new Vector2(size.X, 0.3f), 0f);
+        var start = new Vector3(side * ArenaGeometry.TieWallStartX, ArenaGeometry.TieWallLoweredY, 0f);
+        go.transform.localPosition = start with { Y = 0f };
+        fence.transform.localPosition = new Vector3(0f, start.Y, 0f);
+        go.SetActive(false);
         return go.AddComponent<Wall>(w =>
         {
             w.fence = fence.transform;
-            w.initPos = new Vector3(side * ArenaGeometry.TieWallStartX, ArenaGeometry.TieWallLoweredY, 0f);
+            w.initPos = start;
             w.startPosY = ArenaGeometry.TieWallRaisedY;
             w.targetPosX = side * ArenaGeometry.TieWallTargetX;
         });
