@@ -13,6 +13,7 @@ public static class QuickRun
         }
         FrameBench.Quick();
         TweenBench.Quick();
+        AnimatorBench.Quick();
         StorageBench.RunQuick();
         PlayerRecordSaveBench.RunQuick();
         PhysicsQuickBench.Run(args);
