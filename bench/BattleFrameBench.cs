@@ -48,7 +48,8 @@ public static class BattleFrameBench
         }, warmup: 120, samples: 600);
         var projectiles = EngineObject.FindObjectsOfType<GunProjectile>().Count(p => p.gameObject.activeInHierarchy);
         var particles = world.particles.Sum(p => p.particleCount);
-        Console.WriteLine($"battle frame {phase}, 2 carts x {BallsPerCart} balls, {projectiles} projectiles, {particles} particles: " +
+        var contacts = Engine.Physics2DInternal.Physics2DSystem.Current.World.ContactCount;
+        Console.WriteLine($"battle frame {phase}, 2 carts x {BallsPerCart} balls, {projectiles} projectiles, {particles} particles, {contacts} contacts: " +
             $"median {result.MedianMs:F3} ms, p95 {result.P95Ms:F3} ms, {result.BytesPerCall:F0} B per frame");
     }
 
