@@ -59,6 +59,22 @@ public class WeaponTemplatesTests
     }
 
     [Theory]
+    [InlineData(PoolType.MachineGunProjectile)]
+    [InlineData(PoolType.CannonProjectileSpear)]
+    [InlineData(PoolType.Grenade)]
+    [InlineData(PoolType.Rocket)]
+    public void CopiesOfAProjectileShareOneMeshAndMaterial(PoolType type)
+    {
+        using var world = new CombatWorld();
+        var first = EngineObject.Instantiate(ProjectileTemplates.For(type)!).GetComponentInChildren<MeshRenderer>()!;
+        var second = EngineObject.Instantiate(ProjectileTemplates.For(type)!).GetComponentInChildren<MeshRenderer>()!;
+        Assert.NotNull(first.mesh);
+        Assert.Same(first.mesh, second.mesh);
+        Assert.Same(first.sharedMaterial, second.sharedMaterial);
+        Assert.NotSame(first.transform, second.transform);
+    }
+
+    [Theory]
     [InlineData(PoolType.PistolProjectile, 0.2f)]
     [InlineData(PoolType.MachineGunProjectile, 0.2f)]
     [InlineData(PoolType.RailgunProjectile, 0.2f)]
