@@ -52,7 +52,10 @@ public class TornadoFunnel : Behaviour
     }
 
     /// <summary>Radius of the funnel at a height fraction (0 foot, 1 top): narrow low down, flaring near the top.</summary>
-    public float RadiusAt(float fraction) => radius.X + (radius.Y - radius.X) * MathF.Pow(Math.Clamp(fraction, 0f, 1f), 1.7f);
+    public float RadiusAt(float fraction) => Profile(radius, fraction);
+
+    public static float Profile(Vector2 radius, float fraction) =>
+        radius.X + (radius.Y - radius.X) * MathF.Pow(Math.Clamp(fraction, 0f, 1f), 1.7f);
 
     /// <summary>How far the funnel's axis has swayed off the foot at a height fraction and a time.</summary>
     public Vector3 AxisAt(float fraction, float time)

@@ -60,7 +60,7 @@ public class WeatherLooksTests
         var shower = rain.effect!.GetComponent<RainShower>()!;
         host.RunFor(shower.darkenSeconds + 0.5f);
 
-        Assert.True(shower.drops!.GetComponent<ParticleSystem>()!.particleCount > 800, "a dense shower");
+        Assert.True(shower.drops!.GetComponent<ParticleSystem>()!.particleCount > 700, "a dense shower");
         Assert.Equal(shower.darkSkyTop, RenderSettings.skyTop);
         Assert.True(Brightness(RenderSettings.lightColor) < Brightness(clearLight));
         rain.Hide();

@@ -11,9 +11,9 @@ public static class RainArt
 {
     public const float CloudHeight = 22f;
 
-    public static ParticleLook Drops { get; } = new("Drops", true, 1f, 900f, 0, new(1.3f, 1.6f),
-        new(17f, 21f), new(0.08f, 0.12f), 1f, "#EEF5FF", "#C4D8F2", "#D6E6FA", 0.75f, 0.7f, 0f, ParticleShapeType.Box,
-        MaxParticles: 1600, Streaks: true);
+    public static ParticleLook Drops { get; } = new("Drops", true, 1f, 650f, 0, new(1.3f, 1.6f),
+        new(17f, 21f), new(0.1f, 0.14f), 1f, "#F4F8FF", "#CCDDF4", "#DCE9FA", 0.85f, 0.7f, 0f, ParticleShapeType.Box,
+        MaxParticles: 1100, Streaks: true);
 
     public static ParticleLook GroundSplash { get; } = new("GroundSplash", true, 1f, 150f, 0, new(0.18f, 0.3f),
         new(1.2f, 2.4f), new(0.08f, 0.15f), 0.4f, "#FFFFFF", "#DDEBFF", "#CFE3FF", 0f, 1.2f, 0f, ParticleShapeType.Box,
@@ -27,7 +27,7 @@ public static class RainArt
     {
         var drops = Drops.Apply(new GameObject("Drops", go.transform).AddComponent<ParticleSystem>());
         drops.transform.localPosition = new Vector3(0f, CloudHeight, 1f);
-        drops.shape.boxSize = new Vector3(56f, 0.5f, 12f);
+        drops.shape.boxSize = new Vector3(44f, 0.5f, 12f);
         drops.renderMode = ParticleRenderMode.Stretch;
         drops.lengthScale = 2f;
         drops.velocityScale = 0.06f;

@@ -51,11 +51,13 @@ public static class TornadoArt
             f.bands = bands;
             f.debris = Debris(funnel.transform);
             f.height = Height;
-            f.radius = new Vector2(Radius(0f), Radius(1f));
+            f.radius = FootAndTopRadius;
         });
     });
 
-    private static float Radius(float fraction) => 0.4f + 2.6f * MathF.Pow(Math.Clamp(fraction, 0f, 1f), 1.7f);
+    private static readonly Vector2 FootAndTopRadius = new(0.4f, 3f);
+
+    private static float Radius(float fraction) => TornadoFunnel.Profile(FootAndTopRadius, fraction);
 
     private static Transform[] Debris(Transform parent)
     {

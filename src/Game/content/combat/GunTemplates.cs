@@ -50,7 +50,7 @@ public static class GunTemplates
     };
 
     /// <summary>The ring's size: around the gun's body, wider for a thicker barrel.</summary>
-    public static float MarkSize(GunDesign design) => (0.9f + design.BarrelRadius) / PartMarks.RingDiameter;
+    private static float MarkSize(GunDesign design) => (0.9f + design.BarrelRadius) / PartMarks.RingDiameter;
 
     private static Template<Weapon> Build<T>(CartPieceType kind, GunTuning tuning, GunDesign design, Engine.Audio.SoundPatch sound,
         float elevation = 0f) where T : Gun, new()

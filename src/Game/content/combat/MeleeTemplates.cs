@@ -49,7 +49,7 @@ public static class MeleeTemplates
     });
 
     /// <summary>The ring's size and centre: around the grip, from the mount out along the handle (a long one only in part).</summary>
-    public static (float Size, Vector2 Centre) Mark(MeleeDesign design)
+    private static (float Size, Vector2 Centre) Mark(MeleeDesign design)
     {
         var gripEnd = MathF.Min(design.Body.Max(part => part.Center.X + part.Size.X / 2f), MaxMarkedGrip);
         var thickness = design.Body.Max(part => part.Size.Y);
