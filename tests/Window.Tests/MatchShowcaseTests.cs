@@ -37,7 +37,7 @@ public class MatchShowcaseTests
         30.0 key Space
         33.0 key Space
         36.0 key Space
-        40.2 tap 465 110
+        40.2 tap 363 70
         """;
 
     private static bool MarkGreen((byte r, byte g, byte b) c) => c.g > 180 && c.r < 130 && c.b < 140;
@@ -95,6 +95,6 @@ public class MatchShowcaseTests
         AssertShare(img, (405, 340, 540, 760), WallSteel, 0.03f, 1f, "the right wall risen");
         AssertShare(img, (70, 300, 470, 600), FunnelGrey, 0.01f, 1f, "the tornado's funnel over the island");
         AssertShare(img, (0, 330, 540, 790), Blast, 0.004f, 1f, "the grenade's blast");
-        AssertShare(img, (420, 805, 510, 895), WarningOrange, 0.3f, 1f, "the grenade's shot button, loaded again");
+        AssertShare(img, (318, 845, 408, 935), WarningOrange, 0.3f, 1f, "the grenade's shot button, loaded again");
     }
 }

@@ -4,7 +4,10 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>A tornado that appears somewhere in its area and wanders, turning at random times.</summary>
+/// <summary>
+/// A tornado that appears somewhere in its area and wanders along the ground, turning at random times; at the
+/// area's edge it turns back rather than leaving the island.
+/// </summary>
 public class TornadoController : Behaviour
 {
     private const float MinDirection = 0.00001f;
@@ -59,8 +62,18 @@ public class TornadoController : Behaviour
                 var u = Engine.Random.insideUnitCircle;
                 direction = u.Length() < MinDirection ? Vector3.Zero : Vector3.Normalize(new Vector3(u.X, 0f, u.Y));
             }
+            direction = KeepInside(effect.localPosition, direction);
             effect.position += effect.TransformDirection(direction * speed * Time.deltaTime);
             yield return null;
         }
+    }
+
+    /// <summary>The direction with each component that leads further out of the area turned round.</summary>
+    public Vector3 KeepInside(Vector3 localPosition, Vector3 direction)
+    {
+        var offset = localPosition - center;
+        if (MathF.Abs(offset.X) > size.X / 2f && MathF.Sign(offset.X) == MathF.Sign(direction.X)) direction.X = -direction.X;
+        if (MathF.Abs(offset.Z) > size.Y / 2f && MathF.Sign(offset.Z) == MathF.Sign(direction.Z)) direction.Z = -direction.Z;
+        return direction;
     }
 }

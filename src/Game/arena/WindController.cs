@@ -18,10 +18,16 @@ public class WindController : Behaviour
 
     public GameObject? effect;
 
+    /// <summary>The side the wind last blew from.</summary>
+    public bool fromLeft;
+
+    public bool IsBlowing => effect != null && effect.activeSelf;
+
     public void Show(bool left)
     {
         if (effect == null && windEffect != null) effect = Instantiate(windEffect, transform);
         if (effect == null) return;
+        fromLeft = left;
         effect.transform.localPosition = left ? leftPos : rightPos;
         effect.transform.localRotation = Quat.Euler(left ? leftRot : rightRot);
         effect.SetActive(true);

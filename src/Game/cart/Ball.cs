@@ -64,9 +64,8 @@ public class Ball : CartPiece, ITakeDamage
         var breaking = PoolManager.Instance?.Get<BallBreaking>(PoolType.BallBreaking);
         if (breaking == null) return;
         breaking.transform.position = transform.position;
-        var color = damage >= WhiteDebrisDamage ? BallBreaking.ColorType.White
-            : cartType == CartType.Bot ? BallBreaking.ColorType.Red : BallBreaking.ColorType.Blue;
-        breaking.SetSkin(color);
+        if (damage >= WhiteDebrisDamage) breaking.SetSkin(BallBreaking.ColorType.White);
+        else breaking.SetSkin(ballSkin?.ShownSkin ?? -1, cartType == CartType.Bot ? BallBreaking.ColorType.Red : BallBreaking.ColorType.Blue);
         breaking.gameObject.SetActive(true);
         breaking.Break();
         AudioManager?.PlaySound(SoundType.Break);

@@ -46,6 +46,9 @@ public class BallSkin : Behaviour
         SetSkin((int)type, false);
     }
 
+    /// <summary>The index of the mesh the ball shows, or -1 when it shows none of its skins.</summary>
+    public int ShownSkin => meshRenderer == null || meshRenderer.mesh is not { } mesh ? -1 : ballMeshs.IndexOf(mesh);
+
     public bool SkinValidation(int index) => index >= 0 && index < ballMeshs.Count;
 
     public void Crack(float value)

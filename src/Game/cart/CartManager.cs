@@ -28,7 +28,7 @@ public class CartManager : Behaviour, IEventListeners, IEventListenersWithData
 
     public Emoji? emoji;
 
-    /// <summary>The battle buttons' layer, shown from battle start to the next home state.</summary>
+    /// <summary>The battle buttons' layer, shown from battle start until the match is decided.</summary>
     public GameObject? battleControls;
 
     public GameProfileSO gameProfileSO = new();
@@ -172,6 +172,7 @@ public class CartManager : Behaviour, IEventListeners, IEventListenersWithData
     {
         cartController?.StopMove();
         if (cartController != null) cartController.enabled = false;
+        battleControls?.SetActive(false);
         if (!isFall && emoji != null && emoji.target != null) emoji.ShowRandomEmoji(isWin);
     }
 

@@ -92,4 +92,34 @@ public class CartPartMarksTests
         world.Host.RunFor(0.5f);
         Assert.Equal(1f, wheel.transform.localScale.X, 4);
     }
+
+    public static TheoryData<string> Weapons() => [.. GunTemplates.All.Concat(MeleeTemplates.All.Select(f => f.weapon!)).Select(t => t.Name)];
+
+    private static Template<Weapon> WeaponNamed(string name) =>
+        GunTemplates.All.Concat(MeleeTemplates.All.Select(f => f.weapon!)).Single(t => t.Name == name);
+
+    [Theory]
+    [MemberData(nameof(Weapons))]
+    public void Every_weapon_shows_the_tick_when_joined_and_the_warning_when_missed_with_a_ring_around_its_mount(string name)
+    {
+        using var world = new CartWorld();
+        var weapon = EngineObject.Instantiate(WeaponNamed(name));
+        world.Host.Step();
+
+        weapon.Select();
+        var ring = Assert.Single(weapon.outlines);
+        Assert.True(ring.gameObject.activeInHierarchy);
+        Assert.Equal(SignArt.DoneColor, ring.color);
+        Assert.True(weapon.noti!.gameObject.activeInHierarchy);
+        Assert.Same(weapon.cartPartProfile.TickSprite, weapon.noti.sprite);
+        weapon.NormalWarning();
+        Assert.Equal(SignArt.WarningColor, ring.color);
+        Assert.Same(weapon.cartPartProfile.WarningSprite, weapon.noti.sprite);
+
+        var radius = ring.transform.localScale.X * PartMarks.RingDiameter / PartMarks.RingPerSize / 2f;
+        var centre = new Vector2(ring.transform.localPosition.X, ring.transform.localPosition.Y);
+        Assert.True(centre.Length() < radius - 0.1f, $"the mount lies inside the ring of {name}");
+        Assert.InRange(radius, 0.45f, 1f);
+        Assert.True(weapon.noti.transform.localPosition.Y > centre.Y + radius, $"the sign of {name} stands above its ring");
+    }
 }

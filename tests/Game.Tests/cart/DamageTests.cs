@@ -41,18 +41,44 @@ public class DamageTests
     }
 
     [Theory]
-    [InlineData(CartType.Player, 0.5f, 1)]
-    [InlineData(CartType.Bot, 0.5f, 2)]
-    [InlineData(CartType.Bot, 1000f, 0)]
-    public void Debris_is_white_for_huge_hits_else_the_cart_colour(CartType cartType, float damage, int material)
+    [InlineData(CartType.Player, 0, 0.5f, 0, "#3C8CE0")]
+    [InlineData(CartType.Bot, 0, 0.5f, BallLooks.SkinCount, "#E8403A")]
+    [InlineData(CartType.Bot, 1, 0.5f, 1, "#3CB45A")]
+    [InlineData(CartType.Player, 4, 0.5f, 4, "#FF8A2A")]
+    public void Shards_take_the_look_of_the_ball_that_broke(CartType cartType, int skin, float damage, int shard, string colour)
     {
         using var world = new CartWorld();
         var ball = Make(BallTemplate.Create(null));
         ball.SetCartType(cartType);
+        ball.Skin!.SetSkin(skin, cartType == CartType.Bot);
+        world.Host.RunFor(0.1f);
+        ball.Break(damage);
+        var debris = PoolManager.Instance!.pools[(int)PoolType.BallBreaking].activeObjects.First().GetComponent<BallBreaking>()!;
+        Assert.All(debris.ballPieces, piece =>
+        {
+            Assert.Same(BallBreakingTemplate.SkinShards[shard], piece.meshRenderer!.mesh);
+            Assert.Same(debris.skinMaterial, piece.meshRenderer.sharedMaterial);
+        });
+        Assert.All(debris.ballPieces[0].meshRenderer!.mesh!.colors, c => Assert.Equal(Color.Hex(colour), c));
+    }
+
+    [Theory]
+    [InlineData(CartType.Bot, 1000f, false, 0)]
+    [InlineData(CartType.Player, 0.5f, true, 1)]
+    [InlineData(CartType.Bot, 0.5f, true, 2)]
+    public void Huge_hits_leave_white_shards_and_a_ball_of_no_known_skin_its_cart_colour(CartType cartType, float damage,
+        bool foreignMesh, int material)
+    {
+        using var world = new CartWorld();
+        var ball = Make(BallTemplate.Create(null));
+        ball.SetCartType(cartType);
+        ball.Skin!.SetSkin(3, cartType == CartType.Bot);
+        if (foreignMesh) ball.Skin.meshRenderer!.mesh = Primitives.Sphere();
         world.Host.RunFor(0.1f);
         ball.Break(damage);
         var debris = PoolManager.Instance!.pools[(int)PoolType.BallBreaking].activeObjects.First().GetComponent<BallBreaking>()!;
         Assert.Same(debris.materials[material], debris.ballPieces[0].meshRenderer!.sharedMaterial);
+        Assert.Same(debris.plainShard, debris.ballPieces[0].meshRenderer!.mesh);
     }
 
     [Fact]

@@ -15,8 +15,8 @@ public class EffectsTests
     private static IEnumerable<ParticleLook> All() =>
     [
         CombatEffects.MuzzleFlash, CombatEffects.RailCharge, CombatEffects.Smoke, CombatEffects.Explosion,
-        CombatEffects.HitSpark, CombatEffects.BoostGlow, ArenaEffects.Splash, ArenaEffects.Rain, ArenaEffects.Wind,
-        ArenaEffects.Lightning, ArenaEffects.Tornado, ArenaEffects.Confetti,
+        CombatEffects.HitSpark, CombatEffects.BoostGlow, ArenaEffects.Splash, RainArt.Drops, RainArt.GroundSplash, RainArt.WaterSplash, ArenaEffects.Wind,
+        ArenaEffects.Lightning, TornadoArt.FootDust, ArenaEffects.Confetti,
     ];
 
     [Theory]

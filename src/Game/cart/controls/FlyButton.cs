@@ -3,7 +3,7 @@ using Engine.UI;
 
 namespace Tarvelin;
 
-/// <summary>Flies while held: Fly on the press with true, on the release with false.</summary>
+/// <summary>Flies while held: Fly on the press with true, on the release (or when hidden while held) with false.</summary>
 public class FlyButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
     public Image? icon;
@@ -17,6 +17,8 @@ public class FlyButton : Behaviour, IPointerDownHandler, IPointerUpHandler
     public GameObject? flyButtonTutorial;
 
     private EventManager? eventManager;
+
+    private bool held;
 
     public FlyType ShotType => flyType;
 
@@ -35,11 +37,21 @@ public class FlyButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 
     public void OnPointerDown()
     {
+        held = true;
         EventManager?.Notify(new EventData<FlyEventData>(EventID.Fly, new FlyEventData(flyType, true)));
         if (flyButtonTutorial == null) return;
         Destroy(flyButtonTutorial);
         flyButtonTutorial = null;
     }
 
-    public void OnPointerUp() => EventManager?.Notify(new EventData<FlyEventData>(EventID.Fly, new FlyEventData(flyType, false)));
+    public void OnPointerUp()
+    {
+        held = false;
+        EventManager?.Notify(new EventData<FlyEventData>(EventID.Fly, new FlyEventData(flyType, false)));
+    }
+
+    protected override void OnDisable()
+    {
+        if (held) OnPointerUp();
+    }
 }

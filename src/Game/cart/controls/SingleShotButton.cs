@@ -23,6 +23,9 @@ public class SingleShotButton : ShotButton
 
     protected override void OnDestroy() => button?.onClick.RemoveListener(OnClick_ShotButton);
 
+    /// <summary>Hiding ends the cooldown routine, so a hidden button comes back ready.</summary>
+    protected override void OnDisable() => ActiveButton(true);
+
     public void Init(ShotType shotType, float cooldownTime, Sprite? iconSprite, string title)
     {
         this.cooldownTime = cooldownTime;

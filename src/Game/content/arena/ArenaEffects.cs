@@ -2,16 +2,12 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>The arena's effects, all particles: splashes, rain, wind streaks, lightning, the tornado and confetti.</summary>
+/// <summary>The arena's effects, all particles: splashes, wind streaks, lightning and confetti (rain and the tornado have their own art).</summary>
 public static class ArenaEffects
 {
     public static ParticleLook Splash { get; } = new("Splash", false, 0.2f, 0f, 60, new(0.5f, 1.1f),
         new(3f, 7f), new(0.12f, 0.3f), 0.5f, "#FFFFFF", "#BDEBFF", "#7FD0FF", 0f, 1.4f, 0.3f, ParticleShapeType.Cone,
         0.4f, 30f);
-
-    public static ParticleLook Rain { get; } = new("Rain", true, 1f, 220f, 0, new(0.9f, 1.2f),
-        new(14f, 18f), new(0.5f, 0.7f), 1f, "#FFFFFF", "#DDEEFF", "#BFDFFF", 0.8f, 0.4f, 0f, ParticleShapeType.Box,
-        MaxParticles: 500, Streaks: true);
 
     public static ParticleLook Wind { get; } = new("Wind", true, 1f, 30f, 0, new(1.2f, 2f),
         new(10f, 16f), new(0.16f, 0.3f), 2f, "#FFFFFF", "#E8F4FF", "#FFFFFF", 0f, 0f, 0f, ParticleShapeType.Box);
@@ -40,10 +36,6 @@ public static class ArenaEffects
             b.line = line;
         });
     });
-
-    public static ParticleLook Tornado { get; } = new("Tornado", true, 1f, 120f, 0, new(0.8f, 1.3f),
-        new(3f, 6f), new(0.3f, 0.7f), 2f, "#D9D2C5", "#B8AE9C", "#8C826E", 0f, 0f, 0.5f, ParticleShapeType.Cone,
-        0.3f, 12f, MaxParticles: 300);
 
     public static ParticleLook Confetti { get; } = new("Confetti", false, 1.5f, 120f, 60, new(2.5f, 4f),
         new(6f, 12f), new(0.15f, 0.28f), 1f, "#FF5E7E", "#5EC8FF", "#FFD23F", 0.8f, 0.35f, 0.8f, ParticleShapeType.Cone,

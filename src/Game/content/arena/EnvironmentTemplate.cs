@@ -21,7 +21,11 @@ public static class EnvironmentTemplate
             e.boundary = Boundary(root.transform);
             e.confettiEffect = Confetti(root.transform);
             e.windController = Wind(root.transform);
-            e.rainController = new GameObject("Rain", root.transform).AddComponent<RainController>(r => r.rainEffect = RainEffect());
+            e.rainController = new GameObject("Rain", root.transform).AddComponent<RainController>(r =>
+            {
+                r.rainEffect = RainArt.Create();
+                r.windController = e.windController;
+            });
             e.lightningController = new GameObject("Lightning", root.transform).AddComponent<LightningController>(l =>
             {
                 l.lightningEffect = ArenaEffects.LightningStrike;
@@ -33,9 +37,9 @@ public static class EnvironmentTemplate
             });
             e.tornadoController = new GameObject("Tornado", root.transform).AddComponent<TornadoController>(t =>
             {
-                t.tornadoEffect = TornadoEffect();
-                t.center = new Vector3(0f, ArenaGeometry.GroundTop, 2.5f);
-                t.size = new Vector2(ArenaGeometry.IslandHalfWidth * 1.6f, 2f);
+                t.tornadoEffect = TornadoArt.Create();
+                t.center = new Vector3(0f, ArenaGeometry.GroundTop - 0.1f, 1.7f);
+                t.size = new Vector2(ArenaGeometry.IslandHalfWidth * 1.1f, 1.2f);
                 t.moveSpeed = new Vector2(1.5f, 3.5f);
                 t.yScale = new Vector2(0.8f, 1.3f);
                 t.changeDirTime = new Vector2(1.5f, 3.5f);
@@ -95,26 +99,4 @@ public static class EnvironmentTemplate
             w.leftRot = new Vector3(0f, 0f, 90f);
             w.rightRot = new Vector3(0f, 0f, -90f);
         });
-
-    private static Template RainEffect() => Template.Of("Rain", go =>
-    {
-        go.transform.localPosition = new Vector3(0f, 24f, 0f);
-        var rain = ArenaEffects.Rain.Apply(go.AddComponent<ParticleSystem>());
-        rain.shape.boxSize = new Vector3(70f, 0.5f, 10f);
-    });
-
-    private static Template TornadoEffect() => Template.Of("Tornado", go =>
-    {
-        ArenaEffects.Tornado.Apply(go.AddComponent<ParticleSystem>());
-        var funnel = new GameObject("Funnel", go.transform);
-        funnel.transform.localPosition = new Vector3(0f, 3.5f, 0f);
-        funnel.transform.localRotation = Quat.AngleZ(180f);
-        var look = funnel.AddComponent<MeshRenderer>(r =>
-        {
-            r.transparent = true;
-            r.castShadows = false;
-        });
-        look.mesh = Primitives.Cone(2.2f, 7f, 18);
-        look.sharedMaterial = new Material(new Color(0.85f, 0.82f, 0.76f, 0.55f));
-    });
 }

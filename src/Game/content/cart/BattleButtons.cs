@@ -4,9 +4,23 @@ using Engine.UI;
 
 namespace Tarvelin;
 
-/// <summary>The battle buttons: round chunky buttons at the lower right, one per gun kind and one to fly.</summary>
+/// <summary>
+/// The battle buttons: round chunky buttons along the bottom edge, under the island, where thumbs rest. The shot
+/// buttons fill a row from the lower right corner leftward, the fly button sits in the lower left corner.
+/// </summary>
 public static class BattleButtons
 {
+    public const float ButtonSize = 200f;
+
+    public const float Spacing = 24f;
+
+    public const float EdgeMargin = 30f;
+
+    public const float BottomMargin = 40f;
+
+    /// <summary>As many shot buttons as the row holds without reaching the fly button's corner.</summary>
+    public const int RowCapacity = 3;
+
     public static readonly string[] ShotTitles = ["CANNON", "HARPOON", "PISTOL", "MORTAR", "MACHINE GUN", "GRENADE", "ROCKET", "RAILGUN"];
 
     public static readonly string[] FlyTitles = ["FLY"];
@@ -16,7 +30,7 @@ public static class BattleButtons
     public static readonly Color FlyColor = Color.Hex("#3C8CE0");
 
     public static ShotButtonFactory BuildShotFactory(Transform canvas) =>
-        Row("ShotButtons", canvas, new Vector2(-150f, 220f)).AddComponent<ShotButtonFactory>(f =>
+        Row("ShotButtons", canvas, corner: 1f, RowCapacity, TextAnchor.LowerRight).AddComponent<ShotButtonFactory>(f =>
         {
             f.singleShotTemplate = Template<SingleShotButton>.Of("SingleShotButton", go =>
             {
@@ -45,7 +59,7 @@ public static class BattleButtons
         });
 
     public static FlyButtonFactory BuildFlyFactory(Transform canvas) =>
-        Row("FlyButtons", canvas, new Vector2(-150f, 480f)).AddComponent<FlyButtonFactory>(f =>
+        Row("FlyButtons", canvas, corner: 0f, 1, TextAnchor.LowerLeft).AddComponent<FlyButtonFactory>(f =>
         {
             f.flyButtonTemplate = Template<FlyButton>.Of("FlyButton", go =>
             {
@@ -63,7 +77,7 @@ public static class BattleButtons
     private static readonly Template Hint = Template.Of("ShotHint", go =>
     {
         var rt = RectTransform.Of(go);
-        rt.anchoredPosition = new Vector2(-150f, 40f);
+        rt.anchoredPosition = new Vector2(0f, ButtonSize * 0.75f);
         rt.sizeDelta = new Vector2(260f, 70f);
         go.AddComponent<Text>(t =>
         {
@@ -77,22 +91,30 @@ public static class BattleButtons
         go.transform.DOScale(1.12f, 0.4f).SetLoops(-1, LoopType.Yoyo);
     });
 
-    private static GameObject Row(string name, Transform canvas, Vector2 position)
+    /// <summary>A row one button tall in a bottom corner (0 left, 1 right), its buttons packed towards that corner.</summary>
+    private static GameObject Row(string name, Transform canvas, float corner, int capacity, TextAnchor alignment)
     {
         var row = new GameObject(name, canvas);
         var rt = RectTransform.Of(row);
-        rt.anchorMin = new Vector2(1f, 0f);
-        rt.anchorMax = new Vector2(1f, 0f);
-        rt.anchoredPosition = position;
-        rt.sizeDelta = new Vector2(200f, 200f);
-        row.AddComponent<VerticalLayoutGroup>(l => l.spacing = 24f);
+        rt.anchorMin = new Vector2(corner, 0f);
+        rt.anchorMax = new Vector2(corner, 0f);
+        rt.pivot = new Vector2(corner, 0f);
+        rt.anchoredPosition = new Vector2(corner > 0.5f ? -EdgeMargin : EdgeMargin, BottomMargin);
+        rt.sizeDelta = new Vector2(capacity * ButtonSize + (capacity - 1) * Spacing, ButtonSize);
+        row.AddComponent<HorizontalLayoutGroup>(l =>
+        {
+            l.spacing = Spacing;
+            l.childAlignment = alignment;
+            l.childControlWidth = false;
+            l.childControlHeight = false;
+        });
         return row;
     }
 
     private static (Button Button, Image Icon, Text Title) Face(GameObject go, Color color)
     {
         var rt = RectTransform.Of(go);
-        rt.sizeDelta = new Vector2(200f, 200f);
+        rt.sizeDelta = new Vector2(ButtonSize, ButtonSize);
         var back = go.AddComponent<Image>(i =>
         {
             i.sprite = SpriteFactory.Circle(Color.white, 8f, SpriteFactory.Ink);

@@ -6,12 +6,19 @@ namespace Tarvelin;
 /// <summary>The selection marks every part carries: a round outline around it and a sign above it, both hidden at first.</summary>
 internal static class PartMarks
 {
-    public static (SpriteRenderer[] Outlines, SpriteRenderer Sign) Add(GameObject part, float size, float signHeight)
+    public const float RingPerSize = 1.25f;
+
+    /// <summary>The diameter of the ring's middle line, in the part's units, per unit of size.</summary>
+    public const float RingDiameter = RingPerSize * 1.13f;
+
+    /// <summary>A ring of <paramref name="size"/> around <paramref name="centre"/>, the sign <paramref name="signHeight"/> above that centre.</summary>
+    public static (SpriteRenderer[] Outlines, SpriteRenderer Sign) Add(GameObject part, float size, float signHeight,
+        Vector2 centre = default)
     {
         var art = CartArt.Shared;
         var outline = new GameObject("Outline", part.transform);
-        outline.transform.localPosition = new Vector3(0f, 0f, -0.6f);
-        outline.transform.localScale = new Vector3(size * 1.25f);
+        outline.transform.localPosition = new Vector3(centre, -0.6f);
+        outline.transform.localScale = new Vector3(size * RingPerSize);
         var ring = outline.AddComponent<SpriteRenderer>(s =>
         {
             s.sprite = art.Outline;
@@ -19,7 +26,7 @@ internal static class PartMarks
         });
         outline.SetActive(false);
         var sign = new GameObject("Sign", part.transform);
-        sign.transform.localPosition = new Vector3(0f, signHeight, -0.7f);
+        sign.transform.localPosition = new Vector3(centre.X, centre.Y + signHeight, -0.7f);
         var mark = sign.AddComponent<SpriteRenderer>(s =>
         {
             s.sprite = art.Tick;

@@ -49,6 +49,9 @@ public static class GunTemplates
         _ => null,
     };
 
+    /// <summary>The ring's size: around the gun's body, wider for a thicker barrel.</summary>
+    private static float MarkSize(GunDesign design) => (0.9f + design.BarrelRadius) / PartMarks.RingDiameter;
+
     private static Template<Weapon> Build<T>(CartPieceType kind, GunTuning tuning, GunDesign design, Engine.Audio.SoundPatch sound,
         float elevation = 0f) where T : Gun, new()
     {
@@ -90,6 +93,10 @@ public static class GunTemplates
             g.reactionSpeed = tuning.ReactionSpeed;
             g.audioSource = audio;
         });
+        var (outlines, sign) = PartMarks.Add(go, MarkSize(design), MarkSize(design) * PartMarks.RingDiameter / 2f + 0.25f);
+        gun.outlines = outlines;
+        gun.noti = sign;
+        gun.cartPartProfile = CartArt.Shared.PartProfile;
         if (gun is RocketLauncher launcher)
             launcher.smokePS = CombatEffects.Smoke.Apply(new GameObject("Smoke", go.transform).AddComponent<ParticleSystem>());
         return gun;

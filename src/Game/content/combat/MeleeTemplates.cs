@@ -6,6 +6,8 @@ namespace Tarvelin;
 /// <summary>The melee weapons of the catalogue as cart-part templates, built from their designs.</summary>
 public static class MeleeTemplates
 {
+    private const float MaxMarkedGrip = 1.4f;
+
     public static IReadOnlyList<WeaponFormat> All { get; } =
         MeleeDesigns.All.Select(design => new WeaponFormat(Build(design), design.DefaultScale)).ToArray();
 
@@ -40,8 +42,19 @@ public static class MeleeTemplates
             w.boosterWeaponPS = glow;
         });
         foreach (var zone in zones) zone.weapon = weapon;
+        var (size, centre) = Mark(design);
+        (weapon.outlines, weapon.noti) = PartMarks.Add(go, size, size * PartMarks.RingDiameter / 2f + 0.25f, centre);
+        weapon.cartPartProfile = CartArt.Shared.PartProfile;
         return weapon;
     });
+
+    /// <summary>The ring's size and centre: around the grip, from the mount out along the handle (a long one only in part).</summary>
+    private static (float Size, Vector2 Centre) Mark(MeleeDesign design)
+    {
+        var gripEnd = MathF.Min(design.Body.Max(part => part.Center.X + part.Size.X / 2f), MaxMarkedGrip);
+        var thickness = design.Body.Max(part => part.Size.Y);
+        return ((MathF.Max(gripEnd, thickness) + 0.35f) / PartMarks.RingDiameter, new Vector2(gripEnd / 2f, 0f));
+    }
 
     private static void Collider(GameObject go, WeaponZone zone, bool trigger)
     {

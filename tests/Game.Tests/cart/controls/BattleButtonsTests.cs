@@ -1,4 +1,5 @@
 using Engine;
+using Engine.UI;
 using Tarvelin;
 
 namespace Game.Tests.Cart.Controls;
@@ -118,5 +119,46 @@ public class BattleButtonsTests
         Assert.Equal([ShotType.Pistol], screen.World.Journal.Payloads<ShotType>(EventID.Shoot));
         Assert.Equal([true, false], screen.World.Journal.Payloads<ShotEventData>(EventID.Shoot).Select(s => s.active));
         Assert.Equal([true, false], screen.World.Journal.Payloads<FlyEventData>(EventID.Fly).Select(f => f.active));
+    }
+
+    [Theory]
+    [InlineData(new[] { ShotType.Cannon })]
+    [InlineData(new[] { ShotType.GrenadeLauncher, ShotType.RocketLauncher })]
+    [InlineData(new[] { ShotType.Pistol, ShotType.MachineGun, ShotType.Railgun })]
+    public void Every_shot_button_and_the_fly_button_lie_whole_on_screen_apart_from_each_other(ShotType[] guns)
+    {
+        using var screen = new Screen();
+        screen.Equip(guns);
+        screen.World.Bus.Notify(new EventData<FlyType>(EventID.EquipFlyingTool, FlyType.Propeller));
+        screen.World.Host.Step();
+        var rects = screen.Shots.shotButtons!.Values.Select(b => RectTransform.Of(b.gameObject).worldRect)
+            .Append(RectTransform.Of(screen.Flies.flyButtons![FlyType.Propeller].gameObject).worldRect).ToList();
+        foreach (var r in rects)
+        {
+            Assert.InRange(r.xMin, 0f, Engine.Screen.width - r.width);
+            Assert.InRange(r.yMin, 0f, Engine.Screen.height - r.height);
+            Assert.True(r.width > 0.15f * Engine.Screen.width && r.height > 0.15f * Engine.Screen.width, $"{r} is too small for a thumb");
+        }
+        for (var i = 0; i < rects.Count; i++)
+            for (var j = i + 1; j < rects.Count; j++)
+                Assert.False(rects[i].Overlaps(rects[j]), $"{rects[i]} overlaps {rects[j]}");
+    }
+
+    [Fact]
+    public void The_decision_hides_the_buttons_and_lets_go_of_a_held_one_which_comes_back_ready()
+    {
+        using var screen = new Screen();
+        screen.Equip(ShotType.MachineGun, ShotType.Cannon);
+        var hold = (AutoShotButton)screen.Shots.shotButtons![ShotType.MachineGun];
+        var tap = (SingleShotButton)screen.Shots.shotButtons[ShotType.Cannon];
+        hold.OnPointerDown();
+        tap.OnClick_ShotButton();
+
+        screen.World.Manager.OnEndGame(true);
+
+        Assert.False(screen.World.Manager.battleControls!.activeInHierarchy);
+        Assert.Equal([true, false], screen.World.Journal.Payloads<ShotEventData>(EventID.Shoot).Select(s => s.active));
+        screen.World.Manager.battleControls.SetActive(true);
+        Assert.True(tap.button!.interactable);
     }
 }
