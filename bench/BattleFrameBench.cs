@@ -19,6 +19,7 @@ public static class BattleFrameBench
     public static void Run(bool allocationTypes = false)
     {
         GameStatics.Reset();
+        Physics2D.reservedContacts = GameBoot.ReservedContacts;
         using var host = new HeadlessHost(seed: 5);
         var (camera, world) = Build();
         var list = new DrawList();

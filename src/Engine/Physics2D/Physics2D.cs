@@ -25,6 +25,12 @@ public static class Physics2D
 
     public static bool queriesHitTriggers { get; set; } = true;
 
+    /// <summary>
+    /// Project setting: contacts each new world makes ready before its first step, for scenes that crowd many
+    /// shapes together; without them the first such moment allocates contacts mid-play.
+    /// </summary>
+    public static int reservedContacts { get; set; }
+
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {
         Physics2DSystem.ProjectLayers.SetIgnore(layer1, layer2, ignore);

@@ -24,6 +24,7 @@ internal sealed class Physics2DSystem : IFixedStepSystem
     {
         PhysicsWarmUp2D.RunOnce();
         World.Layers.CopyFrom(ProjectLayers);
+        ContactPoolPrimer.Prime(World, Physics2D.reservedContacts);
         moves = new MoveApplier(World);
     }
 

@@ -8,9 +8,10 @@ namespace Engine;
 /// </summary>
 public sealed class DrawList
 {
-    internal MeshDraw[] opaque = new MeshDraw[64];
-    internal MeshDraw[] transparent = new MeshDraw[16];
-    internal WorldVertex[] vertices = new WorldVertex[1024];
+    // Sized for a busy battle (two carts of balls, a volley, weather) so that one does not grow them mid-fight.
+    internal MeshDraw[] opaque = new MeshDraw[1024];
+    internal MeshDraw[] transparent = new MeshDraw[256];
+    internal WorldVertex[] vertices = new WorldVertex[16384];
     internal QuadBatch[] batches = new QuadBatch[32];
     internal TextDraw[] texts = new TextDraw[16];
 

@@ -22,5 +22,6 @@ internal static class GameStatics
         Static.EnableTieBreak = true;
         Shop.ShopManager.AllowAdGetCoin = false;
         Ball.BreakTime = 0f;
+        Engine.Physics2D.reservedContacts = 0;
     }
 }

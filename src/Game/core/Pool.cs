@@ -21,9 +21,10 @@ public class Pool
     public void Init(Transform? parent)
     {
         this.parent = parent;
-        objects = new Queue<GameObject>();
-        activeObjects = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
+        objects = new Queue<GameObject>(size);
+        activeObjects = new HashSet<GameObject>(size, ReferenceEqualityComparer.Instance);
         idle.Clear();
+        idle.EnsureCapacity(size);
         AddObjects(size, parent);
     }
 

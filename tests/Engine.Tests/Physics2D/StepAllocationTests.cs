@@ -105,4 +105,39 @@ public class StepAllocationTests
         }
         Assert.True(stepBytes == 0, $"{stepBytes / 15.0:0} B per first step of a pooled body");
     }
+    [Fact]
+    public void ReservedContactsLetACrowdMeetWithoutAllocatingContacts()
+    {
+        long withoutReserve = FirstCrowdedStepBytes(reserved: 0);
+        long withReserve = FirstCrowdedStepBytes(reserved: 400);
+        Assert.True(withoutReserve > 190 * 100, $"{withoutReserve} B without a reserve");
+        Assert.True(withReserve == 0, $"{withReserve} B with a reserve");
+    }
+
+    /// <summary>Twenty balls shown at once on top of one another: 190 contacts made in one step.</summary>
+    private static long FirstCrowdedStepBytes(int reserved)
+    {
+        Physics2D.reservedContacts = reserved;
+        try
+        {
+            using var host = new HeadlessHost(framesPerSecond: 50);
+            Physics2D.gravity = Vector2.Zero;
+            var crowd = new List<GameObject>();
+            for (int i = 0; i < 20; i++)
+            {
+                var go = PhysicsScene.Ball(new Vector2(i * 0.01f, 0), name: $"crowd {i}").gameObject;
+                go.SetActive(false);
+                crowd.Add(go);
+            }
+            host.Step(WarmUpSteps);
+            foreach (var go in crowd) go.SetActive(true);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        finally
+        {
+            Physics2D.reservedContacts = 0;
+        }
+    }
 }
