@@ -20,7 +20,8 @@ public static class GameScene
         data.AddComponent<DataManager>();
         var gameProfile = ScreenLayouts.DefaultProfile();
         ScreenLayouts.Build(gameProfile);
-        var camera = CombatScene.BuildCamera();
+        var battleTimer = CombatScene.BuildBattleTimer();
+        var camera = CombatScene.BuildCamera(battleTimer.wallController);
         var environment = CombatScene.BuildEnvironment();
         var landscape = ArenaLayouts.BuildController();
         var emoji = EmojiTemplate.Create();
@@ -30,7 +31,6 @@ public static class GameScene
         cartManager.gameProfileSO = gameProfile;
         cartManager.characterProfileSO = SkinCatalogues.Characters();
         var botManager = CombatScene.BuildBotManager(cartManager.cartController?.botController, camera, EngineObject.Instantiate(emoji), gameProfile);
-        var battleTimer = CombatScene.BuildBattleTimer();
         new GameObject("GameManager").AddComponent<GameManager>(g =>
         {
             g.environmentController = environment;

@@ -22,7 +22,7 @@ public static class CombatScene
                 pools[(int)type] = new Pool { template = template, size = type == PoolType.MachineGunProjectile ? 120 : 24 };
     }
 
-    public static CameraController BuildCamera() => BattleCameraRig.Build();
+    public static CameraController BuildCamera(WallController? walls) => BattleCameraRig.Build(walls);
 
     public static EnvironmentController BuildEnvironment() => EnvironmentTemplate.Build();
 
