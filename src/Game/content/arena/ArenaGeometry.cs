@@ -22,7 +22,7 @@ public static class ArenaGeometry
 
     public const float TieWallStartX = 13.5f;
 
-    public const float TieWallTargetX = 3.6f;
+    public const float TieWallTargetX = 0.9f;
 
     public const float TieWallLoweredY = -9f;
 
