@@ -15,7 +15,7 @@ public static class BotDesigns
         Bot("Training Wide", Arch(1.8f, 1.2f), Seat(0.4f, 1.5f), Wheel(-1.7f), Wheel(1.7f)),
         Bot("Training Trike", Truss(1.8f, 1.2f, 2), Seat(0f, 1.7f), Wheel(-1.8f), Wheel(0f, 0.8f), Wheel(1.8f)),
         Bot("Pokey", Arch(1.5f, 1.1f), Seat(0.6f, 1.4f), Wheel(-1.3f), Wheel(1.5f), Melee(-2.4f, 0.9f, 180f, 1)),
-        Bot("Boomer Jr", Frame(1.6f, 1.2f), Seat(0.8f, 1.6f), Wheel(-1.5f), Wheel(1.5f), Gun(CartPieceType.Cannon, -1.1f, 1.5f)),
+        Bot("Boomer Jr", Frame(1.6f, 1.2f), Seat(0.8f, 1.6f), Wheel(-1.5f), Wheel(1.5f), Gun(CartPieceType.Cannon, -1.1f, 1.2f)),
         Bot("Turtle", Frame(1.7f, 1.3f), Seat(0.3f, 1.6f), Wheel(-1.6f), Wheel(1.6f), Shield(-1.4f, 2.1f)),
         Bot("Centipede", Truss(2.3f, 1.2f, 3), Seat(0.5f, 1.7f), Wheel(-2.2f), Wheel(0f, 0.8f), Wheel(2.2f),
             Melee(-2.8f, 1.3f, 200f, 0)),
