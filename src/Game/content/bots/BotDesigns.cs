@@ -19,7 +19,7 @@ public static class BotDesigns
         Bot("Turtle", Frame(1.7f, 1.3f), Seat(0.3f, 1.6f), Wheel(-1.6f), Wheel(1.6f), Shield(-1.4f, 2.1f)),
         Bot("Centipede", Truss(2.3f, 1.2f, 3), Seat(0.5f, 1.7f), Wheel(-2.2f), Wheel(0f, 0.8f), Wheel(2.2f),
             Melee(-2.8f, 1.3f, 200f, 0)),
-        Bot("Hopper", Arch(1.5f, 1.6f), Seat(0f, 1.8f), Wheel(-1.5f), Wheel(1.5f), Propeller(0f, 2.3f)),
+        Bot("Hopper", Arch(1.5f, 1.6f), Seat(0f, 1.8f), Wheel(-1.5f), Wheel(1.5f), Propeller(0f, 2.7f)),
         Bot("Raider", Bulwark(1.9f, 0.3f, 2.7f), Seat(1.1f, 1.9f), Wheel(-1.9f), Wheel(0f, 0.8f), Wheel(1.9f),
             Gun(CartPieceType.Pistol, -0.6f, 1.1f), Melee(-2.7f, 0.8f, 180f, 2)),
         Bot("Warden", Frame(2f, 1.5f), Seat(0.6f, 1.9f), Wheel(-1.9f), Wheel(1.9f), Melee(-2.8f, 1f, 180f, 3),
