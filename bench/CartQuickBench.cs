@@ -6,15 +6,17 @@ using Tarvelin;
 namespace Bench;
 
 /// <summary>
-/// The cart lines of the quick bench: building a 200-ball stroke from a warm pool (time and bytes per ball), and a
-/// battle step (one fixed step with all the frame's game work) of two drawn carts driving into each other.
+/// The cart lines of the quick bench: building a 200-ball stroke from a warm pool (time, bytes per ball, welds added)
+/// and starting its battle (the whole stroke welded into one body), and a battle step (one fixed step with all the
+/// frame's game work) of two drawn carts driving into each other.
 /// </summary>
 public static class CartQuickBench
 {
     public static void Run()
     {
         var build = BuildStroke(200);
-        Console.WriteLine($"cart-build {build.Balls} balls: {build.TotalMs:0.0} ms over {build.Frames} frames ({build.TotalMs / build.Frames:0.000} ms/frame), {build.BytesPerBall:0} B/ball from a warm pool");
+        Console.WriteLine($"cart-build {build.Balls} balls: {build.TotalMs:0.0} ms over {build.Frames} frames ({build.TotalMs / build.Frames:0.000} ms/frame), {build.BytesPerBall:0} B/ball from a warm pool, {build.JointsAdded} new joints");
+        Console.WriteLine($"cart-play {build.Balls} balls: battle start welds the warm stroke with {build.PlayBytesPerBall:0} B/ball");
         foreach (var balls in new[] { 150, 300 })
         {
             var battle = Battle(balls, 1500);
@@ -44,6 +46,23 @@ public static class CartQuickBench
 
         public BallConstruction Construction => Manager.ballConstruction!;
 
+        public IEnumerable<FixedJoint2D> Joints => Construction.BallList.SelectMany(b => b.GetComponents<FixedJoint2D>());
+
+        /// <summary>Starts the battle and lets the body settle a few steps.</summary>
+        public void Play()
+        {
+            Manager.OnPlay();
+            Host.Step(3);
+        }
+
+        /// <summary>Gives every ball back and rebuilds the cart, as a replay does.</summary>
+        public void ReturnAndReload()
+        {
+            foreach (var ball in Construction.BallList.ToList()) ball.ReturnToPool();
+            Manager.Reload();
+            Host.Step(2);
+        }
+
         /// <summary>Lays a stroke of n balls over the cart as if drawn slowly, and builds it.</summary>
         public (double Ms, int Frames) Build(int balls)
         {
@@ -66,20 +85,24 @@ public static class CartQuickBench
         public void Dispose() => Host.Dispose();
     }
 
-    public readonly record struct BuildResult(int Balls, double TotalMs, int Frames, double BytesPerBall);
+    public readonly record struct BuildResult(int Balls, double TotalMs, int Frames, double BytesPerBall, int JointsAdded, double PlayBytesPerBall);
 
     public static BuildResult BuildStroke(int balls)
     {
         using var arena = new Arena();
         arena.Build(balls);
-        foreach (var ball in arena.Construction.BallList.ToList()) ball.ReturnToPool();
-        arena.Manager.Reload();
-        arena.Host.Step(2);
+        var joints = arena.Joints.ToHashSet();
+        arena.Play();
+        arena.ReturnAndReload();
         var before = GC.GetAllocatedBytesForCurrentThread();
         var (ms, frames) = arena.Build(balls);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         var made = arena.Construction.BallList.Count;
-        return new BuildResult(made, ms, frames, bytes / (double)made);
+        var added = arena.Joints.Count(j => !joints.Contains(j));
+        before = GC.GetAllocatedBytesForCurrentThread();
+        arena.Play();
+        var playBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return new BuildResult(made, ms, frames, bytes / (double)made, added, playBytes / (double)made);
     }
 
     public static QuickMeasure.Result Battle(int balls, int steps)

@@ -8,6 +8,7 @@ public static class QuickRun
         Console.WriteLine($"quick bench on {Environment.ProcessorCount} cores");
         FrameBench.Quick();
         TweenBench.Quick();
+        AnimatorBench.Quick();
         StorageBench.RunQuick();
         PlayerRecordSaveBench.RunQuick();
         PhysicsQuickBench.Run(args);

@@ -10,7 +10,7 @@ namespace Window.Tests;
 /// </summary>
 public sealed class GameShot
 {
-    private GameShot(string name, float after, string script, Action<Data>? profile)
+    private GameShot(string name, float after, string script, Action<Data>? profile, int seed)
     {
         Directory.CreateDirectory(GalleryShot.OutputFolder);
         var png = Path.Combine(GalleryShot.OutputFolder, name + ".png");
@@ -20,8 +20,13 @@ public sealed class GameShot
         if (profile is not null) WriteRecord(data, profile);
         var scriptPath = Path.Combine(data, "script.txt");
         File.WriteAllText(scriptPath, script);
-        (ExitCode, Output) = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--screenshot", png,
-            "--after", after.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--script", scriptPath, "--seed", "1");
+        try
+        {
+            (ExitCode, Output) = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--screenshot", png,
+                "--after", after.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--script", scriptPath,
+                "--seed", seed.ToString(CultureInfo.InvariantCulture));
+        }
+        finally { Directory.Delete(data, recursive: true); }
         Image = File.Exists(png) ? PngImage.Load(png) : null;
     }
 
@@ -31,8 +36,9 @@ public sealed class GameShot
 
     public PngImage? Image { get; }
 
-    public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null) =>
-        new(name, after, script, profile);
+    /// <summary>The seed picks the random cart of the later levels and each battle's weather.</summary>
+    public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null, int seed = 1) =>
+        new(name, after, script, profile, seed);
 
     public PngImage Picture()
     {

@@ -27,6 +27,16 @@ public sealed class PngImage
         }
     }
 
+    /// <summary>The share of the pixels in [x0, x1) x [y0, y1), counted from the top left, that pass the test.</summary>
+    public float Share(int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
+    {
+        var hits = 0;
+        for (var y = y0; y < y1; y++)
+            for (var x = x0; x < x1; x++)
+                if (test(this[x, y])) hits++;
+        return hits / (float)((x1 - x0) * (y1 - y0));
+    }
+
     public static PngImage Load(string path)
     {
         using var file = File.OpenRead(path);

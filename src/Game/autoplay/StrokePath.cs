@@ -4,7 +4,7 @@ namespace Tarvelin;
 
 /// <summary>
 /// The stroke the autopilot draws: from part to part from left to right, so that every part is welded to one line of
-/// balls. (A loop back to the first part doubles the balls inside the wheels, and the over-joined body jumps.)
+/// balls.
 /// </summary>
 public static class StrokePath
 {

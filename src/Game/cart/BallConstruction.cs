@@ -77,7 +77,7 @@ public class BallConstruction : Behaviour
         routine = null;
         isCreatingBall = false;
         currentCart = cart;
-        ballList = [];
+        ballList.Clear();
         draw.Setup(cart);
     }
 

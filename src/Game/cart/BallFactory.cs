@@ -17,5 +17,6 @@ public class BallFactory : Behaviour
         return ball;
     }
 
-    public void ReturnToPool(Ball ball) => PoolManager?.ReturnToPool(PoolType.Ball, ball, false);
+    /// <summary>Back under the pool's parent: left under the cart, an idle ball would be destroyed with it.</summary>
+    public void ReturnToPool(Ball ball) => PoolManager?.ReturnToPool(PoolType.Ball, ball, true);
 }

@@ -2,14 +2,18 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>The figure on the seat: its look and its hat.</summary>
+/// <summary>The figure on the seat: its look, its poses and its hat.</summary>
 public class Character : Behaviour
 {
     public CharacterSkin? characterSkin;
 
+    public CharacterAnimation? characterAnimation;
+
     public HatSkin? hatSkin;
 
     public CharacterSkin? Skin => characterSkin;
+
+    public CharacterAnimation? Animation => characterAnimation;
 
     public HatSkin? Hat => hatSkin;
 

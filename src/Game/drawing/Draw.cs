@@ -151,7 +151,7 @@ public class Draw : Behaviour, IEventListenersWithData
     public void FinishDraw()
     {
         drawDone = true;
-        lineHandler.UpdatePointList(ToWorld(Input.mousePosition));
+        lineHandler.UpdatePointList(new Vector3(mousePos, 0f));
         currentCart?.CheckWarning();
         drawSound?.Stop();
     }

@@ -125,6 +125,30 @@ public class BallConstructionTests
     }
 
     [Fact]
+    public void Returned_balls_outlive_the_cart_they_came_from_and_stay_idle_in_the_pool()
+    {
+        using var world = new CartWorld();
+        world.Manager.OnHome(0);
+        world.Host.Step();
+        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
+        world.WaitForBalls();
+        var returned = world.Construction.BallList.ToList();
+        foreach (var ball in returned) ball.ReturnToPool();
+
+        world.Manager.Reload();
+        world.Host.Step(2);
+
+        var pool = PoolManager.Instance!.pools[(int)PoolType.Ball];
+        Assert.All(returned, ball =>
+        {
+            Assert.True(ball != null);
+            Assert.False(ball.gameObject.activeSelf);
+            Assert.Contains(ball.gameObject, pool.objects);
+        });
+        Assert.All(pool.objects, idle => Assert.True(idle != null));
+    }
+
+    [Fact]
     public void A_battle_that_starts_while_balls_appear_gets_the_whole_body_and_all_of_it_moves()
     {
         using var world = new CartWorld();

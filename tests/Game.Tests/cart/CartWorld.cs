@@ -72,12 +72,12 @@ public sealed class CartWorld : IDisposable
     public static Vector2 Screen(float x, float y) =>
         new((x - CameraPos.X) / (ViewHalfHeight * 540f / 960f) * 270f + 270f, (y - CameraPos.Y) / ViewHalfHeight * 480f + 480f);
 
-    /// <summary>Drags finger 0 through world points, a few pixels per frame, and lifts it.</summary>
-    public void Stroke(IReadOnlyList<Vector2> world, float pixelsPerFrame = 8f, bool lift = true)
+    /// <summary>Drags a finger (0, the one the mouse follows, unless told) through world points, a few pixels per frame, and lifts it.</summary>
+    public void Stroke(IReadOnlyList<Vector2> world, float pixelsPerFrame = 8f, bool lift = true, int finger = 0)
     {
         var input = Host.Input;
         var at = Screen(world[0].X, world[0].Y);
-        input.FingerDown(0, at);
+        input.FingerDown(finger, at);
         Host.Step();
         for (var i = 1; i < world.Count; i++)
         {
@@ -85,13 +85,13 @@ public sealed class CartWorld : IDisposable
             var steps = Math.Max(1, (int)(Vector2.Distance(at, to) / pixelsPerFrame));
             for (var s = 1; s <= steps; s++)
             {
-                input.FingerMove(0, Vector2.Lerp(at, to, s / (float)steps));
+                input.FingerMove(finger, Vector2.Lerp(at, to, s / (float)steps));
                 Host.Step();
             }
             at = to;
         }
         if (!lift) return;
-        input.FingerUp(0);
+        input.FingerUp(finger);
         Host.Step();
     }
 

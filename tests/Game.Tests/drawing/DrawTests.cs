@@ -49,6 +49,25 @@ public class DrawTests
         Assert.Equal(stored, world.Draw.PointCount);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void A_stroke_that_runs_dry_ends_under_its_own_finger_wherever_the_mouse_rests(int finger)
+    {
+        using var world = Home();
+        world.Stroke([new Vector2(3.5f, -5f)]);
+        world.WaitForBalls();
+        var zigzag = new List<Vector2>();
+        for (var i = 0; i < 16; i++) zigzag.Add(new Vector2(i % 2 == 0 ? -3f : 4f, 6f - i * 0.4f));
+
+        world.Stroke(zigzag, pixelsPerFrame: 6f, lift: false, finger: finger);
+
+        Assert.Equal(0f, world.Draw.CurrentInk);
+        var end = world.Draw.lineHandler.PointsData[^1];
+        var before = world.Draw.lineHandler.PointsData[^2];
+        Assert.True(Vector2.Distance(new Vector2(end.X, end.Y), new Vector2(before.X, before.Y)) < 1f, $"the stroke ends at {end}, its finger was at {before}");
+    }
+
     [Fact]
     public void A_tap_on_free_screen_makes_no_ball_and_keeps_the_next_stroke_open()
     {

@@ -22,13 +22,20 @@ public static class ArenaGeometry
 
     public const float TieWallStartX = 13.5f;
 
+    /// <summary>Where each tie-break wall stops: the two rows of spikes all but touch, so nothing between them escapes both.</summary>
     public const float TieWallTargetX = 0.9f;
 
-    public const float TieWallLoweredY = -9f;
+    /// <summary>The lowered fence's centre: its top stays under the water until the wall rises.</summary>
+    public const float TieWallLoweredY = -18.5f;
 
-    public const float TieWallRaisedY = 3f;
+    /// <summary>The raised fence's centre: from below the water's boundary to far above a propeller's ceiling.</summary>
+    public const float TieWallRaisedY = 11f;
 
-    public static Vector2 TieWallSize { get; } = new(1.2f, 12f);
+    public static Vector2 TieWallSize { get; } = new(1.2f, 30f);
+
+    public static float TieWallRaisedTop => TieWallRaisedY + TieWallSize.Y / 2f;
+
+    public static float TieWallRaisedBottom => TieWallRaisedY - TieWallSize.Y / 2f;
 
     /// <summary>Where the two breakable walls stand, from the breakable-wall factory at the arena's origin.</summary>
     public static Vector3 BreakableLeft { get; } = new(-8.6f, 1.6f, 0f);

@@ -3,7 +3,10 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>The seat: the chair with the character on it (eight looks, a hat on the head) and the flag behind.</summary>
+/// <summary>
+/// The seat: the chair with the character on it (eight looks, a hat on the head, sitting with a calm idle) and the
+/// flag behind.
+/// </summary>
 public static class SeatTemplate
 {
     public static Template<Seat> Create(int id) => Template<Seat>.Of("Seat", go =>
@@ -53,25 +56,23 @@ public static class SeatTemplate
         var root = new GameObject("Character", seat);
         root.transform.localPosition = new Vector3(-0.05f, 0.05f, 0f);
         root.transform.localScale = new Vector3(0.85f);
-        var looks = art.CharacterMeshes.Select((mesh, i) =>
-        {
-            var look = new GameObject($"Look_{i}", root.transform);
-            look.AddComponent<MeshRenderer>(m => m.mesh = mesh);
-            look.SetActive(i == 0);
-            return look;
-        }).ToArray();
+        var (looks, head) = CharacterRig.Build(root.transform);
         var skin = root.AddComponent<CharacterSkin>(c =>
         {
             c.skins = looks;
             c.currentSkin = looks[0];
         });
-        var head = new GameObject("HeadTop", root.transform);
-        head.transform.localPosition = CharacterLooks.HeadTop;
-        var hatModel = new GameObject("Hat", head.transform);
+        var animator = root.AddComponent<Animator>(a =>
+        {
+            CharacterClips.AddStates(a);
+            a.defaultState = nameof(CharacterAnimation.AnimationType.Sit);
+        });
+        var animation = root.AddComponent<CharacterAnimation>(c => c.animator = animator);
+        var hatModel = new GameObject("Hat", head);
         var hatRenderer = hatModel.AddComponent<MeshRenderer>();
         hatModel.SetActive(false);
         var profile = new HatProfileSO { meshes = art.HatMeshes, serializedTransforms = [.. HatDesigns.Placements] };
-        var hat = head.AddComponent<HatSkin>(h =>
+        var hat = head.gameObject.AddComponent<HatSkin>(h =>
         {
             h.meshFilter = hatRenderer;
             h.hatProfileSO = profile;
@@ -79,6 +80,7 @@ public static class SeatTemplate
         return root.AddComponent<Character>(c =>
         {
             c.characterSkin = skin;
+            c.characterAnimation = animation;
             c.hatSkin = hat;
         });
     }

@@ -1,0 +1,32 @@
+namespace Engine;
+
+/// <summary>Keyframed curves of the local poses of named child transforms, played once (holding the end) or looped.</summary>
+public sealed class AnimationClip(string name)
+{
+    private readonly List<AnimationClipCurve> curves = [];
+
+    public string name { get; } = name;
+
+    public bool loop;
+
+    /// <summary>Seconds; grows to the last key of every curve added. An empty clip holds the rest pose.</summary>
+    public float length;
+
+    public IReadOnlyList<AnimationClipCurve> Curves => curves;
+
+    public AnimationClip SetCurve(string path, AnimatedProperty property, AnimationCurve curve)
+    {
+        curves.Add(new AnimationClipCurve(path, property, curve));
+        length = MathF.Max(length, curve.length);
+        return this;
+    }
+
+    /// <summary>The clip's own time for a time since the state began: wrapped when looping, else held at the end.</summary>
+    public float ClipTime(float stateTime)
+    {
+        if (length <= 0f) return 0f;
+        if (!loop) return Math.Clamp(stateTime, 0f, length);
+        var t = stateTime % length;
+        return t < 0f ? t + length : t;
+    }
+}
