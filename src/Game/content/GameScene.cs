@@ -20,8 +20,7 @@ public static class GameScene
         data.AddComponent<DataManager>();
         var gameProfile = ScreenLayouts.DefaultProfile();
         ScreenLayouts.Build(gameProfile);
-        var battleTimer = CombatScene.BuildBattleTimer();
-        var camera = CombatScene.BuildCamera(battleTimer.wallController);
+        var camera = CombatScene.BuildCamera();
         var environment = CombatScene.BuildEnvironment();
         var landscape = ArenaLayouts.BuildController();
         var emoji = EmojiTemplate.Create();
@@ -31,6 +30,7 @@ public static class GameScene
         cartManager.gameProfileSO = gameProfile;
         cartManager.characterProfileSO = SkinCatalogues.Characters();
         var botManager = CombatScene.BuildBotManager(cartManager.cartController?.botController, camera, EngineObject.Instantiate(emoji), gameProfile);
+        var battleTimer = CombatScene.BuildBattleTimer(camera);
         new GameObject("GameManager").AddComponent<GameManager>(g =>
         {
             g.environmentController = environment;

@@ -6,6 +6,13 @@ namespace Game.Tests.Combat;
 
 public class CameraControllerTests
 {
+    private static CameraController Framing(WallController walls)
+    {
+        var camera = BattleCameraRig.Build();
+        BattleCameraRig.FrameWalls(camera, walls);
+        return camera;
+    }
+
     private static Transform At(float x, float y) => new GameObject("target") { transform = { position = new Vector3(x, y, 0f) } }.transform;
 
     [Fact]
@@ -36,7 +43,7 @@ public class CameraControllerTests
     public void ResettingCutsBackToTheSceneEntriesAndTheFrameFollowsTheList()
     {
         using var host = new HeadlessHost();
-        var camera = BattleCameraRig.Build(TieBreakWalls.Build());
+        var camera = Framing(TieBreakWalls.Build());
         Assert.Equal(2, camera.targetGroup.Count);
         camera.AddTargetGroup([At(0f, 0f), At(1f, 0f), At(2f, 0f)], [1f, 1f], 0f);
         Assert.Equal(4, camera.targetGroup.Count);
@@ -96,7 +103,7 @@ public class CameraControllerTests
     public void AtTheSpawnsTheCartsFillMostOfTheWidthInTheMiddleWithTheGroundBelowAndSkyAbove()
     {
         using var host = new HeadlessHost();
-        var camera = BattleCameraRig.Build(TieBreakWalls.Build());
+        var camera = Framing(TieBreakWalls.Build());
         var player = At(ArenaGeometry.PlayerSpawn.X, 2f);
         var bot = At(ArenaGeometry.BotSpawn.X, 2f);
         camera.AddTargetGroup([player, bot], [1f, 1f], 0f);
@@ -115,7 +122,7 @@ public class CameraControllerTests
     {
         using var host = new HeadlessHost();
         var walls = TieBreakWalls.Build();
-        var camera = BattleCameraRig.Build(walls);
+        var camera = Framing(walls);
         camera.AddTargetGroup([At(-1f, 2f), At(2f, 2f)], [1f, 1f], 0f);
         walls.Init();
         camera.SetBattle();

@@ -17,7 +17,7 @@ public static class BattleCameraRig
     public const float WallWeight = 1f;
     public const float WallRadius = 1.2f;
 
-    public static CameraController Build(WallController? walls = null, Transform? parent = null)
+    public static CameraController Build(Transform? parent = null)
     {
         var root = new GameObject("CameraController", parent);
         var main = new GameObject("Main Camera", root.transform) { tag = Tags.MainCamera };
@@ -57,9 +57,12 @@ public static class BattleCameraRig
             c.virtualCameras = [draw, battle, win];
             c.frameGroup = group;
         });
-        if (walls != null) controller.AddTargetGroup([walls.LeftWall, walls.RightWall], [WallWeight, WallWeight], WallRadius);
         return controller;
     }
+
+    /// <summary>Makes the two tie-break walls the target list's first entries, the ones a replay keeps.</summary>
+    public static void FrameWalls(CameraController camera, WallController walls) =>
+        camera.AddTargetGroup([walls.LeftWall, walls.RightWall], [WallWeight, WallWeight], WallRadius);
 
     private static VirtualCamera View(Transform parent, string name, float pitch, Action<VirtualCamera> setup)
     {

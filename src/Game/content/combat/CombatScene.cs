@@ -22,13 +22,15 @@ public static class CombatScene
                 pools[(int)type] = new Pool { template = template, size = type == PoolType.MachineGunProjectile ? 120 : 24 };
     }
 
-    public static CameraController BuildCamera(WallController? walls) => BattleCameraRig.Build(walls);
+    public static CameraController BuildCamera() => BattleCameraRig.Build();
 
     public static EnvironmentController BuildEnvironment() => EnvironmentTemplate.Build();
 
-    public static BattleTimer BuildBattleTimer()
+    /// <summary>The timer and its walls; the battle view, when given, keeps the walls in frame while they are up.</summary>
+    public static BattleTimer BuildBattleTimer(CameraController? camera = null)
     {
         var walls = TieBreakWalls.Build();
+        if (camera != null) BattleCameraRig.FrameWalls(camera, walls);
         return new GameObject("BattleTimer").AddComponent<BattleTimer>(t =>
         {
             t.wallController = walls;
