@@ -111,7 +111,8 @@ public class GameScreenshotTests
         Assert.True(Share(img, 95, 28, 200, 40, CardBlue) > 0.3f, "the player's blue card at the top left");
         Assert.True(Share(img, 340, 28, 440, 40, CardRed) > 0.3f, "the bot's red card at the top right");
         Assert.True(Share(img, 0, 600, 540, 960, Grass) > 0.05f, "the island's grass in the lower half");
-        Assert.True(Share(img, 100, 600, 440, 760, Dark) > 0.005f, "the carts' dark wheels and outlines on the island");
+        Assert.True(Share(img, 60, 480, 480, 660, Dark) > 0.01f, "the carts' dark wheels in the middle of the screen");
+        Assert.True(Share(img, 0, 180, 540, 420, Sky) > 0.5f, "sky above the carts");
     }
 
     [Fact]

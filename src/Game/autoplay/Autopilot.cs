@@ -30,6 +30,7 @@ public sealed class Autopilot
     private float stateSince;
     private float battleStart;
     private float battleSeconds;
+    private int battleLevel;
     private int drawAttempts;
     private Popup? seenPopup;
     private float popupSeenAt;
@@ -92,6 +93,7 @@ public sealed class Autopilot
         {
             hands.Release();
             battleStart = Time.time;
+            battleLevel = DataManager.Instance!.Data.LevelIndex;
             Enter(State.Battle);
             return;
         }
@@ -168,8 +170,7 @@ public sealed class Autopilot
 
     private void Finish(bool decided)
     {
-        var level = DataManager.Instance!.Data.LevelIndex;
-        var result = new MatchResult(results.Count + 1, decided, decided && GameManager.IsWin, level, battleSeconds);
+        var result = new MatchResult(results.Count + 1, decided, decided && GameManager.IsWin, battleLevel, battleSeconds);
         results.Add(result);
         MatchFinished?.Invoke(result);
     }

@@ -22,6 +22,7 @@ public static class AutoplayRunner
             host.Step();
         }
         var errors = host.Log.ErrorCount;
+        foreach (var line in AutoplaySummary.LevelLines(pilot.Results)) output.WriteLine(line);
         output.WriteLine(AutoplaySummary.Line(pilot.Results, errors));
         return errors == 0 && pilot.Results.Count == matches && pilot.Results.All(m => m.Decided) ? 0 : 1;
     }

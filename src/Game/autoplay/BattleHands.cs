@@ -15,6 +15,9 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
     public const float BackOffSeconds = 0.7f;
     public const float SinkBeforeFlying = 1f;
     private const float CloserBy = 0.25f;
+
+    /// <summary>The steering finger's height, as a share of the screen: above the shot and fly buttons, which a finger over them cannot steer through.</summary>
+    public const float SteerHeight = 0.45f;
     private const int SteerFinger = 3;
     private const int AutoShotFinger = 4;
     private const int FlyFinger = 5;
@@ -49,7 +52,7 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
 
     private void Steer(float playerX, float opponentX)
     {
-        var origin = new Vector2(Screen.width * 0.5f, Screen.height * 0.3f);
+        var origin = new Vector2(Screen.width * 0.5f, Screen.height * SteerHeight);
         if (!steering)
         {
             input.FingerDown(SteerFinger, origin);

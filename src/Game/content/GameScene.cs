@@ -30,7 +30,7 @@ public static class GameScene
         cartManager.gameProfileSO = gameProfile;
         cartManager.characterProfileSO = SkinCatalogues.Characters();
         var botManager = CombatScene.BuildBotManager(cartManager.cartController?.botController, camera, EngineObject.Instantiate(emoji), gameProfile);
-        var battleTimer = CombatScene.BuildBattleTimer();
+        var battleTimer = CombatScene.BuildBattleTimer(camera);
         new GameObject("GameManager").AddComponent<GameManager>(g =>
         {
             g.environmentController = environment;

@@ -31,6 +31,7 @@ public class AutopilotTests : IDisposable
         Assert.True(done);
         Assert.False(pilot.Stuck);
         Assert.Equal([true, false, true, false], pilot.Results.Select(r => r.Won));
+        Assert.Equal([0, 1, 1, 2], pilot.Results.Select(r => r.Level));
         Assert.All(pilot.Results, r => Assert.InRange(r.BattleSeconds, 2.9f, 3.5f));
         Assert.Equal(2, DataManager.Instance!.Data.LevelIndex);
         Assert.Equal(0, world.Host.Log.ErrorCount);
@@ -109,6 +110,22 @@ public class AutopilotTests : IDisposable
 
         var won = (seconds.Length + 1) / 2;
         Assert.Equal($"autoplay: {seconds.Length} matches, {won} won, {seconds.Length - won} lost, 0 errors, median match {median:0.0} s", line);
+    }
+
+    [Fact]
+    public void The_level_lines_count_each_level_on_its_own_lowest_first()
+    {
+        MatchResult[] matches =
+        [
+            new(1, true, false, 6, 28f), new(2, true, true, 2, 3f), new(3, false, false, 6, 90f),
+            new(4, true, true, 6, 10f), new(5, true, false, 6, 4f),
+        ];
+
+        Assert.Equal(
+        [
+            "level 2: 1 matches, 1 won, 0 lost, 0 undecided, median match 3.0 s",
+            "level 6: 4 matches, 1 won, 2 lost, 1 undecided, median match 19.0 s",
+        ], AutoplaySummary.LevelLines(matches));
     }
 
     [Fact]

@@ -6,6 +6,13 @@ namespace Game.Tests.Combat;
 
 public class CameraControllerTests
 {
+    private static CameraController Framing(WallController walls)
+    {
+        var camera = BattleCameraRig.Build();
+        BattleCameraRig.FrameWalls(camera, walls);
+        return camera;
+    }
+
     private static Transform At(float x, float y) => new GameObject("target") { transform = { position = new Vector3(x, y, 0f) } }.transform;
 
     [Fact]
@@ -36,7 +43,7 @@ public class CameraControllerTests
     public void ResettingCutsBackToTheSceneEntriesAndTheFrameFollowsTheList()
     {
         using var host = new HeadlessHost();
-        var camera = BattleCameraRig.Build();
+        var camera = Framing(TieBreakWalls.Build());
         Assert.Equal(2, camera.targetGroup.Count);
         camera.AddTargetGroup([At(0f, 0f), At(1f, 0f), At(2f, 0f)], [1f, 1f], 0f);
         Assert.Equal(4, camera.targetGroup.Count);
@@ -90,5 +97,59 @@ public class CameraControllerTests
         host.RunFor(3f);
         Assert.Equal(player.position.X, view.transform.position.X, 1);
         Assert.True(Vector3.Distance(view.transform.position, player.position) < 24f);
+    }
+
+    [Fact]
+    public void AtTheSpawnsTheCartsFillMostOfTheWidthInTheMiddleWithTheGroundBelowAndSkyAbove()
+    {
+        using var host = new HeadlessHost();
+        var camera = Framing(TieBreakWalls.Build());
+        var player = At(ArenaGeometry.PlayerSpawn.X, 2f);
+        var bot = At(ArenaGeometry.BotSpawn.X, 2f);
+        camera.AddTargetGroup([player, bot], [1f, 1f], 0f);
+        camera.SetBattle();
+        host.RunFor(2f);
+        var view = camera.mainCamera!;
+        var (left, right) = (view.WorldToViewportPoint(player.position), view.WorldToViewportPoint(bot.position));
+        var ground = view.WorldToViewportPoint(new Vector3(1f, ArenaGeometry.GroundTop, 0f));
+        Assert.InRange(right.X - left.X, 0.38f, 0.8f);
+        Assert.InRange(left.Y, 0.38f, 0.6f);
+        Assert.InRange(ground.Y, 0.25f, left.Y - 0.05f);
+    }
+
+    [Fact]
+    public void TheRisingWallsComeIntoTheFrameWhichClosesInWithThem()
+    {
+        using var host = new HeadlessHost();
+        var walls = TieBreakWalls.Build();
+        var camera = Framing(walls);
+        camera.AddTargetGroup([At(-1f, 2f), At(2f, 2f)], [1f, 1f], 0f);
+        walls.Init();
+        camera.SetBattle();
+        host.RunFor(2f);
+        var view = camera.mainCamera!;
+        var before = view.transform.position.Z;
+        walls.Active(1f, 6f);
+        host.RunFor(2f);
+        foreach (var wall in new[] { walls.LeftWall!, walls.RightWall! })
+            Assert.InRange(view.WorldToViewportPoint(wall.position).X, 0f, 1f);
+        var risen = view.transform.position.Z;
+        host.RunFor(6f);
+        Assert.True(risen < before - 5f, $"the view widens for the walls: {before} -> {risen}");
+        Assert.True(view.transform.position.Z > risen + 5f, $"and closes in with them: {risen} -> {view.transform.position.Z}");
+    }
+
+    [Fact]
+    public void TheResultViewShowsThePlayersSeatBelowTheMiddleOfTheScreen()
+    {
+        using var host = new HeadlessHost();
+        var camera = BattleCameraRig.Build();
+        var seat = At(3f, 2f);
+        camera.SetFollowCam(CameraController.PosType.Win, seat);
+        camera.SetWin();
+        host.RunFor(2f);
+        var onScreen = camera.mainCamera!.WorldToViewportPoint(seat.position);
+        Assert.Equal(0.5f, onScreen.X, 2);
+        Assert.InRange(onScreen.Y, 0.3f, 0.45f);
     }
 }

@@ -15,6 +15,8 @@ public class GameManagerHomeTests
         Assert.Equal(CameraController.PosType.Draw, scene.Camera.currentPos);
         Assert.True(scene.Camera.Orthographic);
         Assert.Equal(4, scene.Camera.targetGroup.Count);
+        var walls = scene.Find<WallController>();
+        Assert.Equal([walls.LeftWall, walls.RightWall], scene.Camera.targetGroup.Take(2).Select(e => e.target));
         Assert.Equal(NavType.Home, scene.UI.currentNavType);
         Assert.True(scene.UI.basePanel!.gameObject.activeSelf);
         Assert.False(scene.Landscape.currentLandscape!.activeSelf);

@@ -50,11 +50,16 @@ public static class EnvironmentTemplate
     private static WaterEffect Water(Transform parent)
     {
         var water = new GameObject("Water", parent);
-        water.transform.localPosition = new Vector3(0f, ArenaGeometry.WaterLevel, 10f);
+        water.transform.localPosition = new Vector3(0f, ArenaGeometry.WaterLevel, 0f);
         var renderer = water.AddComponent<MeshRenderer>(r => r.castShadows = false);
         var looks = new[] { new Material(Color.Hex("#3FA9F5")), new Material(Color.Hex("#2E8BC0")), new Material(Color.Hex("#48C9B0")) };
         renderer.sharedMaterial = looks[0];
-        water.AddComponent<WaterSurface>(s => s.meshRenderer = renderer);
+        water.AddComponent<WaterSurface>(s =>
+        {
+            s.meshRenderer = renderer;
+            s.depth = 80f;
+            s.rows = 32;
+        });
         return water.AddComponent<WaterEffect>(w =>
         {
             w.meshRenderer = renderer;

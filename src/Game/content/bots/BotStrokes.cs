@@ -22,6 +22,13 @@ public static class BotStrokes
         return points;
     }
 
+    /// <summary>A wedge with a double wall of balls at <paramref name="wallX"/>, standing in front of the seat.</summary>
+    public static Vector2[] Bulwark(float halfWidth, float wallX, float top) =>
+    [
+        new(-halfWidth - 0.6f, 0.2f), new(halfWidth, 0.15f), new(halfWidth, 1.4f), new(wallX, 1.3f), new(wallX, top),
+        new(wallX - 0.25f, top), new(wallX - 0.25f, 1.2f), new(-halfWidth - 0.6f, 0.2f),
+    ];
+
     /// <summary>A wedge: low at the front (left, toward the player), high at the back.</summary>
     public static Vector2[] Wedge(float halfWidth, float top) =>
         [new(-halfWidth - 0.6f, 0.2f), new(halfWidth, 0.15f), new(halfWidth, top), new(-halfWidth - 0.6f, 0.2f)];

@@ -5,10 +5,18 @@ namespace Tarvelin;
 
 /// <summary>
 /// The main camera and its three views: an orthographic drawing view over the player's cart, a battle view that
-/// frames the target list (the middle of the island and both carts), and a close result view on the winner.
+/// frames the target list (both carts, and the tie-break walls while they are up), and a close result view on the
+/// player's seat, low on the screen between the result cards and the next button.
 /// </summary>
 public static class BattleCameraRig
 {
+    /// <summary>Half a cart's width around its seat, and a little air.</summary>
+    public const float CartPadding = 2.8f;
+
+    /// <summary>The walls' weight on the framed centre and the room kept around each.</summary>
+    public const float WallWeight = 1f;
+    public const float WallRadius = 1.2f;
+
     public static CameraController Build(Transform? parent = null)
     {
         var root = new GameObject("CameraController", parent);
@@ -27,33 +35,34 @@ public static class BattleCameraRig
             v.damping = 0f;
             v.transform.position = new Vector3(ArenaGeometry.PlayerSpawn.X, ArenaGeometry.PlayerSpawn.Y + 2.5f, -30f);
         });
-        var battle = View(root.transform, "BattleCamera", 2f, v =>
+        var battle = View(root.transform, "BattleCamera", 4f, v =>
         {
             v.fieldOfView = 55f;
             v.targetGroup = group;
-            v.offset = new Vector3(0f, 0.26f, -1f);
-            v.framingPadding = 0.6f;
-            v.minimumSize = 5f;
-            v.maximumSize = 30f;
+            v.offset = new Vector3(0f, 0.12f, -1f);
+            v.framingPadding = CartPadding;
+            v.minimumSize = 7f;
+            v.maximumSize = 24f;
             v.damping = 0.35f;
         });
-        var win = View(root.transform, "WinCamera", 10f, v =>
+        var win = View(root.transform, "WinCamera", 3f, v =>
         {
             v.fieldOfView = 40f;
-            v.offset = new Vector3(0f, 3f, -20f);
+            v.offset = new Vector3(0f, 2.6f, -20f);
             v.damping = 0.3f;
         });
-        var left = Anchor(root.transform, "ArenaLeft", -ArenaGeometry.IslandHalfWidth + 7.5f);
-        var right = Anchor(root.transform, "ArenaRight", ArenaGeometry.IslandHalfWidth - 7.5f);
         var controller = root.AddComponent<CameraController>(c =>
         {
             c.mainCamera = camera;
             c.virtualCameras = [draw, battle, win];
             c.frameGroup = group;
         });
-        controller.AddTargetGroup([left, right], [0.5f, 0.5f], 1f);
         return controller;
     }
+
+    /// <summary>Makes the two tie-break walls the target list's first entries, the ones a replay keeps.</summary>
+    public static void FrameWalls(CameraController camera, WallController walls) =>
+        camera.AddTargetGroup([walls.LeftWall, walls.RightWall], [WallWeight, WallWeight], WallRadius);
 
     private static VirtualCamera View(Transform parent, string name, float pitch, Action<VirtualCamera> setup)
     {
@@ -63,12 +72,5 @@ public static class BattleCameraRig
         var view = go.AddComponent<VirtualCamera>();
         setup(view);
         return view;
-    }
-
-    private static Transform Anchor(Transform parent, string name, float x)
-    {
-        var anchor = new GameObject(name, parent).transform;
-        anchor.position = new Vector3(x, ArenaGeometry.GroundTop, 0f);
-        return anchor;
     }
 }

@@ -31,9 +31,11 @@ public static class CombatScene
 
     public static EnvironmentController BuildEnvironment() => EnvironmentTemplate.Build();
 
-    public static BattleTimer BuildBattleTimer()
+    /// <summary>The timer and its walls; the battle view, when given, keeps the walls in frame while they are up.</summary>
+    public static BattleTimer BuildBattleTimer(CameraController? camera = null)
     {
         var walls = TieBreakWalls.Build();
+        if (camera != null) BattleCameraRig.FrameWalls(camera, walls);
         return new GameObject("BattleTimer").AddComponent<BattleTimer>(t =>
         {
             t.wallController = walls;
