@@ -9,6 +9,9 @@ namespace Tarvelin;
 /// </summary>
 public static class BotDesigns
 {
+    /// <summary>How far every bot stands behind its spawn spot, so that no catalogue weapon starts within reach of the player's seat.</summary>
+    public const float Setback = 1.2f;
+
     public static IReadOnlyList<BotDesign> First { get; } =
     [
         Bot("Training Roller", Arch(1.4f, 1.1f), Seat(0f, 1.3f), Wheel(-1.3f), Wheel(1.3f)),
@@ -56,7 +59,7 @@ public static class BotDesigns
     public static IReadOnlyList<BotDesign> Boss { get; } =
     [
         Bot("Iron Ogre", Frame(2.4f, 1.8f), Seat(1f, 2.2f), Wheel(-2.3f, 1.2f), Wheel(0f, 1f), Wheel(2.3f, 1.2f),
-            Melee(-3.3f, 0.8f, 180f, 3), Melee(-3f, 2f, 160f, 7), Shield(-2.2f, 2.6f)),
+            Melee(-2.9f, 0.8f, 180f, 3), Melee(-2.7f, 2f, 160f, 7), Shield(-2.2f, 2.6f)),
         Bot("Blast King", Truss(2.5f, 1.6f, 3), Seat(1.3f, 2.1f), Wheel(-2.4f), Wheel(0f), Wheel(2.4f),
             Gun(CartPieceType.RocketLauncher, -1.2f, 2.2f), Gun(CartPieceType.GrenadeLauncher, 0.2f, 2.3f),
             Melee(-3.1f, 0.7f, 180f, 4)),
@@ -67,7 +70,9 @@ public static class BotDesigns
     public static IReadOnlyList<BotDesign> All => [.. First, .. Normal, .. Hard, .. Boss];
 
     private static BotDesign Bot(string name, Vector2[] body, params PartPlacement[] parts) =>
-        new(name, new CartLayout(name, parts), body);
+        new(name, new CartLayout(name, [.. parts.Select(p => p with { Position = p.Position + Back })]), [.. body.Select(p => p + Back)]);
+
+    private static Vector2 Back => new(Setback, 0f);
 
     private static PartPlacement Seat(float x, float y) => new(CartPieceType.Seat, new Vector2(x, y));
 

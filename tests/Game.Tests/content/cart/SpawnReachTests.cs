@@ -1,0 +1,80 @@
+using System.Numerics;
+using Game.Tests.Cart;
+using Tarvelin;
+
+namespace Game.Tests.Content.Cart;
+
+/// <summary>
+/// Nothing decides a match the moment it starts: no gun fires across its own seat, no seat starts near the
+/// ground, and no melee weapon the catalogue may fit starts near the other cart's seat.
+/// </summary>
+public class SpawnReachTests
+{
+    private const float RayLength = 14f;
+    private const float MinSeatClearance = 0.5f;
+    private const float MinBladeGap = 1.0f;
+
+    private static readonly Vector2 PlayerSpawn = Flat(ArenaGeometry.PlayerSpawn);
+    private static readonly Vector2 BotSpawn = Flat(ArenaGeometry.BotSpawn);
+
+    private static IEnumerable<CartLayout> PlayerLayouts => CartLayouts.Levels.Concat(CartLayouts.RandomPool);
+
+    private static IEnumerable<CartLayout> BotLayouts => BotDesigns.All.Select(b => b.Layout);
+
+    public static TheoryData<string, bool> EveryCart()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (var layout in PlayerLayouts) data.Add(layout.Name, false);
+        foreach (var layout in BotLayouts) data.Add(layout.Name, true);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryCart))]
+    public void No_gun_fires_across_its_own_seat(string name, bool bot)
+    {
+        using var world = new CartWorld();
+        var (layout, spawn) = Find(name, bot);
+        var seat = SpawnReach.SeatCentre(layout, spawn);
+        foreach (var muzzle in SpawnReach.Muzzles(layout, spawn))
+            Assert.False(SpawnReach.Crosses(muzzle, seat, RayLength), $"{name}: its {muzzle.Kind} fires through its own seat");
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryCart))]
+    public void No_seat_starts_near_the_ground(string name, bool bot)
+    {
+        var (layout, spawn) = Find(name, bot);
+        var bottom = SpawnReach.SeatCentre(layout, spawn).Y - SpawnReach.SeatHalfSize.Y;
+        Assert.True(bottom - ArenaGeometry.GroundTop >= MinSeatClearance, $"{name}: its seat starts {bottom:0.00} above the ground");
+    }
+
+    [Fact]
+    public void No_melee_weapon_starts_within_reach_of_the_other_seat()
+    {
+        var close = new List<string>();
+        foreach (var player in PlayerLayouts)
+        foreach (var bot in BotLayouts)
+        {
+            Check(player, PlayerSpawn, bot, BotSpawn, close);
+            Check(bot, BotSpawn, player, PlayerSpawn, close);
+        }
+        Assert.True(close.Count == 0, string.Join("\n", close.GroupBy(c => c.Split(' ')[0] + " " + c.Split(" from ")[1]).Select(g => g.OrderBy(x => x).First())));
+    }
+
+    private static void Check(CartLayout armed, Vector2 armedSpawn, CartLayout target, Vector2 targetSpawn, List<string> close)
+    {
+        var seat = SpawnReach.SeatCentre(target, targetSpawn);
+        foreach (var blade in SpawnReach.Blades(armed, armedSpawn))
+        {
+            var gap = SpawnReach.Gap(seat, blade.Centre, blade.Radius);
+            if (gap < MinBladeGap) close.Add($"{armed.Name}'s {blade.Weapon} starts {gap:0.00} from {target.Name}'s seat");
+        }
+    }
+
+    private static (CartLayout Layout, Vector2 Spawn) Find(string name, bool bot) => bot
+        ? (BotLayouts.Single(l => l.Name == name), BotSpawn)
+        : (PlayerLayouts.Single(l => l.Name == name), PlayerSpawn);
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
+}
