@@ -13,7 +13,7 @@ public static class SpawnReach
     public static readonly Vector2 SeatHalfSize = new(0.45f, 0.55f);
     public static readonly Vector2 SeatOffset = new(0f, 0.2f);
 
-    public readonly record struct Muzzle(CartPieceType Kind, Vector2 From, Vector2 Direction, float Radius);
+    public readonly record struct Muzzle(CartPieceType Kind, Vector2 From, Vector2 Direction, float Radius, float Speed, float GravityScale);
 
     public readonly record struct Blade(string Weapon, Vector2 Centre, float Radius);
 
@@ -32,8 +32,9 @@ public static class SpawnReach
             var local = new Vector2(muzzle.position.X, muzzle.position.Y);
             var right = new Vector2(muzzle.right.X, muzzle.right.Y);
             EngineObject.Destroy(gun.gameObject);
-            yield return new Muzzle(part.Type, spawn + part.Position + local * part.Scale,
-                Vector2.Normalize(right), ProjectileRadius(part.Type));
+            var tuning = Tuning(part.Type);
+            yield return new Muzzle(part.Type, spawn + part.Position + local * part.Scale, Vector2.Normalize(right),
+                tuning.Projectile.Radius, tuning.Projectile.LaunchSpeed(tuning.Speed), tuning.Projectile.GravityScale);
         }
     }
 
@@ -68,15 +69,27 @@ public static class SpawnReach
         return false;
     }
 
-    private static float ProjectileRadius(CartPieceType kind) => kind switch
+    /// <summary>Whether the shot's free flight, falling under <paramref name="gravity"/>, meets the seat's box within <paramref name="seconds"/>.</summary>
+    public static bool Hits(Muzzle muzzle, Vector2 seatCentre, Vector2 gravity, float seconds)
     {
-        CartPieceType.Cannon => GunTunings.CannonBall.Projectile.Radius,
-        CartPieceType.Harpoon => GunTunings.CannonSpear.Projectile.Radius,
-        CartPieceType.Pistol => GunTunings.Pistol.Projectile.Radius,
-        CartPieceType.Mortar => GunTunings.Mortar.Projectile.Radius,
-        CartPieceType.MachineGun => GunTunings.MachineGun.Projectile.Radius,
-        CartPieceType.GrenadeLauncher => GunTunings.GrenadeLauncher.Projectile.Radius,
-        CartPieceType.RocketLauncher => GunTunings.RocketLauncher.Projectile.Radius,
-        _ => GunTunings.Railgun.Projectile.Radius,
+        const float step = 0.002f;
+        for (var t = 0f; t <= seconds; t += step)
+        {
+            var at = muzzle.From + muzzle.Direction * muzzle.Speed * t + 0.5f * gravity * muzzle.GravityScale * t * t;
+            if (Gap(seatCentre, at, muzzle.Radius) < 0f) return true;
+        }
+        return false;
+    }
+
+    private static GunTuning Tuning(CartPieceType kind) => kind switch
+    {
+        CartPieceType.Cannon => GunTunings.CannonBall,
+        CartPieceType.Harpoon => GunTunings.CannonSpear,
+        CartPieceType.Pistol => GunTunings.Pistol,
+        CartPieceType.Mortar => GunTunings.Mortar,
+        CartPieceType.MachineGun => GunTunings.MachineGun,
+        CartPieceType.GrenadeLauncher => GunTunings.GrenadeLauncher,
+        CartPieceType.RocketLauncher => GunTunings.RocketLauncher,
+        _ => GunTunings.Railgun,
     };
 }

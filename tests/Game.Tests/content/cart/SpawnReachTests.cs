@@ -13,6 +13,7 @@ public class SpawnReachTests
     private const float RayLength = 14f;
     private const float MinSeatClearance = 0.5f;
     private const float MinBladeGap = 1.0f;
+    private const float FlightSeconds = 1f;
 
     private static readonly Vector2 PlayerSpawn = Flat(ArenaGeometry.PlayerSpawn);
     private static readonly Vector2 BotSpawn = Flat(ArenaGeometry.BotSpawn);
@@ -60,6 +61,29 @@ public class SpawnReachTests
             Check(bot, BotSpawn, player, PlayerSpawn, close);
         }
         Assert.True(close.Count == 0, string.Join("\n", close.GroupBy(c => c.Split(' ')[0] + " " + c.Split(" from ")[1]).Select(g => g.OrderBy(x => x).First())));
+    }
+
+    [Fact]
+    public void No_first_shot_flies_straight_into_the_other_seat()
+    {
+        using var world = new CartWorld();
+        var gravity = Engine.Physics2D.gravity;
+        var hits = new List<string>();
+        foreach (var player in PlayerLayouts)
+        foreach (var bot in BotLayouts)
+        {
+            Shoot(player, PlayerSpawn, bot, BotSpawn, gravity, hits);
+            Shoot(bot, BotSpawn, player, PlayerSpawn, gravity, hits);
+        }
+        Assert.True(hits.Count == 0, string.Join("\n", hits.Distinct()));
+    }
+
+    /// <summary>Grenades do no contact damage; every other shot kills a seat it meets.</summary>
+    private static void Shoot(CartLayout armed, Vector2 armedSpawn, CartLayout target, Vector2 targetSpawn, Vector2 gravity, List<string> hits)
+    {
+        var seat = SpawnReach.SeatCentre(target, targetSpawn);
+        foreach (var muzzle in SpawnReach.Muzzles(armed, armedSpawn).Where(m => m.Kind != CartPieceType.GrenadeLauncher))
+            if (SpawnReach.Hits(muzzle, seat, gravity, FlightSeconds)) hits.Add($"{armed.Name}'s {muzzle.Kind} hits {target.Name}'s seat");
     }
 
     private static void Check(CartLayout armed, Vector2 armedSpawn, CartLayout target, Vector2 targetSpawn, List<string> close)
