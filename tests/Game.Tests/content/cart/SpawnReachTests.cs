@@ -50,6 +50,21 @@ public class SpawnReachTests
         Assert.True(bottom - ArenaGeometry.GroundTop >= MinSeatClearance, $"{name}: its seat starts {bottom:0.00} above the ground");
     }
 
+    [Theory]
+    [MemberData(nameof(EveryCart))]
+    public void No_cart_starts_against_a_breakable_wall_or_a_spike_bed(string name, bool bot)
+    {
+        var (layout, spawn) = Find(name, bot);
+        var body = bot ? BotDesigns.All.Single(b => b.Name == name).Body : [];
+        var reach = layout.Parts.Select(p => MathF.Abs(p.Position.X) + 0.5f * p.Scale).Concat(body.Select(p => MathF.Abs(p.X) + 0.1f)).Max();
+        var wall = ArenaGeometry.BreakableRight.X - ArenaGeometry.BreakableSize.X / 2f;
+        var spikes = ArenaDesigns.Ordinary.Append(ArenaDesigns.Boss).SelectMany(a => a.Spikes).Select(s => s.Block)
+            .Where(b => b.Center.Y + b.Size.Y / 2f > ArenaGeometry.GroundTop && b.Center.X - b.Size.X / 2f > 0f)
+            .Min(b => b.Center.X - b.Size.X / 2f);
+        Assert.True(MathF.Abs(spawn.X) + reach < MathF.Min(wall, spikes),
+            $"{name} reaches {MathF.Abs(spawn.X) + reach:0.00} from the middle; the nearest wall or spike bed starts at {MathF.Min(wall, spikes):0.00}");
+    }
+
     [Fact]
     public void No_melee_weapon_starts_within_reach_of_the_other_seat()
     {
