@@ -17,7 +17,7 @@ public static class CartLayouts
         Layout("Cannon", Seat(-1f, 1.5f), Wheel(-1.6f, 0f), Wheel(1f, 0f), Gun(CartPieceType.Cannon, 0.2f, 0.7f)),
         Layout("Guard", Seat(-0.4f, 1.5f), Wheel(-1.6f, 0f), Wheel(1.6f, 0f), Shield(1.3f, 2.1f)),
         Layout("Crawler", Seat(-1.1f, 1.5f), Wheel(-2.2f, 0f), Wheel(-0.75f, 0f), Wheel(0.75f, 0f), Wheel(2.2f, 0f),
-            Melee(2.2f, 1.3f, 0f, 1)),
+            Melee(2.2f, 1f, 0f, 1)),
         Layout("Flyer", Seat(0f, 1.4f), Wheel(-1.5f, 0f), Wheel(1.5f, 0f), Propeller(0f, 2.8f)),
         Layout("Raider", Seat(-1.2f, 1.9f), Wheel(-1.9f, 0f), Wheel(0f, 0f, 0.8f), Wheel(1.9f, 0f),
             Gun(CartPieceType.Pistol, 0.9f, 0.8f), Melee(2.1f, 1.6f, 0f, 2)),

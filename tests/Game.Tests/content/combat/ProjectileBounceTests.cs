@@ -4,23 +4,18 @@ namespace Game.Tests.Content.Combat;
 
 public class ProjectileBounceTests
 {
-    /// <summary>The light, fast shots; the heavy cannon ball keeps its bounce to hurt what it shoves.</summary>
-    public static TheoryData<string> LightShots() => ["Pistol", "MachineGun", "Railgun", "CannonSpear", "Mortar"];
-
-    private static GunTuning Named(string name) => name switch
+    public static TheoryData<int> ContactGuns()
     {
-        "Pistol" => GunTunings.Pistol,
-        "MachineGun" => GunTunings.MachineGun,
-        "Railgun" => GunTunings.Railgun,
-        "CannonSpear" => GunTunings.CannonSpear,
-        _ => GunTunings.Mortar,
-    };
+        var data = new TheoryData<int>();
+        for (var i = 0; i < GunTunings.ContactGuns.Count; i++) data.Add(i);
+        return data;
+    }
 
     [Theory]
-    [MemberData(nameof(LightShots))]
-    public void The_first_head_on_hit_hurts_and_the_rebound_no_longer_does(string name)
+    [MemberData(nameof(ContactGuns))]
+    public void The_first_head_on_hit_hurts_and_the_rebound_no_longer_does(int index)
     {
-        var gun = Named(name);
+        var gun = GunTunings.ContactGuns[index];
         var bounce = gun.Projectile.Bounciness;
         var first = gun.Projectile.LaunchSpeed(gun.Speed) * bounce;
         var second = first * bounce;
