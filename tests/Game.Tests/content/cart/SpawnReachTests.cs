@@ -75,7 +75,7 @@ public class SpawnReachTests
             Check(player, PlayerSpawn, bot, BotSpawn, close);
             Check(bot, BotSpawn, player, PlayerSpawn, close);
         }
-        Assert.True(close.Count == 0, string.Join("\n", close.GroupBy(c => c.Split(' ')[0] + " " + c.Split(" from ")[1]).Select(g => g.OrderBy(x => x).First())));
+        Assert.True(close.Count == 0, string.Join("\n", close));
     }
 
     [Fact]
@@ -104,11 +104,11 @@ public class SpawnReachTests
     private static void Check(CartLayout armed, Vector2 armedSpawn, CartLayout target, Vector2 targetSpawn, List<string> close)
     {
         var seat = SpawnReach.SeatCentre(target, targetSpawn);
-        foreach (var blade in SpawnReach.Blades(armed, armedSpawn))
-        {
-            var gap = SpawnReach.Gap(seat, blade.Centre, blade.Radius);
-            if (gap < MinBladeGap) close.Add($"{armed.Name}'s {blade.Weapon} starts {gap:0.00} from {target.Name}'s seat");
-        }
+        var blades = SpawnReach.Blades(armed, armedSpawn).Select(b => (b.Weapon, Gap: SpawnReach.Gap(seat, b.Centre, b.Radius))).ToList();
+        if (blades.Count == 0) return;
+        var nearest = blades.MinBy(b => b.Gap);
+        if (nearest.Gap < MinBladeGap)
+            close.Add($"{armed.Name}'s {nearest.Weapon} starts {nearest.Gap:0.00} from {target.Name}'s seat");
     }
 
     private static (CartLayout Layout, Vector2 Spawn) Find(string name, bool bot) => bot
