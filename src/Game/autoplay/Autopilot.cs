@@ -24,6 +24,7 @@ public sealed class Autopilot
     private readonly Action<int> runFrames;
     private readonly ScreenTapper tapper;
     private readonly BattleHands hands;
+    private readonly DeathWitness witness = new();
     private readonly List<MatchResult> results = [];
     private State state = State.WaitHome;
     private UIManager? matchScreens;
@@ -94,6 +95,7 @@ public sealed class Autopilot
             hands.Release();
             battleStart = Time.time;
             battleLevel = DataManager.Instance!.Data.LevelIndex;
+            witness.Watch();
             Enter(State.Battle);
             return;
         }
@@ -170,7 +172,8 @@ public sealed class Autopilot
 
     private void Finish(bool decided)
     {
-        var result = new MatchResult(results.Count + 1, decided, decided && GameManager.IsWin, battleLevel, battleSeconds);
+        witness.Stop();
+        var result = new MatchResult(results.Count + 1, decided, decided && GameManager.IsWin, battleLevel, battleSeconds, witness.Death);
         results.Add(result);
         MatchFinished?.Invoke(result);
     }

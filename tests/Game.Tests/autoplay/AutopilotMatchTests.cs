@@ -20,7 +20,7 @@ public class AutopilotMatchTests
 
     [Theory]
     [InlineData(1, true)]
-    [InlineData(3, false)]
+    [InlineData(4, false)]
     public void A_seeded_match_is_drawn_fought_and_decided_on_the_game_scene_and_recorded(int seed, bool won)
     {
         using var world = new GameWorld(seed);
@@ -52,6 +52,8 @@ public class AutopilotMatchTests
         Assert.True(endSeen);
         Assert.NotEmpty(log.Deaths);
         Assert.Equal(log.Deaths[0] == CartType.Bot, match.Won);
+        Assert.StartsWith(match.Won ? "bot seat: " : "player seat: ", match.Death);
+        Assert.DoesNotContain("unknown", match.Death);
         Assert.InRange(match.BattleSeconds, 0.5f, Autopilot.BattleTimeout);
         var saved = SaveFiles.Current.Load<Data>(DataController.FileName);
         Assert.Equal(1, saved.CareerData.battleFought);

@@ -134,5 +134,7 @@ public class AutopilotTests : IDisposable
         Assert.Equal("match 2: won at level 5 in 12.3 s", new MatchResult(2, true, true, 5, 12.34f).Line());
         Assert.Equal("match 3: lost at level 5 in 7.0 s", new MatchResult(3, true, false, 5, 7f).Line());
         Assert.Equal("match 4: no decision at level 5 after 90.0 s", new MatchResult(4, false, false, 5, 90f).Line());
+        Assert.Equal("match 5: lost at level 9 in 0.4 s (player seat: Hammer of the bot)",
+            new MatchResult(5, true, false, 9, 0.4f, "player seat: Hammer of the bot").Line());
     }
 }

@@ -13,33 +13,33 @@ public static class CartLayouts
         Layout("Tutorial", Seat(0f, 1.3f), Wheel(-1.3f, 0f), Wheel(1.3f, 0f)),
         Layout("Wide", Seat(-0.6f, 1.6f), Wheel(-1.7f, 0f), Wheel(1.7f, 0f)),
         Layout("Trike", Seat(0f, 1.8f), Wheel(-1.8f, 0f), Wheel(0f, 0f, 0.8f), Wheel(1.8f, 0f)),
-        Layout("Spike", Seat(-0.8f, 1.4f), Wheel(-1.5f, 0f), Wheel(1.2f, 0f), Melee(2.4f, 0.9f, 0f, 0)),
-        Layout("Cannon", Seat(-1f, 1.5f), Wheel(-1.6f, 0f), Wheel(1.5f, 0f), Gun(CartPieceType.Cannon, 1.1f, 1.4f)),
+        Layout("Spike", Seat(-0.8f, 1.4f), Wheel(-1.5f, 0f), Wheel(1.2f, 0f), Melee(1.9f, 0.9f, 0f, 0)),
+        Layout("Cannon", Seat(-1f, 1.5f), Wheel(-1.6f, 0f), Wheel(1f, 0f), Gun(CartPieceType.Cannon, 0.2f, 0.7f)),
         Layout("Guard", Seat(-0.4f, 1.5f), Wheel(-1.6f, 0f), Wheel(1.6f, 0f), Shield(1.3f, 2.1f)),
         Layout("Crawler", Seat(-1.1f, 1.5f), Wheel(-2.2f, 0f), Wheel(-0.75f, 0f), Wheel(0.75f, 0f), Wheel(2.2f, 0f),
-            Melee(2.9f, 1.3f, 0f, 1)),
+            Melee(2.2f, 1f, 0f, 1)),
         Layout("Flyer", Seat(0f, 1.4f), Wheel(-1.5f, 0f), Wheel(1.5f, 0f), Propeller(0f, 2.8f)),
         Layout("Raider", Seat(-1.2f, 1.9f), Wheel(-1.9f, 0f), Wheel(0f, 0f, 0.8f), Wheel(1.9f, 0f),
-            Gun(CartPieceType.Pistol, 0.6f, 1.9f), Melee(2.6f, 0.8f, 0f, 2)),
+            Gun(CartPieceType.Pistol, 0.9f, 0.8f), Melee(2.1f, 1.6f, 0f, 2)),
     ];
 
     public static IReadOnlyList<CartLayout> RandomPool { get; } =
     [
         Layout("Tall", Seat(0f, 2.4f), Wheel(-1.2f, 0f), Wheel(1.2f, 0f), Melee(1.7f, 1.5f, -30f, 0)),
-        Layout("Lowrider", Seat(-2f, 0.9f), Wheel(-2.2f, -0.4f, 0.8f), Wheel(2.2f, -0.4f, 0.8f), Melee(2.9f, 0.4f, 0f, 1),
-            Gun(CartPieceType.MachineGun, 0f, 1.2f)),
-        Layout("Twin guns", Seat(0f, 1.6f), Wheel(-1.6f, 0f), Wheel(1.6f, 0f), Gun(CartPieceType.Pistol, -1.2f, 2.2f),
-            Gun(CartPieceType.Pistol, 1.2f, 2.2f)),
+        Layout("Lowrider", Seat(-2f, 1.4f), Wheel(-2.2f, -0.4f, 0.8f), Wheel(2.2f, -0.4f, 0.8f), Melee(2.4f, 0.4f, 0f, 1),
+            Gun(CartPieceType.MachineGun, 0.2f, 0.6f)),
+        Layout("Twin guns", Seat(-0.9f, 1.6f), Wheel(-1.6f, 0f), Wheel(1.6f, 0f), Gun(CartPieceType.Pistol, 0.1f, 0.75f),
+            Gun(CartPieceType.Pistol, 0.6f, 1.3f, -12f)),
         Layout("Fortress", Seat(-1.4f, 1.5f), Wheel(-1.8f, 0f), Wheel(0f, 0f), Wheel(1.8f, 0f), Shield(0.4f, 2.3f),
             Gun(CartPieceType.Mortar, 1.6f, 1.6f)),
-        Layout("Glider", Seat(0.6f, 1.5f), Wheel(-1.4f, 0f), Wheel(1.4f, 0f), Propeller(-1.2f, 2.5f),
-            Melee(2.4f, 1f, 0f, 2)),
-        Layout("Rammer", Seat(-1.9f, 1.8f), Wheel(-2f, 0f, 1.2f), Wheel(1.2f, 0f, 1.2f), Melee(2.6f, 0.5f, 0f, 0),
-            Melee(2.4f, 1.8f, 20f, 1)),
-        Layout("Sniper", Seat(-1f, 1.4f), Wheel(-1.5f, 0f), Wheel(1.5f, 0f), Gun(CartPieceType.Railgun, 0.8f, 2f)),
+        Layout("Glider", Seat(-0.2f, 1.5f), Wheel(-1.4f, 0f), Wheel(1.4f, 0f), Propeller(-1.5f, 2.6f),
+            Melee(1.9f, 1f, 0f, 2)),
+        Layout("Rammer", Seat(-1.9f, 1.8f), Wheel(-2f, 0f, 1.2f), Wheel(1.2f, 0f, 1.2f), Melee(2.1f, 0.5f, 0f, 0),
+            Melee(1.9f, 1.8f, 20f, 1)),
+        Layout("Sniper", Seat(-1f, 1.4f), Wheel(-1.5f, 0f), Wheel(1.5f, 0f), Gun(CartPieceType.Railgun, 0.3f, 0.65f)),
         Layout("Boomer", Seat(0f, 1.3f), Wheel(-1.7f, 0f), Wheel(1.7f, 0f), Gun(CartPieceType.GrenadeLauncher, -1.3f, 2f),
-            Gun(CartPieceType.RocketLauncher, 1.3f, 2f)),
-        Layout("Hooker", Seat(-0.8f, 1.7f), Wheel(-1.6f, 0f), Wheel(0.9f, 0f), Gun(CartPieceType.Harpoon, 1.5f, 1.5f),
+            Gun(CartPieceType.RocketLauncher, 1.3f, 2f, 10f)),
+        Layout("Hooker", Seat(-0.8f, 1.7f), Wheel(-1.6f, 0f), Wheel(0.9f, 0f), Gun(CartPieceType.Harpoon, 0.2f, 0.7f),
             Shield(-2f, 1.2f)),
     ];
 
@@ -52,7 +52,8 @@ public static class CartLayouts
     private static PartPlacement Melee(float x, float y, float rotation, int variant) =>
         new(CartPieceType.MeleeWeapon, new Vector2(x, y), 1f, rotation, variant);
 
-    private static PartPlacement Gun(CartPieceType type, float x, float y) => new(type, new Vector2(x, y));
+    private static PartPlacement Gun(CartPieceType type, float x, float y, float rotation = 0f) =>
+        new(type, new Vector2(x, y), 1f, rotation);
 
     private static PartPlacement Shield(float x, float y) => new(CartPieceType.Shield, new Vector2(x, y));
 

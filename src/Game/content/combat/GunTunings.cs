@@ -3,7 +3,7 @@ namespace Tarvelin;
 /// <summary>The eight gun kinds as tuned by play: a hit at muzzle speed cracks a ball part-way, never outright.</summary>
 public static class GunTunings
 {
-    public static GunTuning CannonBall { get; } = new(0f, 6f, 0.6f, new ProjectileTuning(0.35f, 0.3f, 1f, 0.035f, 6f));
+    public static GunTuning CannonBall { get; } = new(0f, 2f, 1.8f, new ProjectileTuning(0.35f, 0.1f, 1f, 0.035f, 6f, 0.5f));
 
     public static GunTuning CannonSpear { get; } = new(0f, 5f, 0.5f, new ProjectileTuning(0.22f, 0.2f, 0.6f, 0.03f, 6f));
 

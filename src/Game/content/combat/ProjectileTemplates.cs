@@ -5,7 +5,7 @@ namespace Tarvelin;
 /// <summary>The pooled projectile of every gun kind: a bouncy body, a look, and for the two exploding ones a blast.</summary>
 public static class ProjectileTemplates
 {
-    private static readonly PhysicsMaterial2D bouncy = new(0.2f, 0.7f) { name = "Projectile" };
+    private const float Friction = 0.2f;
 
     public static Template CannonBall { get; } = Contact<CannonProjectileBall>("Cannon Ball", GunTunings.CannonBall, "#3A3F45", Round);
 
@@ -59,9 +59,10 @@ public static class ProjectileTemplates
         where T : GunProjectile, new()
     {
         var look = new ProjectileLook(gun.Projectile, hex, mesh);
+        var surface = Surface(gun.Projectile);
         return Template.Of(name, go =>
         {
-            var (body, _) = Body(go, gun.Projectile);
+            var (body, _) = Body(go, gun.Projectile, surface);
             look.Add(go);
             go.AddComponent<T>(p =>
             {
@@ -76,14 +77,17 @@ public static class ProjectileTemplates
         Action<GameObject, Rigidbody2D, CircleCollider2D, GameObject> addProjectile)
     {
         var look = new ProjectileLook(tuning, hex, mesh);
+        var surface = Surface(tuning);
         return Template.Of(name, go =>
         {
-            var (body, coll) = Body(go, tuning);
+            var (body, coll) = Body(go, tuning, surface);
             addProjectile(go, body, coll, look.Add(go));
         });
     }
 
-    private static (Rigidbody2D, CircleCollider2D) Body(GameObject go, ProjectileTuning tuning)
+    private static PhysicsMaterial2D Surface(ProjectileTuning tuning) => new(Friction, tuning.Bounciness) { name = "Projectile" };
+
+    private static (Rigidbody2D, CircleCollider2D) Body(GameObject go, ProjectileTuning tuning, PhysicsMaterial2D surface)
     {
         var body = go.AddComponent<Rigidbody2D>(b =>
         {
@@ -93,7 +97,7 @@ public static class ProjectileTemplates
         var coll = go.AddComponent<CircleCollider2D>(c =>
         {
             c.radius = tuning.Radius;
-            c.sharedMaterial = bouncy;
+            c.sharedMaterial = surface;
         });
         return (body, coll);
     }
