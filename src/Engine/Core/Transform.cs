@@ -47,6 +47,13 @@ public sealed class Transform : Component
 
     public int childCount => children.Count;
 
+    /// <summary>Room for this many children before adding one allocates (a holder that will take many).</summary>
+    public int hierarchyCapacity
+    {
+        get => children.Capacity;
+        set => children.Capacity = Math.Max(value, children.Count);
+    }
+
     public Transform GetChild(int index) => children[index];
 
     public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? 0;

@@ -38,7 +38,7 @@ internal sealed class BodyNode
     public Pose2D Offset { get; set; }
 
     public List<ShapeNode> Shapes { get; } = [];
-    public List<WeldLink> Welds { get; } = [];
+    public List<WeldLink> Welds { get; } = new(8);
 
     public bool HasEnabledShape
     {

@@ -16,7 +16,10 @@ public class CartPart : CartPiece
 
     public bool isConnected;
 
-    public List<Ball>? jointBalls;
+    /// <summary>Room for the balls a stroke usually welds to one part, so that welding them allocates nothing.</summary>
+    public const int JointBallCapacity = 32;
+
+    public List<Ball>? jointBalls = new(JointBallCapacity);
 
     public int id;
 

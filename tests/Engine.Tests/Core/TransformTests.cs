@@ -64,6 +64,27 @@ public class TransformTests
         Assert.Throws<InvalidOperationException>(() => root.SetParent(leaf));
     }
 
+    [Fact]
+    public void AHolderWithRoomTakesItsChildrenWithoutGrowing()
+    {
+        using var host = new HeadlessHost();
+        var holder = new GameObject("holder").transform;
+        holder.hierarchyCapacity = 64;
+        var children = new List<Transform>();
+        for (int i = 0; i < 64; i++) children.Add(new GameObject($"child {i}").transform);
+        children[0].SetParent(holder);
+        children[0].SetParent(null);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var child in children) child.SetParent(holder);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(64, holder.childCount);
+        holder.hierarchyCapacity = 10;
+        Assert.Equal(64, holder.hierarchyCapacity);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual)
         => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"expected {expected}, got {actual}");
 }

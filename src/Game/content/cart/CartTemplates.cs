@@ -18,6 +18,7 @@ public static class CartTemplates
         Template<Cart>.Of("Cart_" + layout.Name, go =>
         {
             var holder = new GameObject("Balls", go.transform);
+            holder.transform.hierarchyCapacity = DrawTuning.BallCapacity;
             var parts = new List<CartPart>();
             foreach (var placement in layout.Parts)
             {

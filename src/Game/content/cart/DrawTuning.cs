@@ -17,6 +17,9 @@ public static class DrawTuning
     public const float LineWidth = 0.14f;
 
     public const float LenBetweenBalls = 0.1f;
+
+    /// <summary>Room made in a cart for the balls of a long stroke, so that they attach without growing its lists.</summary>
+    public const int BallCapacity = 256;
     public const float TimeCreateBall = 3f;
     public const float IntervalCreateBall = 0.03f;
     public const float BallZ = 0f;
