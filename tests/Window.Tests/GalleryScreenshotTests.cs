@@ -9,15 +9,6 @@ public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GallerySho
     }
 
     /// <summary>Share of the pixels in a box (x, y from the top-left) that pass the test.</summary>
-    private static float Share(PngImage img, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
-    {
-        var hits = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(img[x, y])) hits++;
-        return hits / (float)((x1 - x0) * (y1 - y0));
-    }
-
     private static bool Sky((byte r, byte g, byte b) c) => c.b > 170 && c.b > c.r + 30;
     private static bool Green((byte r, byte g, byte b) c) => c.g > c.r + 40 && c.g > c.b + 40;
     private static bool White((byte r, byte g, byte b) c) => c.r > 215 && c.g > 215 && c.b > 215;
@@ -33,20 +24,20 @@ public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GallerySho
         for (var y = 0; y < img.Height; y += 3)
             for (var x = 0; x < img.Width; x += 3) colours.Add(img[x, y]);
         Assert.True(colours.Count > 2000, $"only {colours.Count} colours: the picture looks blank");
-        Assert.True(Share(img, 400, 72, 450, 92, Sky) > 0.8f, "sky gradient right of the title");
-        Assert.True(Share(img, 500, 330, 530, 360, Green) > 0.6f, "grass of the island at the right");
-        Assert.True(Share(img, 50, 460, 170, 472, Green) > 0.8f, "the green PLAY button");
-        Assert.True(Share(img, 40, 905, 500, 930, White) > 0.8f, "the white panel at the bottom");
-        Assert.True(Share(img, 380, 725, 500, 835, Pink) > 0.05f, "the torus seen through the render texture");
+        Assert.True(img.Share(400, 72, 450, 92, Sky) > 0.8f, "sky gradient right of the title");
+        Assert.True(img.Share(500, 330, 530, 360, Green) > 0.6f, "grass of the island at the right");
+        Assert.True(img.Share(50, 460, 170, 472, Green) > 0.8f, "the green PLAY button");
+        Assert.True(img.Share(40, 905, 500, 930, White) > 0.8f, "the white panel at the bottom");
+        Assert.True(img.Share(380, 725, 500, 835, Pink) > 0.05f, "the torus seen through the render texture");
     }
 
     [Fact]
     public void CrackOverlayGrowsWithOpacity()
     {
         var img = Picture();
-        var none = Share(img, 88, 325, 138, 370, Dark);
-        var some = Share(img, 193, 325, 243, 370, Dark);
-        var most = Share(img, 402, 325, 452, 370, Dark);
+        var none = img.Share(88, 325, 138, 370, Dark);
+        var some = img.Share(193, 325, 243, 370, Dark);
+        var most = img.Share(402, 325, 452, 370, Dark);
         Assert.True(none < 0.01f, $"the ball without cracks has {none:P1} dark pixels");
         Assert.True(some > none + 0.01f, $"a little crack shows ({some:P1})");
         Assert.True(most > some * 1.5f, $"a full crack shows more than a little ({most:P1} vs {some:P1})");

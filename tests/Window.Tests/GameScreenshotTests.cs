@@ -54,15 +54,6 @@ public class GameScreenshotTests
     /// <summary>Away from the rival, over the left edge.</summary>
     private const string DriveIntoTheWater = JoiningStrokeAndFight + "\n13.1 move 1 190 290\n13.2 move 1 110 290\n";
 
-    private static float Share(PngImage img, int x0, int y0, int x1, int y1, Func<(byte r, byte g, byte b), bool> test)
-    {
-        var hits = 0;
-        for (var y = y0; y < y1; y++)
-            for (var x = x0; x < x1; x++)
-                if (test(img[x, y])) hits++;
-        return hits / (float)((x1 - x0) * (y1 - y0));
-    }
-
     private static bool NavBlue((byte r, byte g, byte b) c) => c.b > 80 && c.b > c.r + 40 && c.r < 90;
     private static bool Bronze((byte r, byte g, byte b) c) => c.r > 150 && c.g is > 80 and < 160 && c.b < 110;
     private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
@@ -79,8 +70,8 @@ public class GameScreenshotTests
     {
         var img = GameShot.Take("loading", after: 3f).Picture();
 
-        Assert.True(Share(img, 100, 100, 440, 300, Sky) > 0.8f, "sky behind the loading bar");
-        Assert.True(Share(img, 80, 700, 300, 760, Yellow) > 0.05f, "the yellow fill of the loading bar");
+        Assert.True(img.Share(100, 100, 440, 300, Sky) > 0.8f, "sky behind the loading bar");
+        Assert.True(img.Share(80, 700, 300, 760, Yellow) > 0.05f, "the yellow fill of the loading bar");
     }
 
     [Fact]
@@ -88,10 +79,10 @@ public class GameScreenshotTests
     {
         var img = GameShot.Take("home", after: 9f, profile: Seasoned).Picture();
 
-        Assert.True(Share(img, 0, 870, 540, 955, NavBlue) > 0.5f, "the navigation bar along the bottom");
-        Assert.True(Share(img, 30, 40, 80, 80, Bronze) > 0.3f, "the bronze level badge at the top left");
-        Assert.True(Share(img, 150, 300, 400, 450, Paper) > 0.9f, "the drawing paper above the cart is left free");
-        Assert.True(Share(img, 120, 470, 520, 680, Dark) > 0.01f, "the cart's wheels and outlines on the paper");
+        Assert.True(img.Share(0, 870, 540, 955, NavBlue) > 0.5f, "the navigation bar along the bottom");
+        Assert.True(img.Share(30, 40, 80, 80, Bronze) > 0.3f, "the bronze level badge at the top left");
+        Assert.True(img.Share(150, 300, 400, 450, Paper) > 0.9f, "the drawing paper above the cart is left free");
+        Assert.True(img.Share(120, 470, 520, 680, Dark) > 0.01f, "the cart's wheels and outlines on the paper");
     }
 
     [Fact]
@@ -99,8 +90,8 @@ public class GameScreenshotTests
     {
         var img = GameShot.Take("drawing", after: 9.65f, script: Stroke, profile: Seasoned).Picture();
 
-        Assert.True(Share(img, 0, 870, 540, 955, NavBlue) > 0.5f, "the navigation bar stays while drawing");
-        Assert.True(Share(img, 30, 40, 80, 80, Bronze) > 0.3f, "the level badge stays while drawing");
+        Assert.True(img.Share(0, 870, 540, 955, NavBlue) > 0.5f, "the navigation bar stays while drawing");
+        Assert.True(img.Share(30, 40, 80, 80, Bronze) > 0.3f, "the level badge stays while drawing");
     }
 
     [Fact]
@@ -108,11 +99,11 @@ public class GameScreenshotTests
     {
         var img = GameShot.Take("battle", after: 14.2f, script: DriveAtTheRival).Picture();
 
-        Assert.True(Share(img, 95, 28, 200, 40, CardBlue) > 0.3f, "the player's blue card at the top left");
-        Assert.True(Share(img, 340, 28, 440, 40, CardRed) > 0.3f, "the bot's red card at the top right");
-        Assert.True(Share(img, 0, 600, 540, 960, Grass) > 0.05f, "the island's grass in the lower half");
-        Assert.True(Share(img, 60, 480, 480, 660, Dark) > 0.01f, "the carts' dark wheels in the middle of the screen");
-        Assert.True(Share(img, 0, 180, 540, 420, Sky) > 0.5f, "sky above the carts");
+        Assert.True(img.Share(95, 28, 200, 40, CardBlue) > 0.3f, "the player's blue card at the top left");
+        Assert.True(img.Share(340, 28, 440, 40, CardRed) > 0.3f, "the bot's red card at the top right");
+        Assert.True(img.Share(0, 600, 540, 960, Grass) > 0.05f, "the island's grass in the lower half");
+        Assert.True(img.Share(60, 480, 480, 660, Dark) > 0.01f, "the carts' dark wheels in the middle of the screen");
+        Assert.True(img.Share(0, 180, 540, 420, Sky) > 0.5f, "sky above the carts");
     }
 
     [Fact]
@@ -120,8 +111,8 @@ public class GameScreenshotTests
     {
         var img = GameShot.Take("win", after: 19f, script: DriveAtTheRival).Picture();
 
-        Assert.True(Share(img, 80, 160, 460, 240, Yellow) > 0.4f, "the orange victory banner");
-        Assert.True(Share(img, 150, 760, 390, 830, ButtonGreen) > 0.5f, "the green next button");
+        Assert.True(img.Share(80, 160, 460, 240, Yellow) > 0.4f, "the orange victory banner");
+        Assert.True(img.Share(150, 760, 390, 830, ButtonGreen) > 0.5f, "the green next button");
     }
 
     [Fact]
@@ -129,8 +120,8 @@ public class GameScreenshotTests
     {
         var img = GameShot.Take("lose", after: 19f, script: DriveIntoTheWater).Picture();
 
-        Assert.True(Share(img, 80, 160, 460, 240, CardRed) > 0.4f, "the red defeat banner");
-        Assert.True(Share(img, 80, 160, 460, 240, Yellow) < 0.05f, "no victory banner");
-        Assert.True(Share(img, 150, 760, 390, 830, ButtonGreen) > 0.5f, "the green next button");
+        Assert.True(img.Share(80, 160, 460, 240, CardRed) > 0.4f, "the red defeat banner");
+        Assert.True(img.Share(80, 160, 460, 240, Yellow) < 0.05f, "no victory banner");
+        Assert.True(img.Share(150, 760, 390, 830, ButtonGreen) > 0.5f, "the green next button");
     }
 }
