@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Tarvelin.Ad;
 using Tarvelin.Audio;
 using Tarvelin.Upgrade;
 
@@ -103,7 +104,7 @@ public class InkSlider : Behaviour
     {
         var data = DataManager.Instance;
         if (data != null && data.Data.UpgradeData.IsMaxLevel(UpgradeType.Ink))
-            ScreenAds.Rewarded(Placement, () => draw?.RecoverInk());
+            AdsManager.Rewarded(Placement, () => draw?.RecoverInk());
         else
             EventManager.Instance?.Notify(new EventData<UpgradeType>(EventID.ShowUpgradeFocus, UpgradeType.Ink));
         AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, Placement);

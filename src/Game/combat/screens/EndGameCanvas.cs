@@ -1,4 +1,5 @@
 using Engine;
+using Tarvelin.Ad;
 using Tarvelin.Audio;
 using Tarvelin;
 
@@ -47,7 +48,7 @@ public class EndGameCanvas : Panel
     public void OnClick_NextButton()
     {
         var placement = EndScreenRules.NextPlacement(GameManager.IsWin);
-        ScreenAds.Interstitial(placement, () => TransitionScene.Instance?.LoadSceneAsync((int)SceneType.GamePlay));
+        AdsManager.Interstitial(placement, () => TransitionScene.Instance?.LoadSceneAsync((int)SceneType.GamePlay));
         AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, placement);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Tarvelin.Ad;
 
 namespace Tarvelin;
 
@@ -102,7 +103,7 @@ public class HomeCanvas : NavPanel, IEventListeners
 
     public void OnClick_PlayButton()
     {
-        ScreenAds.Interstitial(FightPlacement, () =>
+        AdsManager.Interstitial(FightPlacement, () =>
         {
             isShowFightButton = false;
             EventManager.Instance?.Notify(EventID.Play);
@@ -120,7 +121,7 @@ public class HomeCanvas : NavPanel, IEventListeners
         }
         else
         {
-            ScreenAds.Rewarded(WeaponBoostPlacement, FightWithWeaponBoost);
+            AdsManager.Rewarded(WeaponBoostPlacement, FightWithWeaponBoost);
         }
         Report(EventName.Button_Click, ParamName.Button_Name, WeaponBoostPlacement);
     }

@@ -1,3 +1,5 @@
+using Tarvelin.Ad;
+
 namespace Tarvelin;
 
 /// <summary>The settings popup: music, sound and vibration switches and the player's name.</summary>
@@ -5,7 +7,7 @@ public class SettingCanvas : Popup
 {
     public const string ClosePlacement = "PanelSetting_Close";
 
-    public override void Hide() => ScreenAds.Interstitial(ClosePlacement, base.Hide);
+    public override void Hide() => AdsManager.Interstitial(ClosePlacement, base.Hide);
 
     public void OnClick_ExitButton()
     {
