@@ -27,6 +27,9 @@ public class CameraController : Behaviour
     /// <summary>The close view on a broken seat while the match's decisive moment plays (editor-set).</summary>
     public VirtualCamera? decisiveCamera;
 
+    /// <summary>Fits the drawing view to the player's cart at each home step (editor-set).</summary>
+    public DrawViewFraming? drawFraming;
+
     /// <summary>Game seconds the rig takes to reach the decisive view; game time runs slowly then.</summary>
     public float decisiveBlendTime = 0.2f;
 
@@ -41,7 +44,17 @@ public class CameraController : Behaviour
 
     public void SetDraw() => SetView(true, PosType.Draw);
 
-    public void SetBattle() => SetView(false, PosType.Battle);
+    /// <summary>Fits the drawing view around the player's cart, the bot's kept out of it.</summary>
+    public void FrameDraw(GameObject? playerCart, GameObject? botCart)
+    {
+        if (drawFraming != null && mainCamera != null) drawFraming.Frame(playerCart, botCart, mainCamera.aspect);
+    }
+
+    public void SetBattle()
+    {
+        if (drawFraming != null) drawFraming.ShowHidden();
+        SetView(false, PosType.Battle);
+    }
 
     public void SetWin() => SetView(false, PosType.Win);
 

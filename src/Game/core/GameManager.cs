@@ -105,6 +105,7 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         Ball.BreakTime = 0f;
         ShopManager.AllowAdGetCoin = true;
         cameraController.SetDraw();
+        cameraController.FrameDraw(cartManager.CurrentCart?.gameObject, botManager.CurrentCartBot?.gameObject);
         var playerTarget = cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null;
         cameraController.SetFollowCam(CameraController.PosType.Win, playerTarget);
         cameraController.AddTargetGroup([playerTarget, botManager.Target], [1f, 1f], 0f);

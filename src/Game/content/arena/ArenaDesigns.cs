@@ -19,12 +19,12 @@ public static class ArenaDesigns
     [
         new("Meadow", [Island()], [], sideHides, true, "#6CCB4F"),
         new("Spike Edge", [Island()], [Bed(-Edge + 1.6f, 3f), Bed(Edge - 1.6f, 3f)], sideHides, false, "#7AD35A"),
-        new("Hills", [Island(), Hill(-6.5f, 2.6f), Hill(7.5f, 2.6f)], [], sideHides, true, "#8BD44E"),
+        new("Hills", [Island(), Hill(-7.6f, 2.6f), Hill(7.6f, 2.6f)], [], sideHides, true, "#8BD44E"),
         new("Ramps", [Island(), Ramp(-Edge + 2.5f, -18f), Ramp(Edge - 2.5f, 18f)],
             [Post(-Edge + 0.6f), Post(Edge - 0.6f)], sideHides, false, "#5FC36A"),
-        new("Pit", [ArenaBlock.Span(-Edge, -0.1f, Floor, 0f), ArenaBlock.Span(2.3f, Edge, Floor, 0f),
-                ArenaBlock.Span(-0.1f, 2.3f, Floor, -2.4f)],
-            [new SpikeHazard(ArenaBlock.Span(-0.1f, 2.3f, -2.4f, -1.8f), 0.6f)], sideHides, true, "#74C85B"),
+        new("Pit", [ArenaBlock.Span(-Edge, -1.2f, Floor, 0f), ArenaBlock.Span(1.2f, Edge, Floor, 0f),
+                ArenaBlock.Span(-1.2f, 1.2f, Floor, -2.4f)],
+            [new SpikeHazard(ArenaBlock.Span(-1.2f, 1.2f, -2.4f, -1.8f), 0.6f)], sideHides, true, "#74C85B"),
     ];
 
     public static ArenaDesign Boss { get; } = new("Crater",

@@ -13,9 +13,14 @@ public static class ArenaGeometry
 
     public const float WaterLevel = -3f;
 
-    public static Vector3 PlayerSpawn { get; } = new(-2.2f, 0.6f, 0f);
+    /// <summary>
+    /// Where the carts are built. The player's parts reach further right of its spot than the bot's reach left of its
+    /// own, so the spots sit a little off the middle: the seats, and the carts' outer ends, stand as far from the middle
+    /// as each other, and the closing walls reach both carts together.
+    /// </summary>
+    public static Vector3 PlayerSpawn { get; } = new(-4.2f, 0.6f, 0f);
 
-    public static Vector3 BotSpawn { get; } = new(4.4f, 0.6f, 0f);
+    public static Vector3 BotSpawn { get; } = new(3.9f, 0.6f, 0f);
 
     /// <summary>The lower edge of the water's boundary trigger: a seat or a projectile below it has left the arena.</summary>
     public const float BoundaryTop = -3.2f;
@@ -45,5 +50,5 @@ public static class ArenaGeometry
     public static Vector2 BreakableSize { get; } = new(0.9f, 3.2f);
 
     /// <summary>Where the gold key hangs when an arena gets one: above the middle, in the open in every arena.</summary>
-    public static Vector3 KeySpot { get; } = new(1.1f, 2.4f, 0f);
+    public static Vector3 KeySpot { get; } = new(0f, 2.4f, 0f);
 }

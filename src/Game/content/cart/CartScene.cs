@@ -10,7 +10,7 @@ namespace Tarvelin;
 /// </summary>
 public static class CartScene
 {
-    public static readonly Vector3 PlayerCartPos = new(-2.2f, 0.6f, 0f);
+    public static readonly Vector3 PlayerCartPos = ArenaGeometry.PlayerSpawn;
     public const float GuardZoneX = 7.2f;
 
     /// <summary>The pools the cart side draws from, in their pool order: the ball and its ink burst.</summary>

@@ -64,6 +64,7 @@ public static class BattleCameraRig
             c.virtualCameras = [draw, battle, win];
             c.frameGroup = group;
             c.decisiveCamera = decisive;
+            c.drawFraming = root.AddComponent<DrawViewFraming>(f => f.view = draw);
         });
         return controller;
     }

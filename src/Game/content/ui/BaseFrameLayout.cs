@@ -40,7 +40,7 @@ public static class BaseFrameLayout
         var coins = Counter(root, "CoinStatus", ItemType.Coin, SpriteFactory.Icon(IconKind.Coin), new Vector2(-200f, -70f));
         coins.gameObject.AddComponent<CoinStatus>();
         AddButton(coins.transform, () => baseCanvas.OnClick_MoreCoinsButton());
-        var tokens = Counter(root, "SkipitsStatus", ItemType.Skipits, SpriteFactory.Icon(IconKind.Gem), new Vector2(120f, -70f));
+        var tokens = Counter(root, "SkipitsStatus", ItemType.Skipits, SpriteFactory.Icon(IconKind.Gem), new Vector2(150f, -70f));
         tokens.gameObject.AddComponent<SkipitsStatus>();
         AddButton(tokens.transform, () => baseCanvas.OnClick_MoreSkipitsButton());
         var settingsGo = new GameObject("SettingButton", root);

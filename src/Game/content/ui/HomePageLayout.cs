@@ -16,15 +16,17 @@ public static class HomePageLayout
         UiKit.CanvasRoot(go, SortingOrder);
         var root = go.transform;
         var (keyPill, keyValue) = UiKit.Pill("KeyStatus", root, SpriteFactory.Icon(IconKind.Key));
-        keyPill.Place(new Vector2(0f, 1f), new Vector2(40f, -250f), new Vector2(230f, 86f));
+        keyPill.Place(new Vector2(1f, 1f), new Vector2(-40f, -220f), new Vector2(230f, 86f));
         var keyStatus = keyPill.gameObject.AddComponent<ItemStatus>(s =>
         {
             s.valueText = keyValue;
             s.itemType = ItemType.GoldKey;
         });
         var boss = BossBadge(root);
+        var goal = GoalLineLabel(root);
         var home = go.AddComponent<HomeCanvas>(h =>
         {
+            h.goalLine = goal;
             h.index = (int)NavType.Home;
             h.keyStatus = keyStatus;
             h.keyObject = keyPill.gameObject;
@@ -32,8 +34,8 @@ public static class HomePageLayout
             h.mapPosForDefault = new Vector2(-400f, 520f);
             h.mapPosForInventory = new Vector2(-400f, 700f);
         });
-        var (parent, play, boost, token) = Buttons(root, "Buttons", home, new Vector2(130f, 290f), new Vector2(560f, 190f),
-            new Vector2(-330f, 310f), new Vector2(330f, 150f));
+        var (parent, play, boost, token) = Buttons(root, "Buttons", home, new Vector2(185f, 290f), new Vector2(560f, 190f),
+            new Vector2(-300f, 310f), new Vector2(330f, 150f));
         var (inventoryParent, inventoryPlay, inventoryBoost, inventoryToken) = Buttons(root, "InventoryButtons", home,
             new Vector2(280f, 470f), new Vector2(440f, 160f), new Vector2(280f, 640f), new Vector2(330f, 130f));
         home.buttonParent = parent;
@@ -45,6 +47,15 @@ public static class HomePageLayout
         home.skipitsObject = token;
         inventoryToken.transform.SetParent(inventoryBoost.transform, false);
         return home;
+    }
+
+    /// <summary>Over the open sky between the counters and the cart, clear of the ink bar.</summary>
+    private static GoalLine GoalLineLabel(Transform root)
+    {
+        var holder = UiKit.Node("GoalLine", root).Place(new Vector2(0.5f, 1f), new Vector2(40f, -640f), new Vector2(860f, 150f));
+        var label = UiKit.Label(holder.transform, "", 58f, Color.white);
+        label.rectTransform.Stretch();
+        return holder.gameObject.AddComponent<GoalLine>(g => g.label = label);
     }
 
     private static GameObject BossBadge(Transform root)

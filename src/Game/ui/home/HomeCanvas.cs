@@ -19,6 +19,7 @@ public class HomeCanvas : NavPanel, IEventListeners
     public GameObject? skipitsObject;
     public GameObject? keyObject;
     public GameObject? bossFight;
+    public GoalLine? goalLine;
     public RectTransform? mapAdventureButton;
 
     public GameObject playButton = null!;
@@ -82,6 +83,7 @@ public class HomeCanvas : NavPanel, IEventListeners
         ShowFightButtons();
         keyObject?.SetActive(!DataManager.IsDrawTutorial);
         bossFight?.SetActive(DataManager.IsBoss);
+        goalLine?.Setup(DataManager.Data.LevelIndex, isShowFightButton);
         skipitsObject?.SetActive(DataManager.IsEnoughSkipits());
         if (mapAdventureButton is not null)
         {
@@ -99,6 +101,7 @@ public class HomeCanvas : NavPanel, IEventListeners
     {
         isShowFightButton = true;
         ShowFightButtons();
+        goalLine?.Hide();
     }
 
     public void OnClick_PlayButton()

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>
+/// Places the orthographic drawing view so that the whole player cart sits in the open part of the home screen
+/// (clear of the ink bar, the counters and the fight buttons) as large as it fits. The bot's cart, whose long weapons
+/// reach over the player's side, is kept out of the picture while the player draws: its meshes are hidden until the
+/// battle view takes over.
+/// </summary>
+public class DrawViewFraming : Behaviour
+{
+    public VirtualCamera? view;
+
+    /// <summary>The part of the screen the cart may fill, as shares of its width and height from the bottom left.</summary>
+    public Rect safeArea = new(0.06f, 0.25f, 0.88f, 0.32f);
+
+    public float minimumSize = 5.5f;
+
+    public float maximumSize = 9f;
+
+    public float distance = 30f;
+
+    private readonly List<MeshRenderer> hidden = [];
+
+    /// <summary>Frames <paramref name="cart"/> and hides <paramref name="bot"/>; leaves the view where it was when the cart draws nothing.</summary>
+    public void Frame(GameObject? cart, GameObject? bot, float aspect)
+    {
+        ShowHidden();
+        Hide(bot);
+        if (view == null || !WorldBounds.TryGet(cart, out var min, out var max)) return;
+        var (centre, size) = Place(min, max, aspect);
+        view.orthographicSize = size;
+        view.transform.position = new Vector3(centre.X, centre.Y, -distance);
+    }
+
+    /// <summary>The view's centre and half height that fit a cart's box into <see cref="safeArea"/>.</summary>
+    public (Vector2 centre, float size) Place(Vector2 min, Vector2 max, float aspect)
+    {
+        aspect = MathF.Max(0.1f, aspect);
+        var extent = max - min;
+        var size = MathF.Max(extent.X / (2f * aspect * safeArea.width), extent.Y / (2f * safeArea.height));
+        size = Math.Clamp(size, minimumSize, maximumSize);
+        var middle = (min + max) / 2f;
+        var x = middle.X - (safeArea.x + safeArea.width / 2f - 0.5f) * 2f * size * aspect;
+        var y = middle.Y - (safeArea.y + safeArea.height / 2f - 0.5f) * 2f * size;
+        return (new Vector2(x, y), size);
+    }
+
+    /// <summary>Brings back what <see cref="Frame"/> hid: the battle is about to show both carts.</summary>
+    public void ShowHidden()
+    {
+        foreach (var renderer in hidden)
+            if (renderer != null) renderer.enabled = true;
+        hidden.Clear();
+    }
+
+    private void Hide(GameObject? bot)
+    {
+        if (bot == null) return;
+        foreach (var renderer in bot.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (!renderer.enabled) continue;
+            renderer.enabled = false;
+            hidden.Add(renderer);
+        }
+    }
+}
