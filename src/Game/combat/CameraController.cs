@@ -42,6 +42,9 @@ public class CameraController : Behaviour
 
     private readonly List<Transform> synced = [];
 
+    /// <summary>Goes up each time the framed group is rebuilt from the target list.</summary>
+    public int GroupVersion { get; private set; }
+
     public void SetDraw() => SetView(true, PosType.Draw);
 
     /// <summary>Fits the drawing view around the player's cart, the bot's kept out of it.</summary>
@@ -134,5 +137,6 @@ public class CameraController : Behaviour
             frameGroup.AddMember(entry.target, entry.weight, entry.radius);
             synced.Add(entry.target);
         }
+        GroupVersion++;
     }
 }

@@ -118,25 +118,29 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void TheRisingWallsComeIntoTheFrameWhichClosesInWithThem()
+    public void The_risen_walls_join_the_frame_only_once_they_close_in_near_the_carts_which_stay_large()
     {
         using var host = new HeadlessHost();
         var walls = TieBreakWalls.Build();
         var camera = Framing(walls);
-        camera.AddTargetGroup([At(-1f, 2f), At(2f, 2f)], [1f, 1f], 0f);
+        var (player, bot) = (At(-3f, 2f), At(3f, 2f));
+        camera.AddTargetGroup([player, bot], [1f, 1f], 0f);
         walls.Init();
         camera.SetBattle();
         host.RunFor(2f);
         var view = camera.mainCamera!;
-        var before = view.transform.position.Z;
-        walls.Active(1f, 6f);
+        float SeatGap() => view.WorldToViewportPoint(bot.position).X - view.WorldToViewportPoint(player.position).X;
+        var atStart = SeatGap();
+
+        walls.Active(1f, 10f);
         host.RunFor(2f);
+        Assert.Equal(atStart, SeatGap(), 2);
+        Assert.True(view.WorldToViewportPoint(walls.LeftWall!.position).X < 0f, "a far wall stays out of the frame");
+
+        host.RunFor(6f);
         foreach (var wall in new[] { walls.LeftWall!, walls.RightWall! })
             Assert.InRange(view.WorldToViewportPoint(wall.position).X, 0f, 1f);
-        var risen = view.transform.position.Z;
-        host.RunFor(6f);
-        Assert.True(risen < before - 5f, $"the view widens for the walls: {before} -> {risen}");
-        Assert.True(view.transform.position.Z > risen + 5f, $"and closes in with them: {risen} -> {view.transform.position.Z}");
+        Assert.True(SeatGap() > atStart * 0.6f, $"the carts keep most of their size: {atStart:0.00} -> {SeatGap():0.00}");
     }
 
     [Fact]

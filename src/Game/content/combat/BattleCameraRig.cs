@@ -13,9 +13,21 @@ public static class BattleCameraRig
     /// <summary>Half a cart's width around its seat, and a little air.</summary>
     public const float CartPadding = 2.8f;
 
-    /// <summary>The walls' weight on the framed centre and the room kept around each.</summary>
+    /// <summary>
+    /// The walls' weight on the framed centre, and their radius: less than nothing, so that of the padding kept around
+    /// the carts only enough is left beyond a wall to show its spikes, not a band of empty arena.
+    /// </summary>
     public const float WallWeight = 1f;
-    public const float WallRadius = 1.2f;
+    public const float WallRadius = -2f;
+
+    /// <summary>How far beyond the outermost seat a wall joins the battle view.</summary>
+    public const float WallReach = 2.5f;
+
+    /// <summary>The battle view looks down a little, so the island's top and the water fill the frame more than the sky.</summary>
+    public const float BattlePitch = 11f;
+
+    /// <summary>The view's rise over its distance: a little more than its pitch, so the carts sit just below the middle.</summary>
+    public const float BattleLift = 0.22f;
 
     public static CameraController Build(Transform? parent = null)
     {
@@ -35,11 +47,11 @@ public static class BattleCameraRig
             v.damping = 0f;
             v.transform.position = new Vector3(ArenaGeometry.PlayerSpawn.X, ArenaGeometry.PlayerSpawn.Y + 2.5f, -30f);
         });
-        var battle = View(root.transform, "BattleCamera", 4f, v =>
+        var battle = View(root.transform, "BattleCamera", BattlePitch, v =>
         {
             v.fieldOfView = 55f;
             v.targetGroup = group;
-            v.offset = new Vector3(0f, 0.12f, -1f);
+            v.offset = new Vector3(0f, BattleLift, -1f);
             v.framingPadding = CartPadding;
             v.minimumSize = 7f;
             v.maximumSize = 24f;
@@ -69,9 +81,22 @@ public static class BattleCameraRig
         return controller;
     }
 
-    /// <summary>Makes the two tie-break walls the target list's first entries, the ones a replay keeps.</summary>
-    public static void FrameWalls(CameraController camera, WallController walls) =>
+    /// <summary>
+    /// Makes the two tie-break walls the target list's first entries, the ones a replay keeps; the battle view takes
+    /// each in only once it has closed in near the carts.
+    /// </summary>
+    public static void FrameWalls(CameraController camera, WallController walls)
+    {
         camera.AddTargetGroup([walls.LeftWall, walls.RightWall], [WallWeight, WallWeight], WallRadius);
+        camera.gameObject.AddComponent<WallFraming>(f =>
+        {
+            f.cameraController = camera;
+            f.walls = [walls.LeftWall!, walls.RightWall!];
+            f.weight = WallWeight;
+            f.radius = WallRadius;
+            f.reach = WallReach;
+        });
+    }
 
     private static VirtualCamera View(Transform parent, string name, float pitch, Action<VirtualCamera> setup)
     {

@@ -7,17 +7,25 @@ public static class ProjectileTemplates
 {
     private const float Friction = 0.2f;
 
-    public static Template CannonBall { get; } = Contact<CannonProjectileBall>("Cannon Ball", GunTunings.CannonBall, "#3A3F45", Round);
+    /// <summary>A small shot is drawn at least this big, whatever its body's radius, so it reads on a phone screen.</summary>
+    private const float SmallestLook = 0.2f;
 
-    public static Template CannonSpear { get; } = Contact<CannonProjectileSpear>("Harpoon Spear", GunTunings.CannonSpear, "#8A5A2B", Spear);
+    public static Template CannonBall { get; } = Contact<CannonProjectileBall>("Cannon Ball", GunTunings.CannonBall, "#3A3F45", Round, "#FFD36B");
 
-    public static Template Pistol { get; } = Contact<PistolProjectile>("Pistol Bullet", GunTunings.Pistol, "#E6B422", Round);
+    public static Template CannonSpear { get; } = Contact<CannonProjectileSpear>("Harpoon Spear", GunTunings.CannonSpear, "#8A5A2B", Spear, "#FFFFFF");
 
-    public static Template Mortar { get; } = Contact<MortarProjectile>("Mortar Shell", GunTunings.Mortar, "#4B5560", Round);
+    public static Template Pistol { get; } = Contact<PistolProjectile>("Pistol Bullet", GunTunings.Pistol, "#FFC93C", Round, "#FFF3B0");
 
-    public static Template MachineGun { get; } = Contact<MachineGunProjectile>("Machine Gun Bullet", GunTunings.MachineGun, "#F2C14E", Round);
+    public static Template Mortar { get; } = Contact<MortarProjectile>("Mortar Shell", GunTunings.Mortar, "#4B5560", Round, "#FFD36B");
 
-    public static Template Railgun { get; } = Contact<RailgunProjectile>("Rail Slug", GunTunings.Railgun, "#5AC8FA", Spear);
+    public static Template MachineGun { get; } = Contact<MachineGunProjectile>("Machine Gun Bullet", GunTunings.MachineGun, "#FFD34E", Round);
+
+    public static Template Railgun { get; } = Contact<RailgunProjectile>("Rail Slug", GunTunings.Railgun, "#5AC8FA", Spear, "#B8F4FF");
+
+    /// <summary>The bright streak a single shot leaves in flight.</summary>
+    private static ParticleLook Trail(string hex, float radius) => new("Shot Trail", true, 1f, 70f, 0, new(0.15f, 0.25f),
+        new(0f, 0.2f), new(radius * 1.6f, radius * 2.2f), 0.1f, hex, null, hex, 0f, 0f, 0f, ParticleShapeType.Sphere, radius * 0.3f,
+        Additive: true, MaxParticles: 24);
 
     public static Template Grenade { get; } = Exploding("Grenade", GunTunings.GrenadeLauncher.Projectile, "#4F7A3A", Round, (go, body, _, model) =>
         go.AddComponent<Grenade>(g =>
@@ -55,15 +63,17 @@ public static class ProjectileTemplates
         _ => null,
     };
 
-    private static Template Contact<T>(string name, GunTuning gun, string hex, Func<ProjectileTuning, Mesh> mesh)
+    private static Template Contact<T>(string name, GunTuning gun, string hex, Func<ProjectileTuning, Mesh> mesh, string? trailHex = null)
         where T : GunProjectile, new()
     {
         var look = new ProjectileLook(gun.Projectile, hex, mesh);
         var surface = Surface(gun.Projectile);
+        var trail = trailHex is null ? null : Trail(trailHex, MathF.Max(gun.Projectile.Radius, SmallestLook));
         return Template.Of(name, go =>
         {
             var (body, _) = Body(go, gun.Projectile, surface);
             look.Add(go);
+            if (trail is not null) trail.Apply(new GameObject("Trail", go.transform).AddComponent<ParticleSystem>());
             go.AddComponent<T>(p =>
             {
                 p.rb = body;
@@ -115,6 +125,7 @@ public static class ProjectileTemplates
             var renderer = model.AddComponent<MeshRenderer>();
             renderer.mesh = mesh;
             if (lying) model.transform.localRotation = Quat.AngleZ(90f);
+            if (tuning.Radius < SmallestLook) model.transform.localScale = System.Numerics.Vector3.One * (SmallestLook / tuning.Radius);
             renderer.sharedMaterial = material;
             return model;
         }

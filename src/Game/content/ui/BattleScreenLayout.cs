@@ -55,14 +55,18 @@ public static class BattleScreenLayout
         return banner.gameObject;
     }
 
+    /// <summary>The desktop's keys, under the touch hint.</summary>
+    public const string KeysLine = "KEYS: ARROWS OR A D, SPACE FIRES, W FLIES";
+
     private static GameObject Tutorial(Transform root)
     {
-        var hint = UiKit.Node("TutorialMovement", root).Place(new Vector2(0.5f, 0f), new Vector2(0f, 420f), new Vector2(900f, 140f));
+        var hint = UiKit.Node("TutorialMovement", root).Place(new Vector2(0.5f, 0f), new Vector2(0f, 380f), new Vector2(900f, 220f));
         var left = UiKit.Icon(hint.transform, SpriteFactory.Icon(IconKind.ArrowLeft), 110f);
-        left.rectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(110f, 110f));
+        left.rectTransform.Place(new Vector2(0f, 1f), new Vector2(0f, -15f), new Vector2(110f, 110f));
         var right = UiKit.Icon(hint.transform, SpriteFactory.Icon(IconKind.ArrowRight), 110f);
-        right.rectTransform.Place(new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(110f, 110f));
-        UiKit.Label(hint.transform, "DRAG TO DRIVE", 66f, Color.white).rectTransform.Stretch(120f, 0f, 120f, 0f);
+        right.rectTransform.Place(new Vector2(1f, 1f), new Vector2(0f, -15f), new Vector2(110f, 110f));
+        UiKit.Label(hint.transform, "DRAG TO DRIVE", 66f, Color.white).rectTransform.Stretch(120f, 80f, 120f, 0f);
+        UiKit.Label(hint.transform, KeysLine, 38f, Color.white).rectTransform.Stretch(0f, 0f, 0f, 140f);
         hint.gameObject.AddComponent<DelayHide>(d => d.delay = 3f);
         return hint.gameObject;
     }
