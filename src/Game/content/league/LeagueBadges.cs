@@ -53,8 +53,6 @@ public static class LeagueBadges
         Medal("medalBronze", Metals[0].face, Metals[0].rim),
     ];
 
-    public static Sprite StarIcon() => Paint("leagueStar", (Star(0f, 0f, 0.42f), ScreenPalette.Yellow, 0.04f));
-
     private static Sprite Medal(string name, Color face, Color rim) => Paint(name,
         (Polygon(new(-0.28f, 0.46f), new(-0.08f, 0.46f), new(0.08f, 0.1f), new(-0.12f, 0.1f)), ScreenPalette.Red, Line),
         (Polygon(new(0.28f, 0.46f), new(0.08f, 0.46f), new(-0.08f, 0.1f), new(0.12f, 0.1f)), ScreenPalette.Blue, Line),

@@ -8,9 +8,9 @@ namespace Tarvelin;
 /// </summary>
 public static class LeagueProfiles
 {
-    private static LeagueProfileManagerSO? shared;
+    private static readonly Lazy<LeagueProfileManagerSO> shared = new(Create);
 
-    public static LeagueProfileManagerSO Shared => shared ??= Create();
+    public static LeagueProfileManagerSO Shared => shared.Value;
 
     public static readonly string[] Names =
     [

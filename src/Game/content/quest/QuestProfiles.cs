@@ -5,9 +5,9 @@ namespace Tarvelin;
 /// <summary>The twelve quests as authored, one per quest type at the index of its value.</summary>
 public static class QuestProfiles
 {
-    private static QuestProfileManagerSO? shared;
+    private static readonly Lazy<QuestProfileManagerSO> shared = new(Create);
 
-    public static QuestProfileManagerSO Shared => shared ??= Create();
+    public static QuestProfileManagerSO Shared => shared.Value;
 
     public static QuestProfileManagerSO Create() => new()
     {
