@@ -26,22 +26,22 @@ public static class LeagueBadges
         var stars = leagueType.ToIndex() % 5 + 1;
         var layers = new List<(Shape, Color, float)>
         {
-            (Polygon(Shield(0.46f)), rim, Line),
-            (Polygon(Shield(0.35f)), face, 0f),
-            (Circle(0f, 0.06f, 0.17f), gem, Line),
+            (Polygon(Shield(0.4f, 0.08f)), rim, Line),
+            (Polygon(Shield(0.3f, 0.08f)), face, 0f),
+            (Circle(0f, 0.12f, 0.14f), gem, Line),
         };
         for (var i = 0; i < stars; i++)
         {
-            var x = (i - (stars - 1) / 2f) * 0.15f;
-            layers.Add((Star(x, -0.42f, 0.08f), ScreenPalette.Yellow, 0.02f));
+            var x = (i - (stars - 1) / 2f) * 0.19f;
+            layers.Add((Star(x, -0.36f, 0.11f), ScreenPalette.Yellow, 0.025f));
         }
         return Paint($"league{leagueType}", [.. layers]);
     }
 
     /// <summary>The badge beside the current one that stands for the leagues above: a grey shield with an arrow up.</summary>
     public static Sprite Higher() => Paint("leagueHigher",
-        (Polygon(Shield(0.46f)), Color.Hex("#8A94A6"), Line),
-        (Polygon(Shield(0.35f)), Color.Hex("#C5CCD8"), 0f),
+        (Polygon(Shield(0.4f, 0.08f)), Color.Hex("#8A94A6"), Line),
+        (Polygon(Shield(0.3f, 0.08f)), Color.Hex("#C5CCD8"), 0f),
         (Polygon(new(0f, 0.26f), new(0.18f, 0.04f), new(0.07f, 0.04f), new(0.07f, -0.2f), new(-0.07f, -0.2f),
             new(-0.07f, 0.04f), new(-0.18f, 0.04f)), ScreenPalette.Paper, Line));
 
@@ -60,8 +60,8 @@ public static class LeagueBadges
         (Circle(0f, -0.12f, 0.2f), face, 0f),
         (Star(0f, -0.12f, 0.13f), Color.white, 0f));
 
-    private static Vector2[] Shield(float s) =>
-        [new(-s, s * 0.85f), new(0f, s), new(s, s * 0.85f), new(s, -0.05f), new(0f, -s * 1.02f), new(-s, -0.05f)];
+    private static Vector2[] Shield(float s, float y) =>
+        [new(-s, y + s * 0.85f), new(0f, y + s), new(s, y + s * 0.85f), new(s, y - 0.05f), new(0f, y - s * 1.02f), new(-s, y - 0.05f)];
 
     private static Shape Star(float cx, float cy, float r)
     {

@@ -45,17 +45,17 @@ public static class QuestCardLayout
         root.Stretch();
         var background = UiKit.Fill(root, Color.white);
         background.type = ImageType.Sliced;
-        var iconBack = UiKit.Node("RewardBackground", root.transform).Place(new Vector2(0f, 0.5f), new Vector2(30f, 30f), new Vector2(200f, 200f));
+        var iconBack = UiKit.Node("RewardBackground", root.transform).Place(new Vector2(0f, 0.5f), new Vector2(30f, 20f), new Vector2(200f, 200f));
         var bgReward = UiKit.Fill(iconBack, Color.white);
         bgReward.type = ImageType.Sliced;
         var icon = UiKit.Icon(iconBack.transform, QuestIcons.For(QuestType.DefeatABoss), 150f);
         icon.rectTransform.Stretch(25f, 25f, 25f, 25f);
-        var description = UiKit.Label(root.transform, "", 54f, ScreenPalette.Ink, TextAnchor.MiddleLeft);
-        description.rectTransform.Place(new Vector2(0f, 1f), new Vector2(260f, -40f), new Vector2(600f, 130f));
+        var description = UiKit.Label(root.transform, "", 50f, ScreenPalette.Ink, TextAnchor.MiddleLeft);
+        description.rectTransform.Place(new Vector2(0f, 1f), new Vector2(260f, -30f), new Vector2(460f, 200f));
         var (bar, fill, progress) = ProgressBar(root.transform);
-        bar.Place(new Vector2(0f, 0f), new Vector2(260f, 50f), new Vector2(360f, 80f));
+        bar.Place(new Vector2(0f, 0f), new Vector2(260f, 50f), new Vector2(380f, 80f));
         var (pill, reward) = UiKit.Pill("Reward", root.transform, SpriteFactory.Icon(IconKind.Coin));
-        pill.Place(new Vector2(1f, 0f), new Vector2(-340f, 50f), new Vector2(230f, 86f));
+        pill.Place(new Vector2(1f, 0f), new Vector2(-40f, 180f), new Vector2(230f, 86f));
         return root.gameObject.AddComponent<QuestInfoView>(v =>
         {
             v.background = background;

@@ -7,8 +7,8 @@ namespace Tarvelin;
 /// <summary>The quest page: three quest cards under the title ribbon.</summary>
 public static class QuestPageLayout
 {
-    public const float CardHeight = 380f;
-    public const float CardSpacing = 40f;
+    public const float CardHeight = 420f;
+    public const float CardSpacing = 24f;
 
     public static Template<QuestsCanvas> Template() => Template<QuestsCanvas>.Of(nameof(QuestsCanvas), Build);
 
@@ -19,7 +19,7 @@ public static class QuestPageLayout
         var views = new QuestView[QuestManager.MaxQuests];
         for (var i = 0; i < views.Length; i++)
         {
-            var y = -200f - i * (CardHeight + CardSpacing);
+            var y = -170f - i * (CardHeight + CardSpacing);
             views[i] = QuestCardLayout.Build(body.transform, i, new Vector2(0f, y), new Vector2(1000f, CardHeight));
         }
         return go.AddComponent<QuestsCanvas>(c =>
