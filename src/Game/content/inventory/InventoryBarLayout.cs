@@ -57,7 +57,7 @@ public static class InventoryBarLayout
         var slot = RectTransform.Of(go);
         slot.sizeDelta = new Vector2(SlotSize, SlotSize);
         go.AddComponent<LayoutElement>(e => { e.preferredWidth = SlotSize; e.preferredHeight = SlotSize; });
-        var tiers = ItemTierArt.Shared;
+        var tiers = TierArt.Shared;
         var background = go.AddComponent<Image>(i =>
         {
             i.sprite = tiers.GetLockSprite(ItemTier.Common);

@@ -8,9 +8,9 @@ namespace Tarvelin;
 /// </summary>
 public static class InventoryCatalogue
 {
-    private static InventoryProfileSO? profile;
+    private static readonly Lazy<InventoryProfileSO> profile = new(() => new InventoryProfileSO { inventoryItems = Build() });
 
-    public static InventoryProfileSO Profile => profile ??= new InventoryProfileSO { inventoryItems = Build() };
+    public static InventoryProfileSO Profile => profile.Value;
 
     private static InventoryItem[] Build()
     {

@@ -18,7 +18,7 @@ public static class InventoryInfoLayout
         {
             var item = items[shown[i]];
             var tile = UiKit.Node("Part", card.transform).Place(new Vector2(0.5f, 1f), new Vector2((i - 1) * 230f, -430f), new Vector2(200f, 200f));
-            UiKit.Fill(tile, Color.white).sprite = ItemTierArt.Shared.GetUnlockSprite(item.itemTier);
+            UiKit.Fill(tile, Color.white).sprite = TierArt.Shared.GetUnlockSprite(item.itemTier);
             tile.GetComponent<Image>()!.type = ImageType.Sliced;
             UiKit.Icon(tile.transform, item.icon!, 160f).rectTransform.Stretch(20f, 20f, 20f, 20f);
         }
