@@ -23,5 +23,6 @@ internal static class GameStatics
         Shop.ShopManager.AllowAdGetCoin = false;
         Ball.BreakTime = 0f;
         Engine.Physics2D.reservedContacts = 0;
+        SaveFiles.Files = Engine.Storage.FileSeam.Real;
     }
 }
