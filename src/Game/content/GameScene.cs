@@ -40,6 +40,7 @@ public static class GameScene
             g.botManager = botManager;
             g.battleTimer = battleTimer;
             g.landscapeController = landscape;
+            g.decisiveMoment = DecisiveMomentTemplate.Build(camera);
         });
         TransitionScreen.Build();
         BuildCheat();

@@ -22,6 +22,12 @@ internal static class GameStatics
         Static.EnableTieBreak = true;
         Shop.ShopManager.AllowAdGetCoin = false;
         Ball.BreakTime = 0f;
+        BallJoint.breakForce = BallJoint.DefaultBreakForce;
+        BallJoint.breakTorque = BallJoint.DefaultBreakTorque;
+        CartMovement.MaxSpeed = CartMovement.DefaultMaxSpeed;
+        MeleeWeaponAttack.OffsetRatio = MeleeWeaponAttack.DefaultOffsetRatio;
+        NavbarView.currentIndex = NavbarView.HomeIndex;
+        NavbarView.comingIndex = NavbarView.HomeIndex;
         Engine.Physics2D.reservedContacts = 0;
         SaveFiles.Files = Engine.Storage.FileSeam.Real;
     }
