@@ -29,5 +29,6 @@ internal static class GameStatics
         NavbarView.currentIndex = NavbarView.HomeIndex;
         NavbarView.comingIndex = NavbarView.HomeIndex;
         Engine.Physics2D.reservedContacts = 0;
+        SaveFiles.Files = Engine.Storage.FileSeam.Real;
     }
 }
