@@ -36,5 +36,6 @@ internal static class GameStatics
         NavbarView.currentIndex = NavbarView.HomeIndex;
         NavbarView.comingIndex = NavbarView.HomeIndex;
         Engine.Physics2D.reservedContacts = 0;
+        SaveFiles.Files = Engine.Storage.FileSeam.Real;
     }
 }

@@ -28,7 +28,11 @@ public static class ScreenLayouts
             m.basePanel = basePanel;
             m.navPanels = navPanels;
             m.panels = [ScreenTemplate.Of(BattleScreenLayout.Template(profile)), ScreenTemplate.Of(EndScreenLayout.Template())];
-            m.popups = [ScreenTemplate.Of(SettingsPopupLayout.Template(profile))];
+            m.popups =
+            [
+                ScreenTemplate.Of(SettingsPopupLayout.Template(profile)),
+                ScreenTemplate.Of(InventoryInfoLayout.Template()),
+            ];
         });
         go.AddComponent<BackKey>(b => b.uiManager = manager);
         return manager;
