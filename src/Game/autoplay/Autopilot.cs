@@ -36,12 +36,12 @@ public sealed class Autopilot
     private Popup? seenPopup;
     private float popupSeenAt;
 
-    public Autopilot(InjectedInput input, Action<int> runFrames)
+    public Autopilot(InjectedInput input, Action<int> runFrames, AutoplayPolicy policy = AutoplayPolicy.Player)
     {
         this.input = input;
         this.runFrames = runFrames;
         tapper = new ScreenTapper(input, runFrames);
-        hands = new BattleHands(input, tapper);
+        hands = new BattleHands(input, tapper, policy);
     }
 
     private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
@@ -59,6 +59,11 @@ public sealed class Autopilot
         if (Stuck) return;
         var ui = UIManager.Instance;
         if (ui is null || DataManager.Instance is null) return;
+        if (Ad.AdsManager.Instance is { card: { IsUp: true } card })
+        {
+            WatchAdvert(card);
+            return;
+        }
         if (ui.CurrentPopup is { } popup)
         {
             ClosePopup(popup);
@@ -117,7 +122,7 @@ public sealed class Autopilot
 
     private void Battle(UIManager ui)
     {
-        battleSeconds = Time.time - battleStart;
+        if (!GameManager.EndGame) battleSeconds = Time.time - battleStart;
         if (GameManager.EndGame && ui.currentPanel is EndGameCanvas)
         {
             hands.Release();
@@ -170,10 +175,17 @@ public sealed class Autopilot
         if (!tapper.Tap(NamedButton(popup, CloseButtonName)) && open > 5f) popup.Hide();
     }
 
+    /// <summary>An advert card is watched to the end, as a player waiting for the close button, then closed.</summary>
+    private void WatchAdvert(Ad.AdvertCard card)
+    {
+        if (card.IsWatched) tapper.Tap(NamedButton(card, CloseButtonName));
+    }
+
     private void Finish(bool decided)
     {
         witness.Stop();
-        var result = new MatchResult(results.Count + 1, decided, decided && GameManager.IsWin, battleLevel, battleSeconds, witness.Death);
+        var result = new MatchResult(results.Count + 1, decided, decided && GameManager.IsWin, battleLevel, battleSeconds, witness.Death,
+            witness.Cause, witness.WallsUp);
         results.Add(result);
         MatchFinished?.Invoke(result);
     }

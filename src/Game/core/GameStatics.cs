@@ -15,6 +15,13 @@ internal static class GameStatics
         AnalyticsManager.Instance = null;
         RemoteConfigControl.Instance = null;
         RateManager.Instance = null;
+        AppsFlyerManager.Instance = null;
+        Ad.AdsManager.ResetStatics();
+        RemoteConfigControl.ResetStatics();
+        FirebaseInitialize.ResetStatics();
+        AppsFlyerManager.ResetStatics();
+        AttributionManager.ResetStatics();
+        PauseRule.Reset();
         GameManager.EndGame = false;
         GameManager.IsWin = false;
         Static.IsInGame = false;
@@ -29,5 +36,6 @@ internal static class GameStatics
         NavbarView.currentIndex = NavbarView.HomeIndex;
         NavbarView.comingIndex = NavbarView.HomeIndex;
         Engine.Physics2D.reservedContacts = 0;
+        SaveFiles.Files = Engine.Storage.FileSeam.Real;
     }
 }

@@ -33,6 +33,7 @@ public static class ScreenLayouts
             m.popups =
             [
                 ScreenTemplate.Of(SettingsPopupLayout.Template(profile)),
+                ScreenTemplate.Of(InventoryInfoLayout.Template()),
                 ScreenTemplate.Of(LeagueInfoPopupLayout.Template(LeagueProfiles.Shared)),
                 ScreenTemplate.Of(LeagueEndPopupLayout.Template(LeagueProfiles.Shared)),
             ];

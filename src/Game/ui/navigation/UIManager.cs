@@ -44,13 +44,14 @@ public class UIManager : Behaviour
     {
         Instance = this;
         panelHistory = new(new ScreenHost<Panel>(p => p.Show(), p => p.Hide()));
-        popupHistory = new(new ScreenHost<Popup>(p => p.Show(), p => p.gameObject.SetActive(false)), Utilities.SetTimeScale);
+        popupHistory = new(new ScreenHost<Popup>(p => p.Show(), p => p.gameObject.SetActive(false)), scale => PauseRule.Set(this, scale == 0f));
         overlayHistory = new(new ScreenHost<OverlayPanel>(o => o.Show(), o => o.gameObject.SetActive(false)));
         navPanelHistory = new(new ScreenHost<NavPanel>(p => p.Show(), p => p.Hide()));
     }
 
     protected override void OnDestroy()
     {
+        PauseRule.Release(this);
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
@@ -104,6 +105,9 @@ public class UIManager : Behaviour
         if (CurrentPopup is null) ShowPopup(template, false);
         else popupQueue.Enqueue(template);
     }
+
+    /// <summary>Whether a popup of this type is open or waits its turn.</summary>
+    public bool IsPopupShownOrQueued<T>() where T : Popup => CurrentPopup is T || popupQueue.Any(t => t.Makes<T>());
 
     public void ShowLastPopup() => popupHistory.ShowLast();
 
