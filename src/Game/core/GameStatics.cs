@@ -21,6 +21,7 @@ internal static class GameStatics
         Static.TieBreakAfterSeconds = 20;
         Static.EnableTieBreak = true;
         Shop.ShopManager.AllowAdGetCoin = false;
+        NavItemView.ClearSelectListeners();
         Ball.BreakTime = 0f;
         Engine.Physics2D.reservedContacts = 0;
     }
