@@ -37,12 +37,12 @@ public sealed class Autopilot
     private Popup? seenPopup;
     private float popupSeenAt;
 
-    public Autopilot(InjectedInput input, Action<int> runFrames)
+    public Autopilot(InjectedInput input, Action<int> runFrames, AutoplayPolicy policy = AutoplayPolicy.Player)
     {
         this.input = input;
         this.runFrames = runFrames;
         tapper = new ScreenTapper(input, runFrames);
-        hands = new BattleHands(input, tapper);
+        hands = new BattleHands(input, tapper, policy);
         shop = new ShopVisit(tapper, runFrames);
     }
 
@@ -131,7 +131,7 @@ public sealed class Autopilot
 
     private void Battle(UIManager ui)
     {
-        battleSeconds = Time.time - battleStart;
+        if (!GameManager.EndGame) battleSeconds = Time.time - battleStart;
         if (GameManager.EndGame && ui.currentPanel is EndGameCanvas)
         {
             hands.Release();
@@ -187,7 +187,8 @@ public sealed class Autopilot
     private void Finish(bool decided)
     {
         witness.Stop();
-        var result = new MatchResult(results.Count + 1, decided, decided && GameManager.IsWin, battleLevel, battleSeconds, witness.Death);
+        var result = new MatchResult(results.Count + 1, decided, decided && GameManager.IsWin, battleLevel, battleSeconds, witness.Death,
+            witness.Cause, witness.WallsUp);
         results.Add(result);
         MatchFinished?.Invoke(result);
     }

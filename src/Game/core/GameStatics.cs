@@ -23,6 +23,13 @@ internal static class GameStatics
         Shop.ShopManager.AllowAdGetCoin = false;
         NavItemView.ClearSelectListeners();
         Ball.BreakTime = 0f;
+        BallJoint.breakForce = BallJoint.DefaultBreakForce;
+        BallJoint.breakTorque = BallJoint.DefaultBreakTorque;
+        CartMovement.MaxSpeed = CartMovement.DefaultMaxSpeed;
+        MeleeWeaponAttack.OffsetRatio = MeleeWeaponAttack.DefaultOffsetRatio;
+        NavbarView.currentIndex = NavbarView.HomeIndex;
+        NavbarView.comingIndex = NavbarView.HomeIndex;
         Engine.Physics2D.reservedContacts = 0;
+        SaveFiles.Files = Engine.Storage.FileSeam.Real;
     }
 }

@@ -58,5 +58,12 @@ public sealed class GameSceneWorld : IDisposable
 
     public void Notify(EventID id, CartType cart) => Bus.Notify(new EventData<CartType>(id, cart));
 
+    /// <summary>The seat of <paramref name="loser"/> dies, and the decisive moment plays out until the result shows.</summary>
+    public void Decide(CartType loser)
+    {
+        Notify(EventID.Die, loser);
+        Host.RunUntil(() => !GameManager.decisiveMoment!.IsPlaying, timeoutSeconds: 5f);
+    }
+
     public void Dispose() => World.Dispose();
 }

@@ -29,7 +29,12 @@ public static class ScreenLayouts
             m.basePanel = basePanel;
             m.navPanels = navPanels;
             m.panels = [ScreenTemplate.Of(BattleScreenLayout.Template(profile)), ScreenTemplate.Of(EndScreenLayout.Template())];
-            m.popups = [ScreenTemplate.Of(SettingsPopupLayout.Template(profile)), ScreenTemplate.Of(NeedMoreCoinPopupLayout.Template())];
+            m.popups =
+            [
+                ScreenTemplate.Of(SettingsPopupLayout.Template(profile)),
+                ScreenTemplate.Of(InventoryInfoLayout.Template()),
+                ScreenTemplate.Of(NeedMoreCoinPopupLayout.Template()),
+            ];
             m.overlayPanels = [ScreenTemplate.Of(CoinBubbleLayout.Template())];
         });
         go.AddComponent<BackKey>(b => b.uiManager = manager);

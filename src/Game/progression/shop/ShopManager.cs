@@ -20,7 +20,7 @@ public class ShopManager : Behaviour
 
     public void Load()
     {
-        data = SaveFiles.Current.Load<ShopData>(FileName);
+        data = SaveFiles.Current.Open<ShopData>(FileName);
         data.MakeSound();
     }
 

@@ -112,6 +112,7 @@ public class DailyDealsTests
         var coins = screens.Data.ItemsData.Coin;
 
         Assert.False(ShopScreens.SavedShop().DailyCoin);
+        SaveFiles.Files = SaveFiles.Files; // as in a new process: the files reopen with no live record
         var restarted = new GameObject("RestartedShop").AddComponent<ShopManager>();
         Assert.False(restarted.TryNewDay());
         Assert.False(restarted.Data.DailyCoin);
