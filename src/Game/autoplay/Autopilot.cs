@@ -61,6 +61,11 @@ public sealed class Autopilot
         if (Stuck) return;
         var ui = UIManager.Instance;
         if (ui is null || DataManager.Instance is null) return;
+        if (Ad.AdsManager.Instance is { card: { IsUp: true } card })
+        {
+            WatchAdvert(card);
+            return;
+        }
         if (ui.CurrentPopup is { } popup)
         {
             ClosePopup(popup);
@@ -182,6 +187,12 @@ public sealed class Autopilot
         var open = Time.unscaledTime - popupSeenAt;
         if (open < 0.5f) return;
         if (!tapper.Tap(NamedButton(popup, CloseButtonName)) && open > 5f) popup.Hide();
+    }
+
+    /// <summary>An advert card is watched to the end, as a player waiting for the close button, then closed.</summary>
+    private void WatchAdvert(Ad.AdvertCard card)
+    {
+        if (card.IsWatched) tapper.Tap(NamedButton(card, CloseButtonName));
     }
 
     private void Finish(bool decided)

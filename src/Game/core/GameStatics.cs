@@ -15,6 +15,13 @@ internal static class GameStatics
         AnalyticsManager.Instance = null;
         RemoteConfigControl.Instance = null;
         RateManager.Instance = null;
+        AppsFlyerManager.Instance = null;
+        Ad.AdsManager.ResetStatics();
+        RemoteConfigControl.ResetStatics();
+        FirebaseInitialize.ResetStatics();
+        AppsFlyerManager.ResetStatics();
+        AttributionManager.ResetStatics();
+        PauseRule.Reset();
         GameManager.EndGame = false;
         GameManager.IsWin = false;
         Static.IsInGame = false;

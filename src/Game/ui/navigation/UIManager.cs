@@ -45,13 +45,14 @@ public class UIManager : Behaviour
     {
         Instance = this;
         panelHistory = new(new ScreenHost<Panel>(p => p.Show(), p => p.Hide()));
-        popupHistory = new(new ScreenHost<Popup>(p => p.Show(), p => p.gameObject.SetActive(false)), Utilities.SetTimeScale);
+        popupHistory = new(new ScreenHost<Popup>(p => p.Show(), p => p.gameObject.SetActive(false)), scale => PauseRule.Set(this, scale == 0f));
         overlayHistory = new(new ScreenHost<OverlayPanel>(o => o.Show(), o => o.gameObject.SetActive(false)));
         navPanelHistory = new(new ScreenHost<NavPanel>(p => p.Show(), p => p.Hide()));
     }
 
     protected override void OnDestroy()
     {
+        PauseRule.Release(this);
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
