@@ -27,6 +27,9 @@ public class CameraController : Behaviour
     /// <summary>The close view on a broken seat while the match's decisive moment plays (editor-set).</summary>
     public VirtualCamera? decisiveCamera;
 
+    /// <summary>A spot over the island's middle for the result view when no cart is left on the island (editor-set).</summary>
+    public Transform? islandMarker;
+
     /// <summary>Fits the drawing view to the player's cart at each home step (editor-set).</summary>
     public DrawViewFraming? drawFraming;
 

@@ -160,13 +160,20 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
     /// <summary>The end of the match as the player sees it, once the decisive moment has played.</summary>
     private void ShowResult(bool isWin)
     {
-        if (cartManager.isFall && !botManager.isFall && botManager.Target != null)
-            cameraController.SetFollowCam(CameraController.PosType.Win, botManager.Target);
+        FrameResult();
         cameraController.SetWin();
         environmentController.OnEndGame(isWin);
         uiManager.ShowPanel<EndGameCanvas>(false);
         if (dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost)) Tweens.DelayedCall(ChestDelaySeconds, ShowSkinChest).SetTarget(this);
         CheckRemoteThresholds();
+    }
+
+    /// <summary>The result view shows a cart still on the island: the player's, else the bot's, else the island itself.</summary>
+    private void FrameResult()
+    {
+        if (!cartManager.isFall) return;
+        var bot = botManager.isFall ? null : botManager.Target;
+        cameraController.SetFollowCam(CameraController.PosType.Win, bot != null ? bot : cameraController.islandMarker);
     }
 
     private Transform? BrokenSeat(bool isWin) =>
@@ -185,6 +192,7 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         {
             if (water != null) water.ShowPlayerSplash(cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null);
             cartManager.FallIntoWater();
+            if (EndGame) FrameResult();
         }
     }
 

@@ -12,6 +12,9 @@ public class LoseView : Behaviour
     public GameObject? nextLoseStreakButton;
     public GameObject? nextButton;
     public Image? flame;
+
+    /// <summary>The streak at stake, written on the flame.</summary>
+    public Text? flameText;
     public UiEvent onNextEvent = new();
 
     private DataManager dataManager = null!;
@@ -30,6 +33,7 @@ public class LoseView : Behaviour
         nextLoseStreakButton?.SetActive(tryAgain);
         nextButton?.SetActive(!tryAgain);
         if (tryAgain && priceRetryText is not null) priceRetryText.text = EndScreenRules.PriceText(price);
+        if (flameText is not null) flameText.text = streak.ToString(System.Globalization.CultureInfo.InvariantCulture);
         PlayFlame();
     }
 
@@ -54,14 +58,20 @@ public class LoseView : Behaviour
     private void PlayFlame()
     {
         if (flame is null) return;
-        var image = flame;
-        image.DOKill();
-        image.color = image.color.WithAlpha(0f);
+        Fade(flame);
+        if (flameText is not null) Fade(flameText);
+    }
+
+    /// <summary>The flame routine: in over 1.5 s, and out over 0.5 s from 2 s on.</summary>
+    private static void Fade(Graphic graphic)
+    {
+        graphic.DOKill();
+        graphic.color = graphic.color.WithAlpha(0f);
         Tweens.Sequence()
-            .Append(image.DOFade(1f, 1.5f))
+            .Append(graphic.DOFade(1f, 1.5f))
             .AppendInterval(0.5f)
-            .Append(image.DOFade(0f, 0.5f))
+            .Append(graphic.DOFade(0f, 0.5f))
             .SetUpdate(true)
-            .SetTarget(image);
+            .SetTarget(graphic);
     }
 }

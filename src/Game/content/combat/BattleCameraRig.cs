@@ -77,6 +77,7 @@ public static class BattleCameraRig
             c.frameGroup = group;
             c.decisiveCamera = decisive;
             c.drawFraming = root.AddComponent<DrawViewFraming>(f => f.view = draw);
+            c.islandMarker = new GameObject("IslandMarker", root.transform) { transform = { position = new Vector3(0f, ArenaGeometry.GroundTop + 1.5f, 0f) } }.transform;
         });
         return controller;
     }

@@ -6,7 +6,7 @@ namespace Tarvelin;
 /// <summary>The emoji faces as sprites, made once per process.</summary>
 public static class EmojiSprites
 {
-    public const float PixelsPerUnit = 85f;
+    public const float PixelsPerUnit = 150f;
 
     private static readonly Lazy<Sprite[]> win = new(() => [.. EmojiFaces.WinNames.Select(Make)]);
     private static readonly Lazy<Sprite[]> lose = new(() => [.. EmojiFaces.LoseNames.Select(Make)]);

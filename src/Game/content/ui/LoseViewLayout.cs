@@ -4,25 +4,31 @@ using Engine.UI;
 
 namespace Tarvelin;
 
-/// <summary>The lose view: the defeat ribbon and next, or with a streak at stake the try-again with its price.</summary>
+/// <summary>
+/// The lose view: the defeat ribbon and next, or with a streak at stake the try-again with its price. The middle of the
+/// screen is left open for the result view's cart.
+/// </summary>
 public static class LoseViewLayout
 {
     public static LoseView Build(Transform parent, Action next)
     {
         var view = EndScreenLayout.View("LoseView", parent);
         EndScreenLayout.Ribbon(view.transform, "DefeatBanner", "DEFEAT", ScreenPalette.Red, ScreenPalette.RedDark, 560f);
-        var flame = UiKit.Icon(view.transform, ScreenIcons.Flame(), 300f);
-        flame.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 220f), new Vector2(300f, 300f));
-        var streakLost = UiKit.Label(view.transform, "STREAK AT RISK!", 86f, ScreenPalette.Yellow);
-        streakLost.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(960f, 130f));
+        var flame = UiKit.Icon(view.transform, ScreenIcons.Flame(), 240f);
+        flame.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 320f), new Vector2(240f, 240f));
+        var flameText = UiKit.Label(flame.transform, "", 96f, Color.white);
+        flameText.rectTransform.Stretch(0f, 0f, 0f, 60f);
+        var streakLost = UiKit.Label(view.transform, "STREAK AT RISK!", 76f, ScreenPalette.Yellow);
+        streakLost.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 140f), new Vector2(960f, 110f));
         var lose = view.gameObject.AddComponent<LoseView>(l =>
         {
             l.flame = flame;
+            l.flameText = flameText;
             l.streakLost = streakLost.gameObject;
         });
         lose.onNextEvent.AddListener(next);
         var tryAgain = UiKit.Button("TryAgainButton", view.transform, "", ScreenPalette.Yellow, ScreenPalette.Orange, lose.OnClick_TryAgainButton);
-        tryAgain.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -300f), new Vector2(620f, 200f));
+        tryAgain.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -560f), new Vector2(620f, 200f));
         var face = tryAgain.targetGraphic!.transform;
         UiKit.Label(face, "TRY AGAIN", 70f, Color.white).rectTransform.Stretch(10f, 80f, 10f, 10f);
         var coin = UiKit.Icon(face, SpriteFactory.Icon(IconKind.Coin), 70f);
@@ -31,7 +37,7 @@ public static class LoseViewLayout
         price.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(30f, 14f), new Vector2(200f, 70f));
         var noThanks = UiKit.Button("NextLoseStreakButton", view.transform, "NO THANKS", Color.Hex("#B8C0CC"), Color.Hex("#8E98A8"),
             lose.OnClick_NextButton, 52f);
-        noThanks.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -540f), new Vector2(420f, 130f));
+        noThanks.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -760f), new Vector2(420f, 130f));
         var nextButton = UiKit.Button("NextButton", view.transform, "NEXT", ScreenPalette.Green, ScreenPalette.GreenDark, lose.OnClick_NextButton, 80f);
         nextButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -620f), new Vector2(520f, 180f));
         lose.priceRetryText = price;

@@ -5,7 +5,10 @@ using Engine.UI;
 
 namespace Tarvelin;
 
-/// <summary>The win view: victory ribbon or milestone badge, the progress bar, the coin reward, the streak and next.</summary>
+/// <summary>
+/// The win view: victory ribbon or milestone badge, the progress bar, the coin reward with the streak beside it, and
+/// next; the band between the reward and next is left open for the result view's cart.
+/// </summary>
 public static class WinViewLayout
 {
     public static WinRewardView Build(Transform parent, Action next)
@@ -19,7 +22,7 @@ public static class WinViewLayout
         var sparkles = Sparkles(view.transform);
         var progress = ProgressBarLayout.Build(view.transform, new Vector2(0f, 250f));
         var reward = RewardBox(view.transform);
-        var streak = StreakLayout.Build(view.transform);
+        var streak = StreakLayout.Build(view.transform, new Vector2(280f, 20f));
         var win = view.gameObject.AddComponent<WinRewardView>(w =>
         {
             w.victoryBanner = banner;
@@ -46,7 +49,7 @@ public static class WinViewLayout
 
     private static GameObject[] Sparkles(Transform parent)
     {
-        Vector2[] spots = [new(-300f, 420f), new(300f, 420f), new(-240f, 150f), new(240f, 150f)];
+        Vector2[] spots = [new(-380f, 480f), new(380f, 480f), new(-390f, 160f), new(390f, 160f)];
         var sparkles = new GameObject[spots.Length];
         for (var i = 0; i < spots.Length; i++)
         {
@@ -61,7 +64,7 @@ public static class WinViewLayout
     private static RewardBoxView RewardBox(Transform parent)
     {
         var box = UiKit.Card("RewardBox", parent, ScreenPalette.Paper, ScreenPalette.PaperEdge, 44f)
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -30f), new Vector2(520f, 170f));
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(-150f, 20f), new Vector2(480f, 170f));
         var coin = UiKit.Icon(box.transform, SpriteFactory.Icon(IconKind.Coin), 120f);
         coin.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(120f, 120f));
         var plus = UiKit.Label(box.transform, "+", 90f, ScreenPalette.Orange);
