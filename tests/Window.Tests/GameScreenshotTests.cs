@@ -26,33 +26,19 @@ public class GameScreenshotTests
         """;
 
     /// <summary>
-    /// A new player's first match: a stroke from the left wheel over the seat to the right wheel of the first cart
-    /// (where the home view shows them), the fight button, then a finger held and dragged to one side.
+    /// A new player's first match: a stroke from part to part of the first cart (where the home view shows them), the
+    /// fight button, then a finger held and dragged to one side.
     /// </summary>
-    private const string JoiningStrokeAndFight = """
-        9.0 down 0 192 330
-        9.1 move 0 205 343
-        9.2 move 0 218 356
-        9.3 move 0 231 369
-        9.4 move 0 244 382
-        9.5 move 0 257 395
-        9.6 move 0 270 408
-        9.7 move 0 283 395
-        9.8 move 0 296 382
-        9.9 move 0 309 369
-        10.0 move 0 322 356
-        10.1 move 0 335 343
-        10.2 move 0 348 330
-        10.3 up 0
-        12.0 tap 335 190
+    private static readonly string JoiningStrokeAndFight = PartStroke.For(null, seed: 1, startSeconds: 9f) + """
+        12.0 tap 362 145
         13.0 down 1 270 290
         """;
 
     /// <summary>Toward the rival: the pushed bot goes over the edge into the water.</summary>
-    private const string DriveAtTheRival = JoiningStrokeAndFight + "\n13.1 move 1 350 290\n13.2 move 1 430 290\n";
+    private static readonly string DriveAtTheRival = JoiningStrokeAndFight + "\n13.1 move 1 350 290\n13.2 move 1 430 290\n";
 
     /// <summary>Away from the rival, over the left edge.</summary>
-    private const string DriveIntoTheWater = JoiningStrokeAndFight + "\n13.1 move 1 190 290\n13.2 move 1 110 290\n";
+    private static readonly string DriveIntoTheWater = JoiningStrokeAndFight + "\n13.1 move 1 190 290\n13.2 move 1 110 290\n";
 
     private static bool NavBlue((byte r, byte g, byte b) c) => c.b > 80 && c.b > c.r + 40 && c.r < 90;
     private static bool Bronze((byte r, byte g, byte b) c) => c.r > 150 && c.g is > 80 and < 160 && c.b < 110;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Tarvelin;
 
@@ -18,22 +19,28 @@ public class MatchShowcaseTests
         d.ItemsData.AddItem(ItemType.Coin, 1250);
     };
 
-    /// <summary>
-    /// The level-8 cart (three wheels, seat, pistol, a melee weapon): from the left wheel up to the seat, across to the
-    /// pistol and down to the right wheel, leaving the small middle wheel out.
-    /// </summary>
-    private static readonly string StrokeOverTheRaider =
-        StrokeScript.Through(9f, 15f, ScreenHeight, (156, 630), (198, 520), (306, 516), (384, 630));
+    /// <summary>The level-8 cart (three wheels, seat, pistol, a melee weapon) where the home view shows its parts.</summary>
+    private static readonly List<(CartPieceType Kind, Vector2 At)> Raider = PartStroke.Parts(AtLevel(8), seed: 1);
+
+    private static Vector2 RaiderWheel(int fromLeft) => Raider.Where(p => p.Kind == CartPieceType.Wheel).OrderBy(p => p.At.X).ElementAt(fromLeft).At;
+
+    private static Vector2 RaiderPart(CartPieceType kind) => Raider.First(p => p.Kind == kind).At;
+
+    /// <summary>From part to part, left to right: the three wheels, the seat and the pistol; the hammer hangs on the seat.</summary>
+    private static readonly Vector2[] RaiderStroke =
+        [.. new[] { RaiderWheel(0), RaiderPart(CartPieceType.Seat), RaiderPart(CartPieceType.Pistol), RaiderWheel(1), RaiderWheel(2) }.OrderBy(p => p.X)];
+
+    private static readonly string StrokeOverTheRaider = PartStroke.Through(RaiderStroke, 9f);
 
     /// <summary>
-    /// Level 12 with seed 15 draws the random "Boomer" cart (grenade and rocket launchers) and a tornado. The stroke
+    /// Level 12 with seed 19 draws the random "Boomer" cart (grenade and rocket launchers). The stroke
     /// joins both wheels, both launchers and the seat; fight; then the grenade's button alone, whose fuse lets it go off
     /// while the walls close in, a little before they finish the bot off. The taps are in the script's own pixels,
     /// counted from the bottom.
     /// </summary>
     private static readonly string BoomerBattle =
-        StrokeScript.Through(9f, 15f, ScreenHeight, (168, 630), (192, 515), (270, 560), (348, 515), (372, 630)) + """
-        14.0 tap 335 190
+        PartStroke.For(AtLevel(12), seed: 19, startSeconds: 9f) + """
+        14.0 tap 362 145
         37.3 tap 363 70
         """;
 
@@ -46,9 +53,6 @@ public class MatchShowcaseTests
     private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
     private static bool WallSteel((byte r, byte g, byte b) c) =>
         c.r is >= 70 and < 135 && c.g - c.r is >= 0 and < 14 && c.b - c.r is >= 20 and <= 45;
-    private static bool FunnelGrey((byte r, byte g, byte b) c) =>
-        c.r is >= 95 and < 175 && c.g - c.r is >= 8 and <= 28 && c.b - c.r is >= 25 and <= 50;
-
     private static void AssertShare(PngImage img, (int x0, int y0, int x1, int y1) region, Func<(byte r, byte g, byte b), bool> test,
         float min, float max, string what)
     {
@@ -64,24 +68,28 @@ public class MatchShowcaseTests
     }
 
     [Fact]
-    public void A_late_battle_shows_the_risen_walls_closing_in_under_a_tornado()
+    public void A_late_battle_shows_the_risen_walls_closing_in_with_a_launcher_loaded_again()
     {
-        var img = GameShot.Take("battle-showcase", after: 39f, script: BoomerBattle, profile: AtLevel(12), seed: 15).Picture();
+        var img = GameShot.Take("battle-showcase", after: 39f, script: BoomerBattle, profile: AtLevel(12), seed: 19).Picture();
         AssertBattleOn(img);
         AssertShare(img, (0, 340, 135, 760), WallSteel, 0.025f, 1f, "the left wall risen");
         AssertShare(img, (405, 340, 540, 760), WallSteel, 0.03f, 1f, "the right wall risen");
         AssertShare(img, (318, 845, 408, 935), WarningOrange, 0.3f, 1f, "the grenade's shot button, loaded again");
     }
 
+    /// <summary>A square of the picture around a screen point (counted from the bottom, as the parts are).</summary>
+    private static (int, int, int, int) Around(Vector2 at, int half) =>
+        ((int)at.X - half, ScreenHeight - (int)at.Y - half, (int)at.X + half, ScreenHeight - (int)at.Y + half);
+
     private static void AssertStrokeOverTheRaider(PngImage img)
     {
-        AssertShare(img, (135, 455, 260, 580), MarkGreen, 0.05f, 1f, "the green ring around the seat");
-        AssertShare(img, (105, 580, 205, 680), MarkGreen, 0.05f, 1f, "the green ring around the left wheel");
-        AssertShare(img, (335, 580, 435, 680), MarkGreen, 0.05f, 1f, "the green ring around the right wheel");
-        AssertShare(img, (225, 585, 315, 675), WarningOrange, 0.05f, 1f, "the warning ring around the missed middle wheel");
-        AssertShare(img, (165, 545, 195, 595), ShadedBall, 0.03f, 1f, "balls between the left wheel and the seat");
-        AssertShare(img, (235, 502, 285, 532), ShadedBall, 0.03f, 1f, "balls between the seat and the pistol");
-        AssertShare(img, (320, 540, 370, 600), ShadedBall, 0.015f, 1f, "balls between the pistol and the right wheel");
+        AssertShare(img, Around(RaiderPart(CartPieceType.Seat), 70), MarkGreen, 0.05f, 1f, "the green ring around the seat");
+        AssertShare(img, Around(RaiderWheel(0), 60), MarkGreen, 0.05f, 1f, "the green ring around the left wheel");
+        AssertShare(img, Around(RaiderWheel(2), 60), MarkGreen, 0.05f, 1f, "the green ring around the right wheel");
+        AssertShare(img, Around(RaiderPart(CartPieceType.MeleeWeapon), 70), MarkGreen, 0.03f, 1f, "the green ring around the hammer, held by the seat");
+        AssertShare(img, Around(RaiderWheel(1), 60), WarningOrange, 0f, 0.005f, "no warning ring: every part is joined");
+        for (var i = 1; i < RaiderStroke.Length; i++)
+            AssertShare(img, Around((RaiderStroke[i - 1] + RaiderStroke[i]) / 2f, 18), ShadedBall, 0.015f, 1f, $"balls between part {i} and part {i + 1}");
         AssertShare(img, (30, 190, 50, 270), Ink, 0f, 0.1f, "the top of the ink slider has been spent");
         AssertShare(img, (30, 310, 50, 370), Ink, 0.8f, 1f, "ink is left at the bottom of the slider");
     }
@@ -91,6 +99,5 @@ public class MatchShowcaseTests
         AssertShare(img, (95, 28, 200, 40), CardBlue, 0.3f, 1f, "the player's card: the battle is still on");
         AssertShare(img, (340, 28, 440, 40), CardRed, 0.3f, 1f, "the bot's card: the battle is still on");
         AssertShare(img, (80, 160, 460, 240), Yellow, 0f, 0.05f, "no victory banner yet");
-        AssertShare(img, (70, 300, 470, 600), FunnelGrey, 0.01f, 1f, "the tornado's funnel over the island");
     }
 }

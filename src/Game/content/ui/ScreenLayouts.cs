@@ -38,10 +38,16 @@ public static class ScreenLayouts
                 ScreenTemplate.Of(NeedMoreCoinPopupLayout.Template()),
                 ScreenTemplate.Of(LeagueInfoPopupLayout.Template(LeagueProfiles.Shared)),
                 ScreenTemplate.Of(LeagueEndPopupLayout.Template(LeagueProfiles.Shared)),
+                ScreenTemplate.Of(PausePopupLayout.Template()),
             ];
             m.overlayPanels = [ScreenTemplate.Of(CoinBubbleLayout.Template())];
         });
-        go.AddComponent<BackKey>(b => b.uiManager = manager);
+        var pause = go.AddComponent<BattlePause>(p => p.uiManager = manager);
+        go.AddComponent<BackKey>(b =>
+        {
+            b.uiManager = manager;
+            b.battlePause = pause;
+        });
         return manager;
     }
 }

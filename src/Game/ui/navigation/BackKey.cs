@@ -2,10 +2,12 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>Esc (or the back button) closes the open popup, else returns from another page to the home page.</summary>
+/// <summary>Esc (or the back button) closes the open popup, else pauses a battle, else returns from another page to the home page.</summary>
 public class BackKey : Behaviour
 {
     public UIManager uiManager = null!;
+
+    public BattlePause? battlePause;
 
     protected override void Update()
     {
@@ -15,6 +17,7 @@ public class BackKey : Behaviour
             popup.Hide();
             return;
         }
+        if (battlePause != null && battlePause.Pause()) return;
         if (uiManager.currentNavType is { } page && page != NavType.Home && uiManager.basePanel is BaseCanvas { navbarView: { } bar })
             bar.ItemViewSelectCallback(NavbarView.HomeIndex);
     }

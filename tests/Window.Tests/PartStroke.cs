@@ -1,0 +1,88 @@
+using System.Globalization;
+using System.Numerics;
+using System.Text;
+using Engine;
+using Engine.Storage;
+using Tarvelin;
+
+namespace Window.Tests;
+
+/// <summary>
+/// Script lines for a stroke from part to part of a level's cart, where the home view shows them: the game is started
+/// headless in this process with the same record and seed as the window, and the parts are read off its camera, so
+/// the stroke follows the drawing view wherever it frames the cart.
+/// </summary>
+public static class PartStroke
+{
+    private const float SecondsPerPoint = 0.05f;
+    private const float PixelsPerPoint = 15f;
+    private static readonly Lock Gate = new();
+
+    /// <summary>The stroke through every part; a null profile starts from no record, as a new player does.</summary>
+    public static string For(Action<Data>? profile, int seed, float startSeconds) =>
+        Through(Parts(profile, seed).Select(p => p.At), startSeconds);
+
+    /// <summary>Script lines for a stroke through these screen points, in order.</summary>
+    public static string Through(IEnumerable<Vector2> corners, float startSeconds) =>
+        StrokeLines(StrokePath.Through(corners, PixelsPerPoint), startSeconds);
+
+    /// <summary>Each shown part of the cart with its place on the screen, in pixels from the bottom left.</summary>
+    public static List<(CartPieceType Kind, Vector2 At)> Parts(Action<Data>? profile, int seed)
+    {
+        lock (Gate) return ReadParts(profile, seed);
+    }
+
+    private static List<(CartPieceType Kind, Vector2 At)> ReadParts(Action<Data>? profile, int seed)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"tarvelin-stroke-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        GameStatics.Reset();
+        Application.persistentDataPath = folder;
+        try
+        {
+            if (profile is not null)
+            {
+                var record = new Data();
+                profile(record);
+                SaveFiles.Current.Save(DataController.FileName, record);
+            }
+            using var host = new HeadlessHost(seed: seed);
+            GameBoot.Start(host.Runtime);
+            var settled = 0f;
+            host.RunUntil(() =>
+            {
+                var home = UIManager.Instance is { currentNavType: NavType.Home } && TransitionScene.Instance is not { canvas.activeSelf: true };
+                settled = home ? settled + host.FrameTime : 0f;
+                return settled > Autopilot.HomeSettleSeconds;
+            }, timeoutSeconds: 30f);
+            var cart = EngineObject.FindObjectOfType<CartManager>()!.CurrentCart!;
+            var camera = Camera.main!;
+            return cart.defaultParts.Where(p => p != null && p.gameObject.activeInHierarchy)
+                .Select(p => (p.type, camera.WorldToScreenPoint(p.Center.position)))
+                .Select(p => (p.type, new Vector2(p.Item2.X, p.Item2.Y))).ToList();
+        }
+        finally
+        {
+            PlayerPrefs.Use(null);
+            Resources.Unregister(Global.ResourceName);
+            GameStatics.Reset();
+            Application.persistentDataPath = "";
+            try { Directory.Delete(folder, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+
+    /// <summary>Points are in screen pixels from the bottom left, as the script reads them.</summary>
+    private static string StrokeLines(IReadOnlyList<Vector2> points, float startSeconds)
+    {
+        var script = new StringBuilder();
+        for (var i = 0; i < points.Count; i++)
+            script.AppendLine(Invariant($"{Time(startSeconds, i)} {(i == 0 ? "down" : "move")} 0 {MathF.Round(points[i].X)} {MathF.Round(points[i].Y)}"));
+        script.AppendLine(Invariant($"{Time(startSeconds, points.Count)} up 0"));
+        return script.ToString();
+    }
+
+    private static string Time(float startSeconds, int point) => (startSeconds + point * SecondsPerPoint).ToString("0.00", CultureInfo.InvariantCulture);
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}

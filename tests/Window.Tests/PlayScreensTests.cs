@@ -1,0 +1,121 @@
+using System.Globalization;
+using Tarvelin;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The framing rules of the match screens, checked on real window pictures: the drawing view holds the whole player
+/// cart and nothing of the bot, the battle starts with both carts large and stays readable while the walls close, the
+/// decisive moment closes in before the result, the result leaves its cards uncovered with a cart between them, and
+/// Esc in battle pauses.
+/// </summary>
+public class PlayScreensTests
+{
+    private const int Width = 540;
+    private const int Height = 960;
+
+    private static Action<Data> AtLevel(int levelIndex, int winStreak = 0) => d =>
+    {
+        d.LevelIndex = levelIndex;
+        d.PlayerName = "Tarva";
+        d.WinStreak = winStreak;
+        d.ItemsData.AddItem(ItemType.Coin, 1250);
+    };
+
+    private static string StrokeAndFight(Action<Data>? profile, int seed = 1) =>
+        PartStroke.For(profile, seed, startSeconds: 9f) + "14.0 tap 362 145\n";
+
+    private static bool Paper((byte r, byte g, byte b) c) => c.r > 235 && c.g > 225 && c.b > 195;
+    private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
+    private static bool CardBlue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
+    private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
+    private static bool ButtonGreen((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
+    private static bool WallSteel((byte r, byte g, byte b) c) =>
+        c.r is >= 70 and < 135 && c.g - c.r is >= 0 and < 14 && c.b - c.r is >= 20 and <= 45;
+
+    /// <summary>The first and last column of the band holding at least two pixels that pass the test.</summary>
+    private static (int first, int last) Columns(PngImage img, int y0, int y1, Func<(byte r, byte g, byte b), bool> test)
+    {
+        var (first, last) = (-1, -1);
+        for (var x = 0; x < img.Width; x++)
+        {
+            var hits = 0;
+            for (var y = y0; y < y1 && hits < 2; y++)
+                if (test(img[x, y])) hits++;
+            if (hits < 2) continue;
+            if (first < 0) first = x;
+            last = x;
+        }
+        return (first, last);
+    }
+
+    private static string Percent(float share) => share.ToString("P0", CultureInfo.InvariantCulture);
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(8)]
+    public void The_draw_screen_frames_the_whole_player_cart_and_none_of_the_bot(int level)
+    {
+        var parts = PartStroke.Parts(AtLevel(level), seed: 1);
+        var img = GameShot.Take($"draw-L{level}", after: 9.5f, profile: AtLevel(level)).Picture();
+
+        foreach (var (kind, at) in parts)
+        {
+            Assert.InRange(at.X, 20f, Width - 20f);
+            Assert.InRange(Height - at.Y, 300f, 800f);
+            if (kind == CartPieceType.Wheel)
+                Assert.True(img.Share((int)at.X - 25, Height - (int)at.Y - 25, (int)at.X + 25, Height - (int)at.Y + 25, Dark) > 0.1f, $"a wheel at {at}");
+        }
+        var (first, last) = Columns(img, 300, 800, Dark);
+        Assert.True(first > 4 && last < Width - 4, $"the cart's dark parts run from column {first} to {last}, inside the picture");
+        Assert.True(img.Share(Width - 30, 300, Width, 800, Paper) > 0.98f, "nothing of the bot peeks in at the right edge");
+        Assert.True(img.Share(140, 340, 440, 440, Paper) > 0.6f, "the sky over the cart is free for the goal line or drawing");
+    }
+
+    [Fact]
+    public void The_battle_starts_with_both_carts_filling_a_good_share_of_the_width()
+    {
+        var img = GameShot.Take("battle-start", after: 15.3f, script: StrokeAndFight(AtLevel(3)), profile: AtLevel(3)).Picture();
+
+        Assert.True(img.Share(95, 28, 200, 40, CardBlue) > 0.3f, "the battle screen is up");
+        var (first, last) = Columns(img, 380, 760, Dark);
+        var share = (last - first) / (float)Width;
+        Assert.True(share >= 0.4f, $"the carts' wheels span {Percent(share)} of the width");
+    }
+
+    [Fact]
+    public void While_the_walls_close_both_walls_show_and_the_carts_stay_readable()
+    {
+        var img = GameShot.Take("walls-closing", after: 39f, script: StrokeAndFight(AtLevel(3)), profile: AtLevel(3)).Picture();
+
+        Assert.True(img.Share(95, 28, 200, 40, CardBlue) > 0.3f, "the battle is still on");
+        Assert.True(img.Share(0, 250, 200, 760, WallSteel) > 0.01f, "the left wall in sight");
+        Assert.True(img.Share(340, 250, 540, 760, WallSteel) > 0.01f, "the right wall in sight");
+        var (first, last) = Columns(img, 380, 760, Dark);
+        Assert.True((last - first) / (float)Width >= 0.25f, $"the carts' wheels span {Percent((last - first) / (float)Width)} of the width");
+    }
+
+    [Fact]
+    public void Esc_in_battle_opens_the_pause_popup_over_the_stopped_battle()
+    {
+        var script = StrokeAndFight(AtLevel(3)) + "15.0 key Escape\n";
+        var img = GameShot.Take("pause", after: 15.6f, script: script, profile: AtLevel(3)).Picture();
+
+        Assert.True(img.Share(100, 488, 440, 502, Paper) > 0.8f, "the paper card in the middle");
+        Assert.True(img.Share(160, 405, 380, 475, ButtonGreen) > 0.3f, "the green resume button");
+        Assert.True(img.Share(170, 515, 370, 575, Yellow) > 0.4f, "the yellow replay button");
+    }
+
+    [Fact]
+    public void The_victory_leaves_its_cards_uncovered_with_the_winning_cart_between_them_and_next()
+    {
+        var script = StrokeAndFight(AtLevel(3), seed: 1) + "14.5 hold RightArrow\n";
+        var img = GameShot.Take("victory", after: 24f, script: script, profile: AtLevel(3, winStreak: 2)).Picture();
+
+        Assert.True(img.Share(80, 160, 460, 240, Yellow) > 0.4f, "the orange victory banner");
+        Assert.True(img.Share(100, 436, 290, 446, Paper) > 0.8f, "the coin reward's card, with nothing over it");
+        Assert.True(img.Share(150, 760, 390, 830, ButtonGreen) > 0.5f, "the green next button");
+        Assert.True(img.Share(60, 540, 480, 740, Dark) > 0.005f, "a cart's wheels in the open band above next");
+    }
+}
