@@ -18,13 +18,7 @@ public sealed class PhysicsBareAetherBattle
 
     public PhysicsBareAetherBattle(int ballsPerCart, bool continuousCollision, bool groupAwareBroadPhase)
     {
-        if (groupAwareBroadPhase)
-        {
-            var broadPhase = new Engine.Physics2DInternal.GroupAwareBroadPhase();
-            world = new World(broadPhase);
-            broadPhase.Attach(world.ContactManager);
-        }
-        else world = new World();
+        world = groupAwareBroadPhase ? new World(new Engine.Physics2DInternal.GroupBroadPhase()) : new World();
         world.Gravity = new AVector2(0, -9.81f);
         var ground = world.CreateRectangle(60, 2, 1, new AVector2(0, -1), 0, BodyType.Static);
         ground.FixtureList[0].Friction = 0.8f;
@@ -59,8 +53,8 @@ public sealed class PhysicsBareAetherBattle
     {
         double scale = 1e7 / System.Diagnostics.Stopwatch.Frequency;
         string Ms(TimeSpan t) => (t.TotalMilliseconds * scale).ToString("0.00");
-        var shape = world.ContactManager.BroadPhase is Engine.Physics2DInternal.GroupAwareBroadPhase g ? g.TreeShape : default;
-        return $"tree {shape.Height}/{shape.AreaRatio:0.0}, toi {Ms(world.ContinuousPhysicsTime)} solve {Ms(world.SolveUpdateTime)} new contacts {Ms(world.NewContactsTime)} narrow phase {Ms(world.ContactsUpdateTime)}, {world.ContactCount} contacts";
+        var pairs = world.ContactManager.BroadPhase is Engine.Physics2DInternal.GroupBroadPhase g ? $"{g.EntryCount} entries, {g.PairCount} pairs, " : "";
+        return $"{pairs}toi {Ms(world.ContinuousPhysicsTime)} solve {Ms(world.SolveUpdateTime)} new contacts {Ms(world.NewContactsTime)} narrow phase {Ms(world.ContactsUpdateTime)}, {world.ContactCount} contacts";
     }
 
     public void Drive()
