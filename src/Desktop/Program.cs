@@ -14,6 +14,11 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
         string dataDir;
         try { dataDir = Engine.Storage.DataDirectory.Open(options.DataDir, "Tarvelin").FullPath; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
@@ -37,7 +42,7 @@ public static class Program
 
     private static int RunHeadless(LaunchOptions options)
     {
-        if (options.Autoplay is { } matches) return AutoplayRunner.Run(matches, options.Seed, Console.Out);
+        if (options.Autoplay is { } matches) return AutoplayRunner.Run(matches, options.Seed, Console.Out, options.Policy ?? AutoplayPolicy.Player);
         using var host = new HeadlessHost(seed: options.Seed);
         if (options.Gallery) host.LoadScene(GalleryScene.Definition);
         else GameBoot.Start(host.Runtime);

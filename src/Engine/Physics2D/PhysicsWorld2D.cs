@@ -127,6 +127,7 @@ internal sealed class PhysicsWorld2D
         SetActive(node, false);
         for (int i = node.Welds.Count - 1; i >= 0; i--)
         {
+            if (i >= node.Welds.Count) continue;
             var w = node.Welds[i];
             if (ReferenceEquals(w.B, node) && w.Owner is FixedJoint2D joint) joint.DropConnection();
             Disconnect(w);

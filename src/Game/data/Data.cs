@@ -6,6 +6,12 @@ namespace Tarvelin;
 /// <summary>The player record saved in "data.dat". Field order is the file's key order.</summary>
 public class Data
 {
+    /// <summary>The highest level index a record holds; far beyond play, and its win reward still fits.</summary>
+    public const int MaxLevelIndex = 999_999;
+
+    /// <summary>The highest value a battle or streak counter holds, so counting on never wraps.</summary>
+    public const int MaxCount = 1_000_000_000;
+
     [SerializeField] private int levelIndex;
     [SerializeField] private int levelTemp;
     [SerializeField] private bool isHardEnemy;
@@ -55,12 +61,15 @@ public class Data
 
     public bool ShowMapAdventureInfo { get => showMapAdventureInfo; set => showMapAdventureInfo = value; }
 
+    /// <summary>One more, but never past <paramref name="max"/>: a count that cannot wrap.</summary>
+    public static int CountUp(int value, int max) => (int)Math.Clamp(value + 1L, 0L, max);
+
     /// <summary>From level index 10 on, counts the battle and alternates hard opponents on even counts.</summary>
     public bool IncreaseLevelTemp()
     {
         if (levelIndex >= 10)
         {
-            levelTemp++;
+            levelTemp = CountUp(levelTemp, MaxCount);
             isHardEnemy = levelTemp % 2 == 0;
         }
         return levelIndex > 9;

@@ -1,4 +1,6 @@
 using Engine;
+using Tarvelin.Shop;
+using Tarvelin.UI.Bubble;
 
 namespace Tarvelin;
 
@@ -23,6 +25,7 @@ public class UIManager : Behaviour
     private PopupStack<Popup> popupHistory = null!;
     private OverlaySet<OverlayPanel> overlayHistory = null!;
     private PageCache<NavPanel> navPanelHistory = null!;
+    private readonly Queue<ScreenTemplate> popupQueue = new();
 
     public static UIManager? Instance { get; internal set; }
 
@@ -43,13 +46,14 @@ public class UIManager : Behaviour
     {
         Instance = this;
         panelHistory = new(new ScreenHost<Panel>(p => p.Show(), p => p.Hide()));
-        popupHistory = new(new ScreenHost<Popup>(p => p.Show(), p => p.gameObject.SetActive(false)), Utilities.SetTimeScale);
+        popupHistory = new(new ScreenHost<Popup>(p => p.Show(), p => p.gameObject.SetActive(false)), scale => PauseRule.Set(this, scale == 0f));
         overlayHistory = new(new ScreenHost<OverlayPanel>(o => o.Show(), o => o.gameObject.SetActive(false)));
         navPanelHistory = new(new ScreenHost<NavPanel>(p => p.Show(), p => p.Hide()));
     }
 
     protected override void OnDestroy()
     {
+        PauseRule.Release(this);
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
@@ -87,7 +91,25 @@ public class UIManager : Behaviour
         if (Find<T>(popups) is { } template) ShowPopup(template, remember);
     }
 
-    public void HideCurrentPopup() => popupHistory.CloseCurrent();
+    public void HideCurrentPopup()
+    {
+        popupHistory.CloseCurrent();
+        if (CurrentPopup is null && popupQueue.TryDequeue(out var next)) ShowPopup(next, false);
+    }
+
+    /// <summary>
+    /// Opens a popup now when none is open, otherwise once the open ones have closed, so popups that come up
+    /// together wait their turn; a type already open or waiting is not asked twice.
+    /// </summary>
+    public void QueuePopup<T>() where T : Popup
+    {
+        if (Find<T>(popups) is not { } template || CurrentPopup is T || popupQueue.Contains(template)) return;
+        if (CurrentPopup is null) ShowPopup(template, false);
+        else popupQueue.Enqueue(template);
+    }
+
+    /// <summary>Whether a popup of this type is open or waits its turn.</summary>
+    public bool IsPopupShownOrQueued<T>() where T : Popup => CurrentPopup is T || popupQueue.Any(t => t.Makes<T>());
 
     public void ShowLastPopup() => popupHistory.ShowLast();
 
@@ -103,6 +125,17 @@ public class UIManager : Behaviour
 
     public void HideOverlayPanel<T>() where T : OverlayPanel => overlayHistory.CloseAll(o => o is T);
 
+    /// <summary>Takes the coin bubble away, or offers it: one time in three while the advert coin offer is open.</summary>
+    public void CheckBubble(bool show)
+    {
+        if (!show)
+        {
+            HideOverlayPanel<BubbleCanvas>();
+            return;
+        }
+        if (Engine.Random.Range(0, 3) == 0 && ShopManager.AllowAdGetCoin) ShowOverlayPanel<BubbleCanvas>();
+    }
+
     public void ShowNavPanel(NavType navType)
     {
         var index = (int)navType;
@@ -115,6 +148,7 @@ public class UIManager : Behaviour
     /// <summary>The battle starts: the frame and the page go away and the battle screen comes up.</summary>
     public void Play()
     {
+        CheckBubble(false);
         HideBasePanel();
         HideCurrentNavPanel();
         ShowPanel<GamePlayCanvas>(false);
