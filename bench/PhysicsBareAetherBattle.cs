@@ -18,7 +18,13 @@ public sealed class PhysicsBareAetherBattle
 
     public PhysicsBareAetherBattle(int ballsPerCart, bool continuousCollision, bool groupAwareBroadPhase)
     {
-        world = groupAwareBroadPhase ? new World(new Engine.Physics2DInternal.GroupBroadPhase()) : new World();
+        if (groupAwareBroadPhase)
+        {
+            var broadPhase = new Engine.Physics2DInternal.GroupBroadPhase();
+            world = new World(broadPhase);
+            broadPhase.Attach(world.ContactManager);
+        }
+        else world = new World();
         world.Gravity = new AVector2(0, -9.81f);
         var ground = world.CreateRectangle(60, 2, 1, new AVector2(0, -1), 0, BodyType.Static);
         ground.FixtureList[0].Friction = 0.8f;

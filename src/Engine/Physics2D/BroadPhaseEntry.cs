@@ -42,6 +42,9 @@ internal sealed class BroadPhaseEntry
     /// <summary>Fixture pairs of this body that have a contact: about the length of its contact list.</summary>
     public int Pairs { get; set; }
 
+    /// <summary>Stamp of the last time its contacts were read back after a touch.</summary>
+    public int RecalledAt { get; set; }
+
     /// <summary>The union of its fixtures' boxes, as of the last pair update that saw it move.</summary>
     public AABB Bounds;
 

@@ -17,7 +17,7 @@ namespace Engine.Physics2DInternal;
 internal sealed class GroupBroadPhase : IBroadPhase
 {
     public const float Margin = 0.05f;
-    public const float Slack = 0.02f;
+    public const float Slack = 0.01f;
 
     /// <summary>Each side may move <see cref="Slack"/> from where it was paired, and the later one's partner twice that.</summary>
     public const float PairMargin = Margin + 3 * Slack;
@@ -45,6 +45,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
     private BroadPhaseEntry?[] entryOf = new BroadPhaseEntry?[1024];
     private int[] slotOf = new int[1024];
     private int[] localNodes = new int[1024];
+    private int[] pairsOf = new int[1024];
     private bool[] flagged = new bool[1024];
     private int proxyCapacityUsed;
     private readonly Stack<int> freeIds = new(1024);
@@ -53,6 +54,8 @@ internal sealed class GroupBroadPhase : IBroadPhase
     private int nextEntryId;
     private int treeRoom;
 
+    private ContactManager? contacts;
+    private int rebuildStamp;
     private BroadPhaseEntry? pairing;
     private BroadphaseDelegate? report;
     private BroadPhaseQueryCallback? userQuery;
@@ -70,6 +73,9 @@ internal sealed class GroupBroadPhase : IBroadPhase
     }
 
     public int ProxyCount { get; private set; }
+
+    /// <summary>Lets the broad phase make contacts itself; call once after the world is made.</summary>
+    public void Attach(ContactManager manager) => contacts = manager;
 
     /// <summary>Fixture pairs that have a contact, as far as the broad phase knows.</summary>
     public int PairCount => pairs.Count;
@@ -128,7 +134,12 @@ internal sealed class GroupBroadPhase : IBroadPhase
 
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
-        boxes[proxyId] = aabb;
+        // reaching ahead by the step's motion, as Aether's own tree does, so a fast shape meets what is in its way
+        var box = aabb;
+        var ahead = displacement * nkast.Aether.Physics2D.Settings.AABBMultiplier;
+        if (ahead.X < 0) box.LowerBound.X += ahead.X; else box.UpperBound.X += ahead.X;
+        if (ahead.Y < 0) box.LowerBound.Y += ahead.Y; else box.UpperBound.Y += ahead.Y;
+        boxes[proxyId] = box;
         if (entryOf[proxyId] is { Moved: false } e && e.MovedBeyond(Slack)) MarkMoved(e);
     }
 
@@ -253,20 +264,38 @@ internal sealed class GroupBroadPhase : IBroadPhase
         var fa = proxies[a].Fixture;
         var fb = proxies[b].Fixture;
         if (!MayCollide(fa, fb)) return;
-        pairs.Add(key);
         var ea = entryOf[a]!;
         var eb = entryOf[b]!;
-        ea.Pairs++;
-        eb.Pairs++;
+        if (contacts is not null && ContactCreator.Available)
+        {
+            if (!ContactCreator.Create(contacts, fa, proxies[a].ChildIndex, fb, proxies[b].ChildIndex)) return;
+            AddPair(key, ea, eb);
+            return;
+        }
+        AddPair(key, ea, eb);
         // Aether looks for an existing contact in the second body's list: give it the shorter one
         if (ea.Pairs >= eb.Pairs) report!(a, b);
         else report!(b, a);
     }
 
+    private void AddPair(long key, BroadPhaseEntry a, BroadPhaseEntry b)
+    {
+        pairs.Add(key);
+        Counted(key, a, b);
+    }
+
+    private void Counted(long key, BroadPhaseEntry? a, BroadPhaseEntry? b)
+    {
+        pairsOf[(int)(key >> 32)]++;
+        pairsOf[(int)key]++;
+        if (a is not null) a.Pairs++;
+        if (b is not null) b.Pairs++;
+    }
+
     /// <summary>Aether's own layer test, so that pairs it would refuse are not handed over step after step.</summary>
     private static bool MayCollide(Fixture a, Fixture b)
     {
-        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup) return true;
+        if (a.CollisionGroup != 0 && a.CollisionGroup == b.CollisionGroup) return a.CollisionGroup > 0;
         return (a.CollidesWith & b.CollisionCategories) != 0 && (a.CollisionCategories & b.CollidesWith) != 0;
     }
 
@@ -339,6 +368,8 @@ internal sealed class GroupBroadPhase : IBroadPhase
 
     private void PairGone(int a, int b)
     {
+        pairsOf[a]--;
+        pairsOf[b]--;
         if (entryOf[a] is { } ea) ea.Pairs--;
         if (entryOf[b] is { } eb) eb.Pairs--;
     }
@@ -365,11 +396,33 @@ internal sealed class GroupBroadPhase : IBroadPhase
     private void ForgetFlaggedPairs()
     {
         if (flaggedIds.Count == 0) return;
-        pairs.RemoveInvolving(flagged, pairGone);
+        int held = 0;
+        foreach (int id in flaggedIds) held += pairsOf[id];
+        if (held > 0) pairs.RemoveInvolving(flagged, held, pairGone);
+        RecallContactsOfFlagged();
         foreach (int id in flaggedIds) flagged[id] = false;
         flaggedIds.Clear();
         foreach (int id in releasedIds) freeIds.Push(id);
         releasedIds.Clear();
+    }
+
+    /// <summary>A touched fixture may keep contacts: they are read back from its body's list, so the set stays true.</summary>
+    private void RecallContactsOfFlagged()
+    {
+        rebuildStamp++;
+        foreach (int id in flaggedIds)
+        {
+            if (entryOf[id] is not { } entry || entry.RecalledAt == rebuildStamp) continue;
+            entry.RecalledAt = rebuildStamp;
+            for (var edge = entry.Body.ContactList; edge is not null; edge = edge.Next)
+            {
+                var c = edge.Contact;
+                int a = c.FixtureA.Proxies[c.ChildIndexA].ProxyId;
+                int b = c.FixtureB.Proxies[c.ChildIndexB].ProxyId;
+                long key = ProxyPairSet.Key(a, b);
+                if ((flagged[a] || flagged[b]) && pairs.Add(key)) Counted(key, entryOf[a], entryOf[b]);
+            }
+        }
     }
 
     private void Grow(int needed)
@@ -381,6 +434,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
         Array.Resize(ref entryOf, size);
         Array.Resize(ref slotOf, size);
         Array.Resize(ref localNodes, size);
+        Array.Resize(ref pairsOf, size);
         Array.Resize(ref flagged, size);
     }
 }

@@ -34,6 +34,7 @@ internal sealed class PhysicsWorld2D
     {
         BroadPhase = new GroupBroadPhase();
         World = new World(BroadPhase) { Gravity = new AVector2(0, -9.81f) };
+        BroadPhase.Attach(World.ContactManager);
         World.ContactManager.PreSolve = TriggerContacts.NoResponse;
         builder = new WeldGroupBuilder(this);
         Contacts = new ContactTracker(this);

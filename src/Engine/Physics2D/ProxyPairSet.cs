@@ -70,15 +70,19 @@ internal sealed class ProxyPairSet
         return true;
     }
 
-    /// <summary>Removes every pair with a proxy flagged in <paramref name="flagged"/>, telling <paramref name="removedPair"/> of each.</summary>
-    public void RemoveInvolving(bool[] flagged, Action<int, int> removedPair)
+    /// <summary>
+    /// Removes every pair with a proxy flagged in <paramref name="flagged"/>, telling <paramref name="removedPair"/> of
+    /// each; stops after <paramref name="most"/>, when the caller knows there are no more.
+    /// </summary>
+    public void RemoveInvolving(bool[] flagged, int most, Action<int, int> removedPair)
     {
-        for (int slot = 0; slot < keys.Length; slot++)
+        for (int slot = 0; slot < keys.Length && most > 0; slot++)
         {
             if (states[slot] != Full) continue;
             long key = keys[slot];
             if (!flagged[(int)(key >> 32)] && !flagged[(int)key]) continue;
             removedPair((int)(key >> 32), (int)key);
+            most--;
             states[slot] = Removed;
             Count--;
             removed++;
