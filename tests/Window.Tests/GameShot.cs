@@ -10,7 +10,7 @@ namespace Window.Tests;
 /// </summary>
 public sealed class GameShot
 {
-    private GameShot(string name, float after, string script, Action<Data>? profile, int seed)
+    private GameShot(string name, float after, string script, Action<Data>? profile, int seed, IReadOnlyDictionary<string, string>? files)
     {
         Directory.CreateDirectory(GalleryShot.OutputFolder);
         var png = Path.Combine(GalleryShot.OutputFolder, name + ".png");
@@ -18,6 +18,7 @@ public sealed class GameShot
         var data = Path.Combine(Path.GetTempPath(), $"tarvelin-window-{Guid.NewGuid():N}");
         Directory.CreateDirectory(data);
         if (profile is not null) WriteRecord(data, profile);
+        foreach (var (fileName, text) in files ?? new Dictionary<string, string>()) File.WriteAllText(Path.Combine(data, fileName), text);
         var scriptPath = Path.Combine(data, "script.txt");
         File.WriteAllText(scriptPath, script);
         try
@@ -36,9 +37,13 @@ public sealed class GameShot
 
     public PngImage? Image { get; }
 
-    /// <summary>The seed picks the random cart of the later levels and each battle's weather.</summary>
-    public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null, int seed = 1) =>
-        new(name, after, script, profile, seed);
+    /// <summary>
+    /// The seed picks the random cart of the later levels and each battle's weather; <paramref name="files"/> are
+    /// settings files (by name) put in the data folder before the game starts.
+    /// </summary>
+    public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null, int seed = 1,
+        IReadOnlyDictionary<string, string>? files = null) =>
+        new(name, after, script, profile, seed, files);
 
     public PngImage Picture()
     {
