@@ -24,6 +24,7 @@ public sealed class Autopilot
     private readonly Action<int> runFrames;
     private readonly ScreenTapper tapper;
     private readonly BattleHands hands;
+    private readonly ShopVisit shop;
     private readonly DeathWitness witness = new();
     private readonly List<MatchResult> results = [];
     private State state = State.WaitHome;
@@ -42,6 +43,7 @@ public sealed class Autopilot
         this.runFrames = runFrames;
         tapper = new ScreenTapper(input, runFrames);
         hands = new BattleHands(input, tapper, policy);
+        shop = new ShopVisit(tapper, runFrames);
     }
 
     private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
@@ -81,12 +83,19 @@ public sealed class Autopilot
 
     private void WaitHome(UIManager ui)
     {
+        if (ui.currentNavType is { } page && page != NavType.Home && !Transitioning && !GameManager.EndGame) shop.BackHome(ui);
         if (ui.currentNavType != NavType.Home || Transitioning || GameManager.EndGame)
         {
             Enter(State.WaitHome);
             return;
         }
         if (Since < HomeSettleSeconds) return;
+        if (shop.VisitWhenDealsOpen(ui) || shop.TapBubble(ui))
+        {
+            Enter(State.WaitHome);
+            return;
+        }
+        if (StrokeStart() is { } start && ShopVisit.BubbleCovers(start)) return;
         matchScreens = ui;
         Enter(State.WaitFight);
         if (!FightButtonShown(ui)) Draw();
@@ -95,6 +104,11 @@ public sealed class Autopilot
     private void WaitFight(UIManager ui)
     {
         var home = HomePage(ui);
+        if (home?.CurrentPlayButton?.GetComponent<Button>() is { isActiveAndEnabled: true } play && ShopVisit.BubbleCovers(ScreenTapper.CentreOf(play)))
+        {
+            Enter(State.WaitFight);
+            return;
+        }
         if (home is not null && tapper.Tap(home.CurrentPlayButton))
         {
             hands.Release();
@@ -189,6 +203,8 @@ public sealed class Autopilot
         results.Add(result);
         MatchFinished?.Invoke(result);
     }
+
+    private static Vector2? StrokeStart() => StrokePath.Through(PartsOnScreen(), StrokeStepPixels) is [var first, ..] ? first : null;
 
     private void Draw()
     {

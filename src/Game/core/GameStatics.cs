@@ -28,6 +28,7 @@ internal static class GameStatics
         Static.TieBreakAfterSeconds = 20;
         Static.EnableTieBreak = true;
         Shop.ShopManager.AllowAdGetCoin = false;
+        NavItemView.ClearSelectListeners();
         Ball.BreakTime = 0f;
         BallJoint.breakForce = BallJoint.DefaultBreakForce;
         BallJoint.breakTorque = BallJoint.DefaultBreakTorque;

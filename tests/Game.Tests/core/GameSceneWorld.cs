@@ -8,9 +8,11 @@ namespace Game.Tests.core;
 /// <summary>The real "[Global]" object and game scene on a fresh headless world, started (one frame run).</summary>
 public sealed class GameSceneWorld : IDisposable
 {
-    public GameSceneWorld(Action<Data>? profile = null, int seed = 1)
+    /// <param name="clockUtc">the wall clock when the scene starts (frozen there), else the system's</param>
+    public GameSceneWorld(Action<Data>? profile = null, int seed = 1, DateTime? clockUtc = null)
     {
         World = new GameWorld(seed);
+        if (clockUtc is { } utc) Clock.Set(utc);
         if (profile is not null)
         {
             var data = new Data();

@@ -22,6 +22,7 @@ public static class ScreenLayouts
         var go = new GameObject(nameof(UIManager));
         var navPanels = new ScreenTemplate?[Enum.GetValues<NavType>().Length];
         navPanels[(int)NavType.Home] = ScreenTemplate.Of(HomePageLayout.Template());
+        navPanels[(int)NavType.Shop] = ScreenTemplate.Of(ShopPageLayout.Template());
         var basePanel = BaseFrameLayout.Build(go.transform, navPanels.Select(t => t is not null).ToArray());
         var manager = go.AddComponent<UIManager>(m =>
         {
@@ -32,7 +33,9 @@ public static class ScreenLayouts
             [
                 ScreenTemplate.Of(SettingsPopupLayout.Template(profile)),
                 ScreenTemplate.Of(InventoryInfoLayout.Template()),
+                ScreenTemplate.Of(NeedMoreCoinPopupLayout.Template()),
             ];
+            m.overlayPanels = [ScreenTemplate.Of(CoinBubbleLayout.Template())];
         });
         go.AddComponent<BackKey>(b => b.uiManager = manager);
         return manager;

@@ -1,4 +1,6 @@
 using Engine;
+using Tarvelin.Shop;
+using Tarvelin.UI.Bubble;
 
 namespace Tarvelin;
 
@@ -104,6 +106,17 @@ public class UIManager : Behaviour
 
     public void HideOverlayPanel<T>() where T : OverlayPanel => overlayHistory.CloseAll(o => o is T);
 
+    /// <summary>Takes the coin bubble away, or offers it: one time in three while the advert coin offer is open.</summary>
+    public void CheckBubble(bool show)
+    {
+        if (!show)
+        {
+            HideOverlayPanel<BubbleCanvas>();
+            return;
+        }
+        if (Engine.Random.Range(0, 3) == 0 && ShopManager.AllowAdGetCoin) ShowOverlayPanel<BubbleCanvas>();
+    }
+
     public void ShowNavPanel(NavType navType)
     {
         var index = (int)navType;
@@ -116,6 +129,7 @@ public class UIManager : Behaviour
     /// <summary>The battle starts: the frame and the page go away and the battle screen comes up.</summary>
     public void Play()
     {
+        CheckBubble(false);
         HideBasePanel();
         HideCurrentNavPanel();
         ShowPanel<GamePlayCanvas>(false);
