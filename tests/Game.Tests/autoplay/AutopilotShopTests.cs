@@ -46,9 +46,9 @@ public class AutopilotShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData(3, 100)]
+    [InlineData(3, 2)]
     [InlineData(0, 0)]
-    public void A_coin_bubble_on_the_home_page_is_tapped_once_and_never_stops_the_match(int skipits, int bubbleCoins)
+    public void A_coin_bubble_on_the_home_page_is_paid_by_a_token_or_a_watched_advert_and_never_stops_the_match(int skipits, int skipitsAfter)
     {
         var pilot = Start(skipits);
         var shown = false;
@@ -69,7 +69,8 @@ public class AutopilotShopTests : IDisposable
         Assert.True(shown);
         var coins = DataManager.Instance!.Data.ItemsData.Coin - coinsBefore;
         var winPay = pilot.Results[0].Won ? DataManager.Instance.GetRewardWinCoin(4) : 0;
-        Assert.Equal(bubbleCoins + winPay, coins);
+        Assert.Equal(100 + winPay, coins);
+        Assert.Equal(skipitsAfter, DataManager.Instance.Data.ItemsData.Skipits);
         Assert.Equal(0, world.Host.Log.ErrorCount);
     }
 }
