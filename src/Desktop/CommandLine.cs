@@ -11,6 +11,8 @@ public static class CommandLine
           --seed N                        seed the random generator (an integer)
           --headless                      no window and no GPU
           --autoplay N                    with --headless: play N whole matches and print a summary
+          --policy NAME                   with --autoplay: player (as a player would, the default) or hold
+                                          (hold right, fire whenever a shot is ready)
           --screenshot FILE --after SECS  save a PNG of the window after SECS seconds of game time, then exit
           --script FILE                   play a timeline of input in the window
           --gallery                       show the art kit
@@ -35,6 +37,7 @@ public static class CommandLine
                     "--seed" => o with { Seed = Int(arg, Value(), int.MinValue) },
                     "--headless" => o with { Headless = true },
                     "--autoplay" => o with { Autoplay = Int(arg, Value(), 1) },
+                    "--policy" => o with { Policy = Policy(Value()) },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--after" => o with { After = Seconds(arg, Value()) },
                     "--script" => o with { Script = Value() },
@@ -53,6 +56,7 @@ public static class CommandLine
     private static (LaunchOptions?, string?) Check(LaunchOptions o)
     {
         if (o.Autoplay is not null && !o.Headless) return (null, "--autoplay needs --headless");
+        if (o.Policy is not null && o.Autoplay is null) return (null, "--policy goes with --autoplay");
         if (o.Headless && o.Screenshot is not null) return (null, "--screenshot needs the window (drop --headless)");
         if (o.Headless && o.Script is not null) return (null, "--script needs the window (drop --headless)");
         if (o.After is not null && o.Screenshot is null) return (null, "--after goes with --screenshot");
@@ -67,6 +71,10 @@ public static class CommandLine
             throw new FormatException(min > int.MinValue ? $"{option} needs a whole number of at least {min}, not '{value}'" : $"{option} needs a whole number, not '{value}'");
         return n;
     }
+
+    private static AutoplayPolicy Policy(string value) =>
+        AutoplayPolicies.TryParse(value, out var policy) ? policy
+            : throw new FormatException($"--policy needs one of {string.Join(", ", AutoplayPolicies.Names)}, not '{value}'");
 
     private static float Seconds(string option, string value)
     {

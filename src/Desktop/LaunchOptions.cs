@@ -7,6 +7,7 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public bool Headless { get; init; }
     public int? Autoplay { get; init; }
+    public AutoplayPolicy? Policy { get; init; }
     public string? Screenshot { get; init; }
     public float? After { get; init; }
     public string? Script { get; init; }

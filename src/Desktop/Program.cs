@@ -37,7 +37,7 @@ public static class Program
 
     private static int RunHeadless(LaunchOptions options)
     {
-        if (options.Autoplay is { } matches) return AutoplayRunner.Run(matches, options.Seed, Console.Out);
+        if (options.Autoplay is { } matches) return AutoplayRunner.Run(matches, options.Seed, Console.Out, options.Policy ?? AutoplayPolicy.Player);
         using var host = new HeadlessHost(seed: options.Seed);
         if (options.Gallery) host.LoadScene(GalleryScene.Definition);
         else GameBoot.Start(host.Runtime);

@@ -13,6 +13,8 @@ public class CommandLineTests
         Assert.Equal(new LaunchOptions { DataDir = "/tmp/x", Seed = -42, Gallery = true, Screenshot = "a.png", After = 2.5f, Script = script }, o);
         (o, error) = CommandLine.Parse(["--headless", "--autoplay", "3"]);
         Assert.Equal(new LaunchOptions { Headless = true, Autoplay = 3 }, o);
+        (o, error) = CommandLine.Parse(["--headless", "--autoplay", "3", "--policy", "Hold"]);
+        Assert.Equal(new LaunchOptions { Headless = true, Autoplay = 3, Policy = Tarvelin.AutoplayPolicy.Hold }, o);
     }
 
     [Theory]
@@ -38,6 +40,8 @@ public class CommandLineTests
     [InlineData(new[] { "--autoplay", "2" }, "--autoplay needs --headless")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window (drop --headless)")]
     [InlineData(new[] { "--after", "1" }, "--after goes with --screenshot")]
+    [InlineData(new[] { "--policy", "hold" }, "--policy goes with --autoplay")]
+    [InlineData(new[] { "--headless", "--autoplay", "2", "--policy", "left" }, "--policy needs one of player, hold, not 'left'")]
     public void OptionsThatDoNotGoTogetherAreRefused(string[] args, string message)
     {
         Assert.Equal((null, message), CommandLine.Parse(args));

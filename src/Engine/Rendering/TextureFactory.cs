@@ -42,17 +42,17 @@ public static class TextureFactory
     public static Texture2D Crack(int size = 256, int seed = 7)
     {
         var t = new Texture2D(size, size) { name = "Crack", wrapMode = TextureWrapMode.Repeat };
-        var rng = new PatternRandom((uint)seed);
+        var rng = new XorShift32((uint)seed);
         foreach (var cx in new[] { 0.17f, 0.5f, 0.83f })
         {
             var centre = new Vector2(cx * size, (0.35f + 0.3f * (float)rng.NextDouble()) * size);
             for (var arm = 0; arm < 6; arm++)
-                Branch(t, rng, centre, (float)(arm * MathF.Tau / 6 + rng.NextDouble() * 0.6), 0f, size * 0.42f, 3);
+                Branch(t, ref rng, centre, (float)(arm * MathF.Tau / 6 + rng.NextDouble() * 0.6), 0f, size * 0.42f, 3);
         }
         return t;
     }
 
-    private static void Branch(Texture2D t, PatternRandom rng, Vector2 from, float angle, float travelled, float reach, int depth)
+    private static void Branch(Texture2D t, ref XorShift32 rng, Vector2 from, float angle, float travelled, float reach, int depth)
     {
         var p = from;
         var step = t.width / 128f;
@@ -64,7 +64,7 @@ public static class TextureFactory
             var strength = 1f - travelled / reach;
             Stamp(t, p, 0.04f + 0.96f * strength);
             if (depth > 0 && rng.NextDouble() < 0.03)
-                Branch(t, rng, p, angle + (rng.NextDouble() < 0.5 ? 0.8f : -0.8f), travelled, reach * 0.85f, depth - 1);
+                Branch(t, ref rng, p, angle + (rng.NextDouble() < 0.5 ? 0.8f : -0.8f), travelled, reach * 0.85f, depth - 1);
         }
     }
 

@@ -61,7 +61,7 @@ internal static class KeyValueFile
         {
             "int" when value.TryGetInt32Checked(out var i) => StoredValue.Of(i),
             "float" => StoredValue.Of((float)floatCodec.Read(value, $"{path}.float")!),
-            "string" when value.ValueKind == JsonValueKind.String => StoredValue.Of(value.GetString()!),
+            "string" when value.ValueKind == JsonValueKind.String => StoredValue.Of(StringCodec.Text(value, $"{path}.string")),
             _ => throw new SaveFormatException($"{path}: {typed.Name} value {value.GetRawText()} is not understood"),
         };
     }

@@ -2,25 +2,38 @@ namespace Engine.Storage;
 
 /// <summary>
 /// Small typed values under string keys, kept in one JSON file of the data directory. Every change is
-/// written at once (atomically); a failed write is retried by <see cref="Save"/> or <see cref="Flush"/>.
+/// written at once (atomically); a failed write stays in the shared <see cref="PendingSaves"/> and is retried by the
+/// next change, <see cref="Save"/>, <see cref="Flush"/> or <see cref="PendingSaves.RetryAll"/>.
 /// A key holds one type at a time: reading it as another type gives the default.
 /// </summary>
 public sealed class KeyValueStore
 {
     public const string DefaultFileName = "prefs.json";
 
+    /// <summary>The largest store file that is read.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
     private readonly string path;
+    private readonly string fileName;
+    private readonly FileSeam files;
     private readonly SerializableDictionary<string, StoredValue> entries;
     private bool dirty;
 
     /// <summary>Opens the store, loading its file; an unreadable file is moved aside and the store starts empty.</summary>
-    public KeyValueStore(DataDirectory directory, string fileName = DefaultFileName)
+    public KeyValueStore(DataDirectory directory, string fileName = DefaultFileName, PendingSaves? pending = null, FileSeam? files = null)
     {
         path = directory.PathOf(fileName);
-        entries = Load(path);
+        this.fileName = fileName;
+        this.files = files ?? FileSeam.Real;
+        Pending = pending ?? new PendingSaves();
+        Writer = new AtomicFileWriter(this.files);
+        entries = Load();
     }
 
-    internal AtomicFileWriter Writer { get; } = new();
+    /// <summary>Where a failed write waits for its retry.</summary>
+    public PendingSaves Pending { get; }
+
+    internal AtomicFileWriter Writer { get; }
 
     public int GetInt(string key, int defaultValue = 0) =>
         Find(key, StoredValue.Kind.Int) is { } found ? found.Int : defaultValue;
@@ -61,18 +74,19 @@ public sealed class KeyValueStore
         Changed();
     }
 
-    /// <summary>Writes the whole store now; false (with an error logged) when it could not be written.</summary>
+    /// <summary>Writes the whole store now; false (logged on the first failure) when it could not be written.</summary>
     public bool Save()
     {
         try
         {
             Writer.Write(path, KeyValueFile.Write(entries));
             dirty = false;
+            Pending.Landed(fileName);
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            Debug.LogError($"Could not save {path}: {e.Message}");
+            Pending.Failed(fileName, e.Message, Save);
             return false;
         }
     }
@@ -97,20 +111,16 @@ public sealed class KeyValueStore
         Save();
     }
 
-    private static SerializableDictionary<string, StoredValue> Load(string path)
+    private SerializableDictionary<string, StoredValue> Load()
     {
         try
         {
-            return File.Exists(path) ? KeyValueFile.Read(File.ReadAllBytes(path)) : [];
+            return StoredFile.Read(files, path, MaxFileBytes) is { } bytes ? KeyValueFile.Read(bytes) : [];
         }
-        catch (SaveFormatException e)
+        catch (Exception e)
         {
-            CorruptFiles.MoveAside(path, e.Message);
+            if (!CorruptFiles.MoveAside(files, path, e.Message)) Writer.Keep(path);
+            return [];
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogError($"Could not read {path}: {e.Message}; starting empty.");
-        }
-        return [];
     }
 }

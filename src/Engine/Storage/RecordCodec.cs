@@ -43,10 +43,17 @@ internal sealed class RecordCodec : JsonCodec
         var byName = fields.Value.ByName;
         foreach (var property in json.EnumerateObject())
         {
-            if (byName.TryGetValue(property.Name, out var field))
-                field.Info.SetValue(record, field.Codec.Read(property.Value, $"{path}.{property.Name}"));
+            if (!byName.TryGetValue(property.Name, out var field)) continue;
+            if (property.Value.ValueKind == JsonValueKind.Null) KeepDefault(record, field, $"{path}.{property.Name}");
+            else field.Info.SetValue(record, field.Codec.Read(property.Value, $"{path}.{property.Name}"));
         }
         return record;
+    }
+
+    /// <summary>A null never replaces a field: a collection or section reads as the empty one the record starts with.</summary>
+    private static void KeepDefault(object record, SavedField field, string path)
+    {
+        if (field.Info.GetValue(record) is not null) Debug.LogWarning($"{path}: null in the file, read as its default.");
     }
 
     /// <summary>A new record with its own defaults; a type without a parameterless constructor starts zeroed.</summary>

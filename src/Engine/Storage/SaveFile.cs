@@ -2,29 +2,74 @@ namespace Engine.Storage;
 
 /// <summary>
 /// Saves and loads whole records as files in the data directory, in the save-file format (see
-/// <see cref="SaveFileCodec"/>). Saves are atomic and never throw; a file that cannot be read is moved
-/// aside and the caller gets a new default record.
+/// <see cref="SaveFileCodec"/>). Saves are atomic and never throw; a failed save stays in <see cref="Pending"/> until
+/// it lands. Loading never throws: a file that cannot be read is kept aside and the caller gets a new default record.
 /// </summary>
-public sealed class SaveFile(DataDirectory directory, SaveFileSettings? settings = null)
+public sealed class SaveFile
 {
-    public DataDirectory DataDirectory { get; } = directory;
+    private readonly Dictionary<string, object> live = [];
 
-    public SaveFileSettings Settings { get; } = settings ?? new SaveFileSettings();
+    public SaveFile(DataDirectory directory, SaveFileSettings? settings = null, FileSeam? files = null, PendingSaves? pending = null)
+    {
+        DataDirectory = directory;
+        Settings = settings ?? new SaveFileSettings();
+        Files = files ?? FileSeam.Real;
+        Pending = pending ?? new PendingSaves();
+        Writer = new AtomicFileWriter(Files);
+    }
 
-    internal AtomicFileWriter Writer { get; } = new();
+    public DataDirectory DataDirectory { get; }
 
-    /// <summary>Writes the record; false (with an error logged) when it could not be written.</summary>
+    public SaveFileSettings Settings { get; }
+
+    public FileSeam Files { get; }
+
+    /// <summary>The saves of these files that have not landed yet.</summary>
+    public PendingSaves Pending { get; }
+
+    internal AtomicFileWriter Writer { get; }
+
+    /// <summary>
+    /// The live record of a file: loaded once, then the same object for the rest of the process (and the one last
+    /// saved under that name), so a scene load never trades what the game holds for an older file.
+    /// </summary>
+    public T Open<T>(string fileName) where T : new()
+    {
+        if (live.TryGetValue(fileName, out var kept) && kept is T record) return record;
+        var loaded = Load<T>(fileName);
+        live[fileName] = loaded!;
+        return loaded;
+    }
+
+    /// <summary>
+    /// Writes the record and makes it the file's live record; false when it could not be written. A write that
+    /// fails is logged once and retried (by the next save of the file or by <see cref="PendingSaves.RetryAll"/>);
+    /// a name outside the directory or a record that cannot be encoded is only logged, as no retry would help.
+    /// </summary>
     public bool Save<T>(string fileName, T record)
     {
+        string path;
+        byte[] bytes;
         try
         {
-            var bytes = SaveFileCodec.Encode(FieldOrderJson.Serialize(record), Settings.Password);
-            Writer.Write(DataDirectory.PathOf(fileName), bytes);
-            return true;
+            path = DataDirectory.PathOf(fileName);
+            bytes = SaveFileCodec.Encode(FieldOrderJson.Serialize(record), Settings.Password);
         }
         catch (Exception e)
         {
             Debug.LogError($"Could not save {fileName}: {e.Message}");
+            return false;
+        }
+        live[fileName] = record!;
+        try
+        {
+            Writer.Write(path, bytes);
+            Pending.Landed(fileName);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Pending.Failed(fileName, e.Message, () => live.TryGetValue(fileName, out var latest) && latest is T same && Save(fileName, same));
             return false;
         }
     }
@@ -36,29 +81,27 @@ public sealed class SaveFile(DataDirectory directory, SaveFileSettings? settings
     public T Load<T>(string fileName) where T : new()
     {
         string path;
-        byte[] bytes;
         try
         {
             path = DataDirectory.PathOf(fileName);
-            if (!File.Exists(path)) return new T();
-            bytes = File.ReadAllBytes(path);
         }
-        catch (Exception e) when (e is ArgumentException or IOException or UnauthorizedAccessException)
+        catch (ArgumentException e)
         {
             Debug.LogError($"Could not load {fileName}: {e.Message}");
             return new T();
         }
         try
         {
-            return FieldOrderJson.Deserialize<T>(SaveFileCodec.Decode(bytes, Settings.Password));
+            var bytes = StoredFile.Read(Files, path, Settings.MaxFileBytes);
+            return bytes is null ? new T() : FieldOrderJson.Deserialize<T>(SaveFileCodec.Decode(bytes, Settings.Password));
         }
-        catch (SaveFormatException e)
+        catch (Exception e) when (e is not NotSupportedException)
         {
-            CorruptFiles.MoveAside(path, e.Message);
+            if (!CorruptFiles.MoveAside(Files, path, e.Message)) Writer.Keep(path);
             return new T();
         }
     }
 
     /// <summary>Whether the file is there; throws <see cref="ArgumentException"/> for a name outside the directory.</summary>
-    public bool Exists(string fileName) => File.Exists(DataDirectory.PathOf(fileName));
+    public bool Exists(string fileName) => Files.Inspect(DataDirectory.PathOf(fileName)).Kind != FileKind.Missing;
 }

@@ -5,7 +5,12 @@ public sealed class SaveFileSettings
 {
     public const string DefaultPassword = "PineQuork";
 
+    /// <summary>The largest save file that is read; a larger one is kept aside as unreadable.</summary>
+    public const int DefaultMaxFileBytes = 4 * 1024 * 1024;
+
     private string password = DefaultPassword;
+
+    public int MaxFileBytes { get; init; } = DefaultMaxFileBytes;
 
     /// <summary>
     /// The XOR password shared by every save file. Each character must lie below U+0800: the JSON text holds no

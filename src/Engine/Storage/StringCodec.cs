@@ -12,8 +12,21 @@ internal sealed class StringCodec : JsonCodec
 
     public override object? Read(JsonElement element, string path) => element.ValueKind switch
     {
-        JsonValueKind.String => element.GetString(),
+        JsonValueKind.String => Text(element, path),
         JsonValueKind.Null => null,
         _ => throw Mismatch(path, "a string", element),
     };
+
+    /// <summary>The string's text; an escape naming half a surrogate pair (as "\ud800") is not text.</summary>
+    public static string Text(JsonElement element, string path)
+    {
+        try
+        {
+            return element.GetString()!;
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new SaveFormatException($"{path}: not valid text ({e.Message})", e);
+        }
+    }
 }

@@ -39,7 +39,7 @@ public class TornadoFunnel : Behaviour
     private float[] debrisRise = [];
 
     /// <summary>Its own little generator, so that the look never shifts the game's random draws.</summary>
-    private uint seed = 0x9E3779B9u;
+    private XorShift32 debrisRandom = new(0x9E3779B9u);
 
     protected override void Awake()
     {
@@ -95,11 +95,5 @@ public class TornadoFunnel : Behaviour
         debrisRise[i] = rise.X + (rise.Y - rise.X) * NextValue();
     }
 
-    private float NextValue()
-    {
-        seed ^= seed << 13;
-        seed ^= seed >> 17;
-        seed ^= seed << 5;
-        return (seed & 0xFFFFFF) / (float)0x1000000;
-    }
+    private float NextValue() => debrisRandom.NextFloat();
 }

@@ -24,6 +24,7 @@ public sealed class Autopilot
     private readonly Action<int> runFrames;
     private readonly ScreenTapper tapper;
     private readonly BattleHands hands;
+    private readonly ShopVisit shop;
     private readonly DeathWitness witness = new();
     private readonly List<MatchResult> results = [];
     private State state = State.WaitHome;
@@ -36,12 +37,13 @@ public sealed class Autopilot
     private Popup? seenPopup;
     private float popupSeenAt;
 
-    public Autopilot(InjectedInput input, Action<int> runFrames)
+    public Autopilot(InjectedInput input, Action<int> runFrames, AutoplayPolicy policy = AutoplayPolicy.Player)
     {
         this.input = input;
         this.runFrames = runFrames;
         tapper = new ScreenTapper(input, runFrames);
-        hands = new BattleHands(input, tapper);
+        hands = new BattleHands(input, tapper, policy);
+        shop = new ShopVisit(tapper, runFrames);
     }
 
     private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
@@ -59,6 +61,11 @@ public sealed class Autopilot
         if (Stuck) return;
         var ui = UIManager.Instance;
         if (ui is null || DataManager.Instance is null) return;
+        if (Ad.AdsManager.Instance is { card: { IsUp: true } card })
+        {
+            WatchAdvert(card);
+            return;
+        }
         if (ui.CurrentPopup is { } popup)
         {
             ClosePopup(popup);
@@ -76,12 +83,19 @@ public sealed class Autopilot
 
     private void WaitHome(UIManager ui)
     {
+        if (ui.currentNavType is { } page && page != NavType.Home && !Transitioning && !GameManager.EndGame) shop.BackHome(ui);
         if (ui.currentNavType != NavType.Home || Transitioning || GameManager.EndGame)
         {
             Enter(State.WaitHome);
             return;
         }
         if (Since < HomeSettleSeconds) return;
+        if (shop.VisitWhenDealsOpen(ui) || shop.TapBubble(ui))
+        {
+            Enter(State.WaitHome);
+            return;
+        }
+        if (StrokeStart() is { } start && ShopVisit.BubbleCovers(start)) return;
         matchScreens = ui;
         Enter(State.WaitFight);
         if (!FightButtonShown(ui)) Draw();
@@ -90,6 +104,11 @@ public sealed class Autopilot
     private void WaitFight(UIManager ui)
     {
         var home = HomePage(ui);
+        if (home?.CurrentPlayButton?.GetComponent<Button>() is { isActiveAndEnabled: true } play && ShopVisit.BubbleCovers(ScreenTapper.CentreOf(play)))
+        {
+            Enter(State.WaitFight);
+            return;
+        }
         if (home is not null && tapper.Tap(home.CurrentPlayButton))
         {
             hands.Release();
@@ -117,7 +136,7 @@ public sealed class Autopilot
 
     private void Battle(UIManager ui)
     {
-        battleSeconds = Time.time - battleStart;
+        if (!GameManager.EndGame) battleSeconds = Time.time - battleStart;
         if (GameManager.EndGame && ui.currentPanel is EndGameCanvas)
         {
             hands.Release();
@@ -170,13 +189,22 @@ public sealed class Autopilot
         if (!tapper.Tap(NamedButton(popup, CloseButtonName)) && open > 5f) popup.Hide();
     }
 
+    /// <summary>An advert card is watched to the end, as a player waiting for the close button, then closed.</summary>
+    private void WatchAdvert(Ad.AdvertCard card)
+    {
+        if (card.IsWatched) tapper.Tap(NamedButton(card, CloseButtonName));
+    }
+
     private void Finish(bool decided)
     {
         witness.Stop();
-        var result = new MatchResult(results.Count + 1, decided, decided && GameManager.IsWin, battleLevel, battleSeconds, witness.Death);
+        var result = new MatchResult(results.Count + 1, decided, decided && GameManager.IsWin, battleLevel, battleSeconds, witness.Death,
+            witness.Cause, witness.WallsUp);
         results.Add(result);
         MatchFinished?.Invoke(result);
     }
+
+    private static Vector2? StrokeStart() => StrokePath.Through(PartsOnScreen(), StrokeStepPixels) is [var first, ..] ? first : null;
 
     private void Draw()
     {

@@ -9,11 +9,11 @@ public static class AutoplayRunner
     public const float SecondsPerMatch = 150f;
 
     /// <returns>the process exit code: 0 when every match was decided and nothing logged an error</returns>
-    public static int Run(int matches, int? seed, TextWriter output)
+    public static int Run(int matches, int? seed, TextWriter output, AutoplayPolicy policy = AutoplayPolicy.Player)
     {
         using var host = new HeadlessHost(seed: seed);
         GameBoot.Start(host.Runtime);
-        var pilot = new Autopilot(host.Input, host.Step);
+        var pilot = new Autopilot(host.Input, host.Step, policy);
         pilot.MatchFinished += result => output.WriteLine(result.Line());
         var frames = (int)(matches * SecondsPerMatch / host.FrameTime);
         for (var frame = 0; frame < frames && pilot.Results.Count < matches && !pilot.Stuck; frame++)
@@ -23,6 +23,7 @@ public static class AutoplayRunner
         }
         var errors = host.Log.ErrorCount;
         foreach (var line in AutoplaySummary.LevelLines(pilot.Results)) output.WriteLine(line);
+        output.WriteLine(AutoplaySummary.WallsLine(pilot.Results));
         output.WriteLine(AutoplaySummary.Line(pilot.Results, errors));
         return errors == 0 && pilot.Results.Count == matches && pilot.Results.All(m => m.Decided) ? 0 : 1;
     }

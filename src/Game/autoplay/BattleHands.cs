@@ -7,9 +7,10 @@ namespace Tarvelin;
 /// <summary>
 /// The autopilot's hands in battle: a finger held low on the screen and dragged toward the opponent, backing off
 /// to ram again when the two carts only push; taps on the shot buttons, the auto-shot button held, and the fly
-/// button held while the cart is sinking.
+/// button held while the cart is sinking. Under <see cref="AutoplayPolicy.Hold"/> the finger only holds right and the
+/// shots go off whenever they are ready.
 /// </summary>
-public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
+public sealed class BattleHands(InjectedInput input, ScreenTapper tapper, AutoplayPolicy policy = AutoplayPolicy.Player)
 {
     public const float StallSeconds = 1.2f;
     public const float BackOffSeconds = 0.7f;
@@ -34,6 +35,12 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
     public void Play(Transform? player, Transform? opponent)
     {
         if (player == null || opponent == null) return;
+        if (policy == AutoplayPolicy.Hold)
+        {
+            HoldRight();
+            Shoot();
+            return;
+        }
         Steer(player.position.X, opponent.position.X);
         Shoot();
         Fly(player.position.Y);
@@ -50,9 +57,22 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper)
         startY = null;
     }
 
+    private Vector2 SteerOrigin => new(Screen.width * 0.5f, Screen.height * SteerHeight);
+
+    private void HoldRight()
+    {
+        if (!steering)
+        {
+            input.FingerDown(SteerFinger, SteerOrigin);
+            steering = true;
+            return;
+        }
+        input.FingerMove(SteerFinger, SteerOrigin + new Vector2(Screen.width * 0.3f, 0f));
+    }
+
     private void Steer(float playerX, float opponentX)
     {
-        var origin = new Vector2(Screen.width * 0.5f, Screen.height * SteerHeight);
+        var origin = SteerOrigin;
         if (!steering)
         {
             input.FingerDown(SteerFinger, origin);

@@ -14,9 +14,17 @@ public sealed class DeathWitness : IEventListenersWithData
 
     public string? Death { get; private set; }
 
+    /// <summary>The death in a word or two, for the per-level lines: "water", "ground", "shot", "blast", "melee", "spikes", "walls".</summary>
+    public string? Cause { get; private set; }
+
+    /// <summary>The tie-break walls had risen when the seat died.</summary>
+    public bool WallsUp { get; private set; }
+
     public void Watch()
     {
         Death = null;
+        Cause = null;
+        WallsUp = false;
         EventManager.Instance?.Subscribe(EventID.Die, this);
     }
 
@@ -26,28 +34,37 @@ public sealed class DeathWitness : IEventListenersWithData
     {
         if (Death is not null || eventData is not EventData<CartType> die || die.eventID != EventID.Die) return;
         var seat = SeatOf(die.data);
-        Death = $"{Side(die.data)} seat: {Cause(new StackTrace(), seat)}; {CartNames()}";
+        var (cause, word) = CauseOf(new StackTrace(), seat);
+        Death = $"{Side(die.data)} seat: {cause}; {CartNames()}";
+        Cause = word;
+        WallsUp = EngineObject.FindObjectsOfType<Wall>().Any(w => w.gameObject.activeInHierarchy);
     }
 
-    private static string Cause(StackTrace stack, Seat? seat)
+    private static (string cause, string word) CauseOf(StackTrace stack, Seat? seat)
     {
         var frames = stack.GetFrames().Select(f => f.GetMethod()).Where(m => m?.DeclaringType is not null).ToList();
         var seatFrame = frames.FindLastIndex(m => m!.DeclaringType == typeof(Seat));
-        if (seatFrame < 0) return "unknown";
+        if (seatFrame < 0) return ("unknown", "other");
         var handler = frames[seatFrame]!.Name;
-        if (handler == nameof(Seat.OnCollisionEnter2D)) return "slammed into the ground";
-        if (handler == nameof(Seat.OnTriggerEnter2D)) return "fell into the water";
+        if (handler == nameof(Seat.OnCollisionEnter2D)) return ("slammed into the ground", "ground");
+        if (handler == nameof(Seat.OnTriggerEnter2D)) return ("fell into the water", "water");
         var source = seatFrame + 1 < frames.Count ? Outer(frames[seatFrame + 1]!.DeclaringType!) : null;
         var at = seat != null ? Flat(seat.transform.position) : Vector2.Zero;
         return source switch
         {
-            _ when source == typeof(GunProjectile) => Projectile(at),
-            _ when source == typeof(Blast) => Explosion(at),
-            _ when source == typeof(MeleeWeaponAttack) => Melee(at),
-            _ when source == typeof(WallAttack) => "spike wall",
-            _ => $"damage from {source?.Name ?? "unknown"}",
+            _ when source == typeof(GunProjectile) => (Projectile(at), "shot"),
+            _ when source == typeof(Blast) => (Explosion(at), "blast"),
+            _ when source == typeof(MeleeWeaponAttack) => (Melee(at), "melee"),
+            _ when source == typeof(WallAttack) && TieBreakSpikes(at) => ("tie-break wall", "walls"),
+            _ when source == typeof(WallAttack) => ("spike wall", "spikes"),
+            _ => ($"damage from {source?.Name ?? "unknown"}", "other"),
         };
     }
+
+    /// <summary>The seat was at a risen tie-break wall's face: its spikes, not the arena's own, took it.</summary>
+    private static bool TieBreakSpikes(Vector2 at) =>
+        EngineObject.FindObjectsOfType<Wall>().Any(w => w.gameObject.activeInHierarchy
+            && MathF.Abs(w.transform.position.X - at.X) < ArenaGeometry.TieWallSize.X / 2f + TieBreakWalls.SpikeReach + 1f);
 
     private static string Projectile(Vector2 at)
     {

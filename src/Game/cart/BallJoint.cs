@@ -5,9 +5,12 @@ namespace Tarvelin;
 /// <summary>A ball's welds, one entry per welded piece; emptied entries are reused instead of removed.</summary>
 public class BallJoint : Behaviour
 {
-    public static float breakForce = 10000f;
+    public const float DefaultBreakForce = 10000f;
+    public const float DefaultBreakTorque = 10000f;
 
-    public static float breakTorque = 10000f;
+    public static float breakForce = DefaultBreakForce;
+
+    public static float breakTorque = DefaultBreakTorque;
 
     public List<JointData> cartPieceJoints = [];
 

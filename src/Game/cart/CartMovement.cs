@@ -8,7 +8,9 @@ public class CartMovement : Behaviour
 {
     public const float DustThreshold = 2f;
 
-    public static float MaxSpeed = 9f;
+    public const float DefaultMaxSpeed = 9f;
+
+    public static float MaxSpeed = DefaultMaxSpeed;
 
     public List<Wheel> wheels = [];
 

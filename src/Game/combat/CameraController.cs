@@ -24,6 +24,14 @@ public class CameraController : Behaviour
 
     public TargetGroup? frameGroup;
 
+    /// <summary>The close view on a broken seat while the match's decisive moment plays (editor-set).</summary>
+    public VirtualCamera? decisiveCamera;
+
+    /// <summary>Game seconds the rig takes to reach the decisive view; game time runs slowly then.</summary>
+    public float decisiveBlendTime = 0.2f;
+
+    private float? normalBlendTime;
+
     public PosType currentPos;
 
     /// <summary>The drawing view is orthographic, the battle and win views perspective.</summary>
@@ -40,8 +48,29 @@ public class CameraController : Behaviour
     public void SetPos(PosType type)
     {
         currentPos = type;
+        EndDecisive();
         for (var i = 0; i < virtualCameras.Length; i++) virtualCameras[i].gameObject.SetActive(i == (int)type);
     }
+
+    /// <summary>Closes in on <paramref name="target"/> over the live view, until the next <see cref="SetPos"/>.</summary>
+    public void SetDecisive(Transform target)
+    {
+        if (decisiveCamera == null) return;
+        decisiveCamera.follow = target;
+        decisiveCamera.gameObject.SetActive(true);
+        if (Rig is not { } rig) return;
+        normalBlendTime ??= rig.blendTime;
+        rig.blendTime = decisiveBlendTime;
+    }
+
+    private void EndDecisive()
+    {
+        if (decisiveCamera != null) decisiveCamera.gameObject.SetActive(false);
+        if (normalBlendTime is { } blend && Rig is { } rig) rig.blendTime = blend;
+        normalBlendTime = null;
+    }
+
+    private CameraRig? Rig => mainCamera != null ? mainCamera.GetComponent<CameraRig>() : null;
 
     public void SetFollowCam(PosType posType, Transform? target)
     {

@@ -16,7 +16,7 @@ public static class GameBoot
         var loading = LoadingSceneDefinition.Create();
         runtime.Scenes.Register(loading);
         runtime.Scenes.Register(GameScene.Create());
-        PlayerPrefs.Use(new KeyValueStore(SaveFiles.OpenDirectory()));
+        PlayerPrefs.Use(SaveFiles.OpenStore());
         Global.CreateGlobal();
         OutsideServicesTemplate.Instantiate();
         runtime.Scenes.Activate(loading);

@@ -18,6 +18,7 @@ public static class GameScene
         var data = new GameObject("DataManager");
         data.AddComponent<DataController>();
         data.AddComponent<DataManager>();
+        SaveNoticeLayout.Build();
         var gameProfile = ScreenLayouts.DefaultProfile();
         ScreenLayouts.Build(gameProfile).skinPreview = SkinPreviewTemplate.Build();
         var camera = CombatScene.BuildCamera();
@@ -44,6 +45,7 @@ public static class GameScene
             g.botManager = botManager;
             g.battleTimer = battleTimer;
             g.landscapeController = landscape;
+            g.decisiveMoment = DecisiveMomentTemplate.Build(camera);
         });
         TransitionScreen.Build();
         BuildCheat();

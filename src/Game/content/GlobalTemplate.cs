@@ -19,7 +19,7 @@ public static class GlobalTemplate
             [Global.ServiceType.Quest] = go.AddComponent<QuestManager>(),
             [Global.ServiceType.Shop] = go.AddComponent<ShopManager>(),
             [Global.ServiceType.Audio] = go.AddComponent<AudioManager>(a => a.audioProfile = GameAudioProfile.Shared),
-            [Global.ServiceType.Inventory] = go.AddComponent<InventoryManager>(),
+            [Global.ServiceType.Inventory] = go.AddComponent<InventoryManager>(i => i.inventoryProfile = InventoryCatalogue.Profile),
         };
         go.AddComponent<Global>(global => global.services = services);
     });

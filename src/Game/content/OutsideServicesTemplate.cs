@@ -4,8 +4,9 @@ using Tarvelin.Ad;
 namespace Tarvelin;
 
 /// <summary>
-/// The doors to the outside services (adverts, analytics, remote configuration, the rating prompt), on one
-/// object made at start-up that lives for the whole process, so the loading scene can already reach them.
+/// The doors to the outside services (services start-up, remote configuration, analytics, attribution, adverts
+/// with their card layer, the rating prompt), on one object made at start-up that lives for the whole process,
+/// so the loading scene can already reach them.
 /// </summary>
 public static class OutsideServicesTemplate
 {
@@ -13,9 +14,17 @@ public static class OutsideServicesTemplate
 
     public static Template Create() => Template.Of(Name, go =>
     {
-        go.AddComponent<AdsManager>();
+        go.AddComponent<FirebaseInitialize>();
+        go.AddComponent<RemoteConfigControl>(r => r._remoteVariableInfoSO = RemoteVariableProfile.Create());
         go.AddComponent<AnalyticsManager>();
-        go.AddComponent<RemoteConfigControl>();
+        go.AddComponent<AppsFlyerManager>();
+        go.AddComponent<AttributionManager>();
+        var (card, notice) = AdvertCardLayout.Build(go.transform);
+        go.AddComponent<AdsManager>(a =>
+        {
+            a.card = card;
+            a.notice = notice;
+        });
         go.AddComponent<RateManager>();
     });
 

@@ -27,6 +27,9 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
     public BattleTimer battleTimer = null!;
     public LandscapeController landscapeController = null!;
 
+    /// <summary>Slow motion on the broken seat between the decision and the result; none shows the result at once.</summary>
+    public DecisiveMoment? decisiveMoment;
+
     private DataManager dataManager = null!;
     private UIManager uiManager = null!;
     private LeagueManager leagueManager = null!;
@@ -147,13 +150,25 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         AnalyticsManager.Instance?.LogEvent(isWin ? EventName.Level_Completed : EventName.Level_Failed, ParamName.Level, dataManager.Level);
         cartManager.OnEndGame(isWin);
         botManager.OnEndGame(!isWin);
-        cameraController.SetWin();
         battleTimer.Stop();
+        if (decisiveMoment != null) decisiveMoment.Play(BrokenSeat(isWin), () => ShowResult(isWin));
+        else ShowResult(isWin);
+    }
+
+    /// <summary>The end of the match as the player sees it, once the decisive moment has played.</summary>
+    private void ShowResult(bool isWin)
+    {
+        if (cartManager.isFall && !botManager.isFall && botManager.Target != null)
+            cameraController.SetFollowCam(CameraController.PosType.Win, botManager.Target);
+        cameraController.SetWin();
         environmentController.OnEndGame(isWin);
         uiManager.ShowPanel<EndGameCanvas>(false);
         if (dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost)) Tweens.DelayedCall(ChestDelaySeconds, ShowSkinChest).SetTarget(this);
         CheckRemoteThresholds();
     }
+
+    private Transform? BrokenSeat(bool isWin) =>
+        isWin ? botManager.Target : cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null;
 
     public void Plop(CartType cartType)
     {
@@ -179,6 +194,7 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
 
     public void Replay(bool lose)
     {
+        decisiveMoment?.Stop();
         PoolManager.Instance!.DisableAll();
         cartManager.Reload();
         botManager.Reload(lose);

@@ -15,13 +15,28 @@ internal static class GameStatics
         AnalyticsManager.Instance = null;
         RemoteConfigControl.Instance = null;
         RateManager.Instance = null;
+        AppsFlyerManager.Instance = null;
+        Ad.AdsManager.ResetStatics();
+        RemoteConfigControl.ResetStatics();
+        FirebaseInitialize.ResetStatics();
+        AppsFlyerManager.ResetStatics();
+        AttributionManager.ResetStatics();
+        PauseRule.Reset();
         GameManager.EndGame = false;
         GameManager.IsWin = false;
         Static.IsInGame = false;
         Static.TieBreakAfterSeconds = 20;
         Static.EnableTieBreak = true;
         Shop.ShopManager.AllowAdGetCoin = false;
+        NavItemView.ClearSelectListeners();
         Ball.BreakTime = 0f;
+        BallJoint.breakForce = BallJoint.DefaultBreakForce;
+        BallJoint.breakTorque = BallJoint.DefaultBreakTorque;
+        CartMovement.MaxSpeed = CartMovement.DefaultMaxSpeed;
+        MeleeWeaponAttack.OffsetRatio = MeleeWeaponAttack.DefaultOffsetRatio;
+        NavbarView.currentIndex = NavbarView.HomeIndex;
+        NavbarView.comingIndex = NavbarView.HomeIndex;
         Engine.Physics2D.reservedContacts = 0;
+        SaveFiles.Files = Engine.Storage.FileSeam.Real;
     }
 }

@@ -6,6 +6,12 @@ namespace Tarvelin;
 /// <summary>The player record saved in "data.dat". Field order is the file's key order.</summary>
 public class Data
 {
+    /// <summary>The highest level index a record holds; far beyond play, and its win reward still fits.</summary>
+    public const int MaxLevelIndex = 999_999;
+
+    /// <summary>The highest value a battle or streak counter holds, so counting on never wraps.</summary>
+    public const int MaxCount = 1_000_000_000;
+
     [SerializeField] private int levelIndex;
     [SerializeField] private int levelTemp;
     [SerializeField] private bool isHardEnemy;
@@ -60,7 +66,7 @@ public class Data
     {
         if (levelIndex >= 10)
         {
-            levelTemp++;
+            levelTemp = Math.Min(levelTemp + 1, MaxCount);
             isHardEnemy = levelTemp % 2 == 0;
         }
         return levelIndex > 9;

@@ -2,7 +2,10 @@ using Engine;
 
 namespace Tarvelin;
 
-/// <summary>Keeps the player record: loads "data.dat" when created, saves on request, on pause and on quit.</summary>
+/// <summary>
+/// Keeps the player record: takes the live record of "data.dat" when created (read from the file once per process,
+/// made sound), saves on request, on pause and on quit.
+/// </summary>
 public class DataController : Behaviour
 {
     public const string FileName = "data.dat";
@@ -18,7 +21,8 @@ public class DataController : Behaviour
 
     public void Load()
     {
-        data = SaveFiles.Current.Load<Data>(FileName);
+        data = SaveFiles.Current.Open<Data>(FileName);
+        DataRepair.Repair(data);
         IsLoaded = true;
     }
 

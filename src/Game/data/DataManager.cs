@@ -83,7 +83,7 @@ public class DataManager : Behaviour
         return Data.UpgradeData.GetIncreasePercentage(upgradeType);
     }
 
-    public int GetRewardWinCoin(int levelIndex) => levelIndex / 9 * 50 + 50;
+    public int GetRewardWinCoin(int levelIndex) => (int)Math.Clamp(Math.Max(levelIndex, 0) / 9 * 50L + 50, 0, int.MaxValue);
 
     public int GetPriceTryAgainLoseStreak() => Data.StreakFirstRetry ? GetRewardWinCoin(Data.LevelIndex) : 0;
 
@@ -91,16 +91,16 @@ public class DataManager : Behaviour
 
     public void WinLevel()
     {
-        Data.LevelIndex++;
+        Data.LevelIndex = Math.Min(Data.LevelIndex + 1, Data.MaxLevelIndex);
         AddCoinAndSave(GetRewardWinCoin(Data.LevelIndex));
-        Data.WinStreak++;
+        Data.WinStreak = Math.Min(Data.WinStreak + 1, Data.MaxCount);
         if (Data.WinStreak > Data.CareerData.bestWinStreak) Data.CareerData.bestWinStreak = Data.WinStreak;
         Save();
     }
 
     public void BattleCount()
     {
-        Data.CareerData.battleFought++;
+        Data.CareerData.battleFought = Math.Min(Data.CareerData.battleFought + 1, Data.MaxCount);
         Data.IncreaseLevelTemp();
         Save();
     }

@@ -83,7 +83,7 @@ public class FieldOrderJsonTests
     }
 
     [Fact]
-    public void ArraysStructsNestedListsAndRecordDictionariesRoundTrip()
+    public void ArraysStructsNestedListsAndRecordDictionariesRoundTripAndNullFieldsReadAsTheirDefaults()
     {
         var source = new Collections
         {
@@ -102,8 +102,9 @@ public class FieldOrderJsonTests
         Assert.Equal(
             """{"gamers":[{"nameId":3,"stars":2},{"nameId":0,"stars":0}],"rewards":[{"suit":1,"amount":40}],"grid":[[1,2],[]],"careers":{"_serializedList":[{"Key":"b","Value":{"battles":1,"ratio":0.5}},{"Key":"a","Value":{"battles":2,"ratio":1}}]},"note":null,"maybe":null}""",
             json);
-        Assert.Equal(json, FieldOrderJson.Serialize(back));
-        Assert.Null(back.note);
+        Assert.Equal(json.Replace("\"note\":null,\"maybe\":null", "\"note\":\"default\",\"maybe\":[1]"), FieldOrderJson.Serialize(back));
+        Assert.Equal("default", back.note);
+        Assert.Equal([1], back.maybe);
         Assert.Equal(2, back.gamers[0].stars);
     }
 

@@ -88,10 +88,10 @@ public sealed class KeyValueStoreTests : IDisposable
         var store = Open();
 
         Assert.False(store.HasKey("runs"));
-        Assert.Equal(contents, File.ReadAllText(path + ".corrupt"));
+        Assert.Equal(contents, File.ReadAllText(path + ".1.corrupt"));
         Assert.Single(log.ErrorsAbout(path));
         store.SetInt("runs", 1);
-        Assert.Equal(contents, File.ReadAllText(path + ".corrupt"));
+        Assert.Equal(contents, File.ReadAllText(path + ".1.corrupt"));
     }
 
     [Fact]

@@ -105,7 +105,8 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal(0, record.level);
         Assert.True(record.music, kind);
         Assert.False(File.Exists(path));
-        Assert.Equal(contents, File.ReadAllBytes(path + ".corrupt"));
+        Assert.Equal(contents, File.ReadAllBytes(path + ".1.corrupt"));
+        Assert.Equal("an older bad file", File.ReadAllText(path + ".corrupt"));
         Assert.Single(log.ErrorsAbout(path));
     }
 
@@ -119,7 +120,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.True(saves.Save("data.dat", Profile.Sample()));
 
-        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(path + ".corrupt"));
+        Assert.Equal(new byte[] { 1, 2, 3 }, File.ReadAllBytes(path + ".1.corrupt"));
         Assert.Equal(7, saves.Load<Profile>("data.dat").level);
     }
 

@@ -117,15 +117,29 @@ public class AutopilotTests : IDisposable
     {
         MatchResult[] matches =
         [
-            new(1, true, false, 6, 28f), new(2, true, true, 2, 3f), new(3, false, false, 6, 90f),
-            new(4, true, true, 6, 10f), new(5, true, false, 6, 4f),
+            new(1, true, false, 6, 28f, Cause: "walls", WallsUp: true), new(2, true, true, 2, 3f, Cause: "water"),
+            new(3, false, false, 6, 90f), new(4, true, true, 6, 10f, Cause: "shot"), new(5, true, false, 6, 4f, Cause: "melee"),
         ];
 
         Assert.Equal(
         [
-            "level 2: 1 matches, 1 won, 0 lost, 0 undecided, median match 3.0 s",
-            "level 6: 4 matches, 1 won, 2 lost, 1 undecided, median match 19.0 s",
+            "level 2: 1 matches, 1 won, 0 lost, 0 undecided, win rate 100 %, median match 3.0 s, ends: bot water 1",
+            "level 6: 4 matches, 1 won, 2 lost, 1 undecided, win rate 25 %, median match 19.0 s, " +
+                "ends: bot shot 1, player melee 1, player walls 1, undecided 1",
         ], AutoplaySummary.LevelLines(matches));
+    }
+
+    [Fact]
+    public void The_walls_line_counts_the_matches_the_walls_saw_out_for_each_side_and_the_quick_ones()
+    {
+        MatchResult[] matches =
+        [
+            new(1, true, true, 1, 24f, WallsUp: true), new(2, true, false, 1, 26f, WallsUp: true), new(3, true, true, 2, 0.6f),
+            new(4, true, true, 3, 5f), new(5, false, false, 3, 90f, WallsUp: true),
+        ];
+
+        Assert.Equal("walls: 2 of 4 decided after the walls rose (50 %), 1 won, 1 lost; under 1 s: 1 (25 %)",
+            AutoplaySummary.WallsLine(matches));
     }
 
     [Fact]

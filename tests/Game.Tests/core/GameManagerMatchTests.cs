@@ -29,7 +29,7 @@ public class GameManagerMatchTests
     {
         using var scene = new GameSceneWorld(PlayedFourLevels);
         scene.Notify(EventID.Play);
-        scene.Notify(EventID.Die, loser);
+        scene.Decide(loser);
         Assert.True(GameManager.EndGame);
         Assert.Equal(isWin, GameManager.IsWin);
         Assert.Equal(5, scene.Data.CareerData.battleFought);
@@ -56,7 +56,7 @@ public class GameManagerMatchTests
         var seen = new List<(QuestType Type, int Amount, int Level, int Stars)>();
         var listener = new QuestProbe(m => seen.Add((m.type, m.amount, scene.Data.LevelIndex, scene.League.playerStars)));
         scene.Bus.Subscribe(EventID.QuestUpdate, listener);
-        scene.Notify(EventID.Die, CartType.Bot);
+        scene.Decide(CartType.Bot);
         Assert.Equal((QuestType.DefeatABoss, 1, 19, 0), seen.Single(s => s.Type == QuestType.DefeatABoss));
         Assert.Equal(1, scene.League.playerStars);
         Assert.Equal(20, scene.Data.LevelIndex);
@@ -71,7 +71,7 @@ public class GameManagerMatchTests
         using var scene = new GameSceneWorld(d => d.LevelIndex = level);
         var seen = new List<QuestType>();
         scene.Bus.Subscribe(EventID.QuestUpdate, new QuestProbe(m => seen.Add(m.type)));
-        scene.Notify(EventID.Die, loser);
+        scene.Decide(loser);
         Assert.DoesNotContain(QuestType.DefeatABoss, seen);
         Assert.Equal(0, scene.League.playerStars);
     }
@@ -82,7 +82,7 @@ public class GameManagerMatchTests
     public void ALossPulsesSoftlyOnlyWithVibrationOn(bool vibration, int pulses)
     {
         using var scene = new GameSceneWorld(d => { d.LevelIndex = 4; d.Vibration = vibration; });
-        scene.Notify(EventID.Die, CartType.Player);
+        scene.Decide(CartType.Player);
         Assert.Equal(pulses, scene.Haptics.Count(h => h == HapticType.SoftImpact));
         Assert.Equal(pulses, scene.Haptics.Count(h => h == HapticType.Failure));
         Assert.Equal(2 * pulses, scene.Haptics.Count);
@@ -96,7 +96,7 @@ public class GameManagerMatchTests
     public void ThreeKeysOpenTheChestTwoRealSecondsLater(CartType loser, int keys, int left)
     {
         using var scene = new GameSceneWorld(d => { d.LevelIndex = 4; d.ItemsData.AddItem(ItemType.GoldKey, keys); });
-        scene.Notify(EventID.Die, loser);
+        scene.Decide(loser);
         Time.timeScale = 0f;
         scene.Host.RunFor(1.9f);
         Assert.Equal(keys, scene.Data.ItemsData.GoldKey);

@@ -8,9 +8,11 @@ namespace Game.Tests.core;
 /// <summary>The real "[Global]" object and game scene on a fresh headless world, started (one frame run).</summary>
 public sealed class GameSceneWorld : IDisposable
 {
-    public GameSceneWorld(Action<Data>? profile = null, int seed = 1)
+    /// <param name="clockUtc">the wall clock when the scene starts (frozen there), else the system's</param>
+    public GameSceneWorld(Action<Data>? profile = null, int seed = 1, DateTime? clockUtc = null)
     {
         World = new GameWorld(seed);
+        if (clockUtc is { } utc) Clock.Set(utc);
         if (profile is not null)
         {
             var data = new Data();
@@ -55,6 +57,13 @@ public sealed class GameSceneWorld : IDisposable
     public void Notify(EventID id) => Bus.Notify(id);
 
     public void Notify(EventID id, CartType cart) => Bus.Notify(new EventData<CartType>(id, cart));
+
+    /// <summary>The seat of <paramref name="loser"/> dies, and the decisive moment plays out until the result shows.</summary>
+    public void Decide(CartType loser)
+    {
+        Notify(EventID.Die, loser);
+        Host.RunUntil(() => !GameManager.decisiveMoment!.IsPlaying, timeoutSeconds: 5f);
+    }
 
     public void Dispose() => World.Dispose();
 }

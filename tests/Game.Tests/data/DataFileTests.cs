@@ -84,7 +84,7 @@ public class DataFileTests : IDisposable
         File.WriteAllBytes(DataFile, garbage);
         var scene = new RecordScene();
         Assert.Equal(0, scene.Data.LevelIndex);
-        Assert.Equal(garbage, File.ReadAllBytes(DataFile + ".corrupt"));
+        Assert.Equal(garbage, File.ReadAllBytes(DataFile + ".1.corrupt"));
         Assert.Single(world.Host.Log.Errors);
         Assert.StartsWith("{\"levelIndex\":0", SaveFileText.Decode(File.ReadAllBytes(DataFile)));
     }

@@ -14,7 +14,7 @@ internal struct Oscillator
     public Oscillator(Waveform waveform, int seed)
     {
         this.waveform = waveform;
-        noise = new XorShift32(seed);
+        noise = new XorShift32((uint)seed * 2654435761u);
         noiseValue = noise.NextSigned();
     }
 

@@ -5,7 +5,9 @@ namespace Tarvelin;
 /// <summary>A damaging zone of a melee weapon: hurts the opposing cart's pieces, and impales any seat it enters.</summary>
 public class MeleeWeaponAttack : Behaviour, ITriggerEnter2D
 {
-    public static float OffsetRatio = 0.3f;
+    public const float DefaultOffsetRatio = 0.3f;
+
+    public static float OffsetRatio = DefaultOffsetRatio;
 
     public MeleeWeapon? weapon;
 

@@ -28,7 +28,7 @@ public static class CartTemplates
                 t.localPosition = new Vector3(placement.Position, 0f);
                 t.localRotation = Quat.AngleZ(placement.Rotation);
                 t.localScale *= placement.Scale;
-                Mark(part, cartType);
+                CartPartLayers.Mark(part, cartType);
                 parts.Add(part);
             }
             if (drawHint) DrawHintTemplate.Add(go.transform);
@@ -55,23 +55,5 @@ public static class CartTemplates
             CartPieceType.Propeller => EngineObject.Instantiate(PropellerTemplate.Create(id), cart),
             _ => weapons?.Invoke(placement, cart),
         };
-    }
-
-    /// <summary>Every object of a piece gets its cart's layer; the seat keeps its own tag, the others take the cart's.</summary>
-    private static void Mark(CartPart part, CartType cartType)
-    {
-        part.SetCartType(cartType);
-        foreach (var t in Descendants(part.transform))
-        {
-            t.gameObject.layer = part.Type.IsWeapon() && part.Type == CartPieceType.MeleeWeapon ? cartType.WeaponLayer() : cartType.PieceLayer();
-            if (part.Type != CartPieceType.Seat && ReferenceEquals(t, part.transform)) t.gameObject.tag = cartType.PieceTag();
-        }
-    }
-
-    private static IEnumerable<Transform> Descendants(Transform root)
-    {
-        yield return root;
-        for (var i = 0; i < root.childCount; i++)
-            foreach (var t in Descendants(root.GetChild(i))) yield return t;
     }
 }

@@ -51,11 +51,19 @@ public static class BattleCameraRig
             v.offset = new Vector3(0f, 2.6f, -20f);
             v.damping = 0.3f;
         });
+        var decisive = View(root.transform, "DecisiveCamera", 6f, v =>
+        {
+            v.priority = 20;
+            v.fieldOfView = 40f;
+            v.offset = new Vector3(0f, 1.2f, -13f);
+            v.damping = 0.08f;
+        });
         var controller = root.AddComponent<CameraController>(c =>
         {
             c.mainCamera = camera;
             c.virtualCameras = [draw, battle, win];
             c.frameGroup = group;
+            c.decisiveCamera = decisive;
         });
         return controller;
     }

@@ -45,6 +45,7 @@ public static class HomePageLayout
         home.inventoryWeaponBoostButton = inventoryBoost;
         home.skipitsObject = token;
         inventoryToken.transform.SetParent(inventoryBoost.transform, false);
+        InventoryBarLayout.Build(inventoryParent.transform, BaseFrameLayout.NavBarHeight + 20f);
         return home;
     }
 

@@ -22,6 +22,7 @@ public static class ScreenLayouts
         var go = new GameObject(nameof(UIManager));
         var navPanels = new ScreenTemplate?[Enum.GetValues<NavType>().Length];
         navPanels[(int)NavType.Home] = ScreenTemplate.Of(HomePageLayout.Template());
+        navPanels[(int)NavType.Shop] = ScreenTemplate.Of(ShopPageLayout.Template());
         navPanels[(int)NavType.Upgrade] = ScreenTemplate.Of(UpgradePageLayout.Template());
         var basePanel = BaseFrameLayout.Build(go.transform, navPanels.Select(t => t is not null).ToArray());
         var manager = go.AddComponent<UIManager>(m =>
@@ -29,7 +30,14 @@ public static class ScreenLayouts
             m.basePanel = basePanel;
             m.navPanels = navPanels;
             m.panels = [ScreenTemplate.Of(BattleScreenLayout.Template(profile)), ScreenTemplate.Of(EndScreenLayout.Template())];
-            m.popups = [ScreenTemplate.Of(SettingsPopupLayout.Template(profile)), ScreenTemplate.Of(CareerPopupLayout.Template())];
+            m.popups =
+            [
+                ScreenTemplate.Of(SettingsPopupLayout.Template(profile)),
+                ScreenTemplate.Of(InventoryInfoLayout.Template()),
+                ScreenTemplate.Of(NeedMoreCoinPopupLayout.Template()),
+                ScreenTemplate.Of(CareerPopupLayout.Template()),
+            ];
+            m.overlayPanels = [ScreenTemplate.Of(CoinBubbleLayout.Template())];
         });
         go.AddComponent<BackKey>(b => b.uiManager = manager);
         return manager;

@@ -1,4 +1,6 @@
 using Engine;
+using Tarvelin.Shop;
+using Tarvelin.UI.Bubble;
 using Tarvelin.Upgrade;
 
 namespace Tarvelin;
@@ -47,13 +49,14 @@ public class UIManager : Behaviour
     {
         Instance = this;
         panelHistory = new(new ScreenHost<Panel>(p => p.Show(), p => p.Hide()));
-        popupHistory = new(new ScreenHost<Popup>(p => p.Show(), p => p.gameObject.SetActive(false)), Utilities.SetTimeScale);
+        popupHistory = new(new ScreenHost<Popup>(p => p.Show(), p => p.gameObject.SetActive(false)), scale => PauseRule.Set(this, scale == 0f));
         overlayHistory = new(new ScreenHost<OverlayPanel>(o => o.Show(), o => o.gameObject.SetActive(false)));
         navPanelHistory = new(new ScreenHost<NavPanel>(p => p.Show(), p => p.Hide()));
     }
 
     protected override void OnDestroy()
     {
+        PauseRule.Release(this);
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
@@ -107,6 +110,17 @@ public class UIManager : Behaviour
 
     public void HideOverlayPanel<T>() where T : OverlayPanel => overlayHistory.CloseAll(o => o is T);
 
+    /// <summary>Takes the coin bubble away, or offers it: one time in three while the advert coin offer is open.</summary>
+    public void CheckBubble(bool show)
+    {
+        if (!show)
+        {
+            HideOverlayPanel<BubbleCanvas>();
+            return;
+        }
+        if (Engine.Random.Range(0, 3) == 0 && ShopManager.AllowAdGetCoin) ShowOverlayPanel<BubbleCanvas>();
+    }
+
     public void ShowNavPanel(NavType navType)
     {
         var index = (int)navType;
@@ -125,6 +139,7 @@ public class UIManager : Behaviour
     /// <summary>The battle starts: the frame and the page go away and the battle screen comes up.</summary>
     public void Play()
     {
+        CheckBubble(false);
         HideBasePanel();
         HideCurrentNavPanel();
         ShowPanel<GamePlayCanvas>(false);

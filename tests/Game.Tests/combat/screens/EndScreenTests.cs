@@ -12,7 +12,7 @@ public class EndScreenTests
         var screens = new ScreenScene(profile);
         screens.Notify(EventID.Play);
         screens.Host.Step();
-        screens.Scene.Notify(EventID.Die, loser);
+        screens.Scene.Decide(loser);
         screens.Host.Step();
         return screens;
     }

@@ -1,0 +1,20 @@
+namespace Engine.Storage;
+
+/// <summary>Reads a stored file, but only a regular file (links followed) of at most a set size.</summary>
+internal static class StoredFile
+{
+    /// <summary>
+    /// The file's bytes, or null when there is no file. Throws <see cref="SaveFormatException"/> for something that
+    /// is not a regular file or is too large, and the file system's exceptions when reading fails.
+    /// </summary>
+    public static byte[]? Read(FileSeam files, string path, int limit)
+    {
+        var shape = files.Inspect(path);
+        if (shape.Kind == FileKind.Missing) return null;
+        if (shape.Kind != FileKind.Regular) throw new SaveFormatException($"not a regular file but a {shape.Kind.ToString().ToLowerInvariant()}");
+        if (shape.Length > limit) throw new SaveFormatException($"{shape.Length} bytes, more than the {limit} a save may hold");
+        var bytes = files.Read(path, limit);
+        if (bytes.Length > limit) throw new SaveFormatException($"more than the {limit} bytes a save may hold");
+        return bytes;
+    }
+}

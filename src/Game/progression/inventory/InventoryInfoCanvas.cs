@@ -1,0 +1,13 @@
+namespace Tarvelin;
+
+/// <summary>The one-time popup that explains the inventory bar.</summary>
+public class InventoryInfoCanvas : Popup
+{
+    public const string ContinueButtonName = "PanelInventoryInfo_Continue";
+
+    public void OnClick_NextButton()
+    {
+        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, ContinueButtonName);
+        Hide();
+    }
+}
