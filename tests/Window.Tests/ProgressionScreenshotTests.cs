@@ -20,7 +20,8 @@ public class ProgressionScreenshotTests
         d.UpgradeData.IncreaseLevel(Tarvelin.Upgrade.UpgradeType.Ink);
     };
 
-    private static bool Paper((byte r, byte g, byte b) c) => c.r > 235 && c.g > 225 && c.b > 195;
+    private static bool Sky((byte r, byte g, byte b) c) => c.b > 170 && c.b > c.r + 20;
+    private static bool White((byte r, byte g, byte b) c) => c.r > 225 && c.g > 225 && c.b > 225;
     private static bool ButtonGreen((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
     private static bool CardYellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
 
@@ -29,14 +30,15 @@ public class ProgressionScreenshotTests
     {
         var img = GameShot.Take("upgrade", after: 12f, script: TapUpgrade, profile: Seasoned).Picture();
 
-        Assert.True(img.Share(90, 170, 450, 190, Paper) > 0.5f, "the paper frame around the character picture");
-        Assert.True(img.Share(40, 780, 500, 840, ButtonGreen) > 0.1f, "the green buy buttons of the upgrades the coins pay for");
+        Assert.True(img.Share(100, 200, 440, 280, Sky) > 0.5f, "the preview's sky behind the character");
+        Assert.True(img.Share(200, 290, 320, 370, White) > 0.3f, "the character's face in the middle of the picture");
+        Assert.True(img.Share(40, 760, 500, 800, ButtonGreen) > 0.3f, "the green buy buttons of the upgrades the coins pay for");
     }
 
     [Fact]
     public void The_career_popup_shows_every_figure()
     {
-        var img = GameShot.Take("career", after: 13f, script: TapUpgrade + "\n11.5 tap 411 777", profile: Seasoned).Picture();
+        var img = GameShot.Take("career", after: 13f, script: TapUpgrade + "\n11.5 tap 417 745", profile: Seasoned).Picture();
 
         Assert.True(img.Share(120, 130, 420, 175, CardYellow) > 0.4f, "the yellow career ribbon");
     }
