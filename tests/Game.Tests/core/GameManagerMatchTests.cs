@@ -54,11 +54,11 @@ public class GameManagerMatchTests
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 19);
         var seen = new List<(QuestType Type, int Amount, int Level, int Stars)>();
-        var listener = new QuestProbe(m => seen.Add((m.type, m.amount, scene.Data.LevelIndex, scene.League.playerStars)));
+        var listener = new QuestProbe(m => seen.Add((m.type, m.amount, scene.Data.LevelIndex, scene.League.Data.Player.StarAmount)));
         scene.Bus.Subscribe(EventID.QuestUpdate, listener);
         scene.Decide(CartType.Bot);
         Assert.Equal((QuestType.DefeatABoss, 1, 19, 0), seen.Single(s => s.Type == QuestType.DefeatABoss));
-        Assert.Equal(1, scene.League.playerStars);
+        Assert.Equal(1, scene.League.Data.Player.StarAmount);
         Assert.Equal(20, scene.Data.LevelIndex);
         Assert.Equal(150, scene.Data.ItemsData.Coin);
     }
@@ -73,7 +73,7 @@ public class GameManagerMatchTests
         scene.Bus.Subscribe(EventID.QuestUpdate, new QuestProbe(m => seen.Add(m.type)));
         scene.Decide(loser);
         Assert.DoesNotContain(QuestType.DefeatABoss, seen);
-        Assert.Equal(0, scene.League.playerStars);
+        Assert.Equal(0, scene.League.Data.Player.StarAmount);
     }
 
     [Theory]

@@ -77,13 +77,16 @@ public static class NavItemLayout
         var amount = UiKit.Label(badge.transform, "", 34f, Color.white);
         amount.rectTransform.Stretch();
         amount.gameObject.SetActive(false);
-        NavItemNotify notify = navType switch
+        void Fill(NavItemNotify n)
         {
-            NavType.Upgrade => badge.gameObject.AddComponent<UpgradeNotify>(),
-            _ => badge.gameObject.AddComponent<NavItemNotify>(),
+            n.image = image;
+            n.amountText = amount;
+        }
+        return navType switch
+        {
+            NavType.Quests => badge.gameObject.AddComponent<Quest.QuestNotify>(Fill),
+            NavType.Upgrade => badge.gameObject.AddComponent<UpgradeNotify>(Fill),
+            _ => badge.gameObject.AddComponent<NavItemNotify>(Fill),
         };
-        notify.image = image;
-        notify.amountText = amount;
-        return notify;
     }
 }
