@@ -71,6 +71,12 @@ public sealed class Autopilot
             WatchAdvert(card);
             return;
         }
+        if (RateManager.I is { IsShow: true } rate)
+        {
+            tapper.Tap(NamedButton(rate.container, CloseButtonName));
+            return;
+        }
+        if (PauseRule.IsHeldByOtherThan(ui)) return;
         if (ui.CurrentPopup is { } popup)
         {
             ClosePopup(popup);
