@@ -225,7 +225,7 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         var level = dataManager.Data.LevelIndex;
         if (remote.GetValue(EnumRemoteVariable.level_show_inter) is long showInter && level >= showInter && AdsManager.Instance != null)
             AdsManager.Instance.IsCanShowInterAds = true;
-        if (remote.GetValue(EnumRemoteVariable.level_show_rate) is long showRate && level >= showRate && RateManager.Instance != null)
-            RateManager.Instance.CheckShowRate();
+        if (remote.GetValue(EnumRemoteVariable.level_show_rate) is long showRate && level >= showRate && RateManager.I != null)
+            RateManager.I.CheckShowRate();
     }
 }
