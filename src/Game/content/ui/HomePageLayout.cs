@@ -23,12 +23,14 @@ public static class HomePageLayout
             s.itemType = ItemType.GoldKey;
         });
         var boss = BossBadge(root);
+        var map = MapButtonLayout.Build(root);
         var home = go.AddComponent<HomeCanvas>(h =>
         {
             h.index = (int)NavType.Home;
             h.keyStatus = keyStatus;
             h.keyObject = keyPill.gameObject;
             h.bossFight = boss;
+            h.mapAdventureButton = map;
             h.mapPosForDefault = new Vector2(-400f, 520f);
             h.mapPosForInventory = new Vector2(-400f, 700f);
         });

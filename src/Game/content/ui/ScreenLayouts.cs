@@ -32,6 +32,9 @@ public static class ScreenLayouts
             [
                 ScreenTemplate.Of(SettingsPopupLayout.Template(profile)),
                 ScreenTemplate.Of(InventoryInfoLayout.Template()),
+                ScreenTemplate.Of(SkinChestLayout.Template()),
+                ScreenTemplate.Of(WinStreakChestLayout.Template()),
+                ScreenTemplate.Of(MAIntroductionLayout.Template()),
             ];
         });
         go.AddComponent<BackKey>(b => b.uiManager = manager);

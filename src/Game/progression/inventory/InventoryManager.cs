@@ -51,16 +51,12 @@ public class InventoryManager : Behaviour
         if (IsShowInfo) ShowInventoryInfo();
     }
 
-    /// <summary>The flag is kept only once the popup is really up, so a missing screen cannot swallow the introduction.</summary>
-    public void ShowInventoryInfo()
+    /// <summary>Waits for any other popup to close; the flag is kept only once this one is really up.</summary>
+    public void ShowInventoryInfo() => UIManager.Instance?.ShowPopupWhenFree<InventoryInfoCanvas>(this, () =>
     {
-        var ui = UIManager.Instance;
-        if (ui == null) return;
-        ui.ShowPopup<InventoryInfoCanvas>(false);
-        if (ui.CurrentPopup is not InventoryInfoCanvas) return;
         InventoryData.OpenedInfo = true;
         DataManager?.Save();
-    }
+    });
 
     public InventoryItem[] GetRandomInventoryItems(int amount) => inventoryProfile.GetRandomItems(amount);
 
