@@ -19,22 +19,20 @@ public static class MapAdventureTemplate
     {
         go.transform.position = Origin;
         var looks = new MapLooks();
-        Ground(go.transform, looks);
         var levels = Enumerable.Range(0, TileCount).Select(i => Tile(go.transform, looks, i)).ToArray();
-        for (var i = 0; i + 1 < levels.Length; i++) Stones(go.transform, looks, levels[i].transform.localPosition, levels[i + 1].transform.localPosition);
+        Scenery(go.transform, [.. levels.Select(l => l.transform.localPosition)]);
         var chests = Enumerable.Range(0, TileCount / 5).Select(c => Chest(go.transform, levels, c)).ToArray();
-        Trees(go.transform, looks);
         var character = Character(go.transform);
         var grip = new GameObject("CameraGrip", go.transform);
         grip.transform.localPosition = new Vector3(0f, 0f, CameraOffsetZ);
         var cameraObject = new GameObject("MapCamera", grip.transform);
-        cameraObject.transform.localPosition = new Vector3(0f, 7.2f, -3.4f);
-        cameraObject.transform.localRotation = Quat.Euler(56f, 0f, 0f);
-        cameraObject.AddComponent<Camera>(c =>
+        cameraObject.transform.localPosition = new Vector3(0f, 10f, -4.5f);
+        cameraObject.transform.localRotation = Quat.Euler(55f, 0f, 0f);
+        var mapCamera = cameraObject.AddComponent<Camera>(c =>
         {
             c.fieldOfView = 52f;
             c.depth = 5;
-            c.farClipPlane = 40f;
+            c.farClipPlane = 45f;
             c.skyGradient = false;
             c.backgroundColor = Color.Hex("#59B7E8");
         });
@@ -47,19 +45,12 @@ public static class MapAdventureTemplate
         map.interaction = interaction;
         map.exitButton = exit;
         map.cameraOffsetZ = CameraOffsetZ;
+        map.mapCamera = mapCamera;
         return map;
     });
 
     /// <summary>Where tile i sits on the island: the trail winds from side to side as it climbs.</summary>
     public static Vector3 TilePosition(int i) => new(1.3f * MathF.Sin(i * 0.55f), 0f, i * TileSpacing);
-
-    private static void Ground(Transform root, MapLooks looks)
-    {
-        var length = TileCount * TileSpacing + 16f;
-        Model(root, "Water", Primitives.Box(new Vector3(40f, 0.2f, length + 20f)), looks.Water, new Vector3(0f, -0.5f, length / 2f - 12f));
-        Model(root, "Island", Primitives.RoundedBox(new Vector3(8.5f, 0.6f, length), 0.3f, 3), looks.Grass, new Vector3(0f, -0.3f, length / 2f - 8f));
-        Model(root, "Sand", Primitives.RoundedBox(new Vector3(9.3f, 0.4f, length + 0.8f), 0.3f, 3), looks.Sand, new Vector3(0f, -0.38f, length / 2f - 8f));
-    }
 
     private static MALevel Tile(Transform root, MapLooks looks, int index)
     {
@@ -85,12 +76,6 @@ public static class MapAdventureTemplate
         return level;
     }
 
-    private static void Stones(Transform root, MapLooks looks, Vector3 from, Vector3 to)
-    {
-        for (var k = 1; k <= 2; k++)
-            Model(root, "Stone", Primitives.Cylinder(0.12f, 0.05f, 12), looks.Stone, Vector3.Lerp(from, to, k / 3f) + new Vector3(0f, 0.03f, 0f));
-    }
-
     private static MAChest Chest(Transform root, MALevel[] levels, int index)
     {
         var between = (levels[index * 5 + 4].transform.localPosition + levels[index * 5 + 5].transform.localPosition) / 2f;
@@ -103,38 +88,51 @@ public static class MapAdventureTemplate
         return holder.AddComponent<MAChest>(c => c.animator = animator);
     }
 
-    private static void Trees(Transform root, MapLooks looks)
+    /// <summary>The island, the water, the stepping stones, the trees and the rocks: one vertex-coloured mesh, drawn at once.</summary>
+    private static void Scenery(Transform root, IReadOnlyList<Vector3> tiles)
     {
+        var parts = new List<ModelPart>();
+        var length = TileCount * TileSpacing + 16f;
+        var middle = length / 2f - 8f;
+        parts.Add(ModelPart.Of(ModelShape.Box, 0f, -0.5f, middle, 40f, 0.2f, length + 20f, "#3FA7FF"));
+        parts.Add(ModelPart.Of(ModelShape.Box, 0f, -0.38f, middle, 7.8f, 0.4f, length + 0.8f, "#F2D49B"));
+        parts.Add(ModelPart.Of(ModelShape.Box, 0f, -0.3f, middle, 7f, 0.6f, length, "#7ED957"));
+        for (var i = 0; i + 1 < tiles.Count; i++)
+            for (var k = 1; k <= 2; k++)
+            {
+                var at = Vector3.Lerp(tiles[i], tiles[i + 1], k / 3f);
+                parts.Add(ModelPart.Of(ModelShape.Cylinder, at.X, 0.03f, at.Z, 0.24f, 0.05f, 0.24f, "#C9CED6"));
+            }
         for (var i = -2; i < TileCount + 3; i++)
         {
             var z = i * TileSpacing + 0.5f;
             foreach (var side in new[] { -1f, 1f })
             {
-                var x = side * (3.1f + 0.6f * MathF.Abs(MathF.Sin(i * 1.7f + side)));
-                if ((i + (int)side) % 3 == 0) Rock(root, looks, new Vector3(x, 0f, z + 0.4f));
-                else Tree(root, looks, new Vector3(x, 0f, z), 0.8f + 0.3f * MathF.Abs(MathF.Cos(i * 2.3f + side)));
+                var x = side * (2.55f + 0.5f * MathF.Abs(MathF.Sin(i * 1.7f + side)));
+                if ((i + (int)side) % 3 == 0) parts.Add(ModelPart.Of(ModelShape.Sphere, x, 0.1f, z + 0.4f, 0.7f, 0.55f, 0.7f, "#C9CED6"));
+                else Tree(parts, new Vector3(x, 0f, z), 0.8f + 0.3f * MathF.Abs(MathF.Cos(i * 2.3f + side)));
             }
         }
+        var scenery = new GameObject("Scenery", root);
+        scenery.AddComponent<MeshRenderer>(r =>
+        {
+            r.mesh = ModelMeshes.Build("MapScenery", parts);
+            r.castShadows = false;
+        });
     }
 
-    private static void Tree(Transform root, MapLooks looks, Vector3 at, float size)
+    private static void Tree(List<ModelPart> parts, Vector3 at, float size)
     {
-        var tree = new GameObject("Tree", root);
-        tree.transform.localPosition = at;
-        tree.transform.localScale = new Vector3(size);
-        Model(tree.transform, "Trunk", Primitives.Cylinder(0.12f, 0.5f, 10), looks.Trunk, new Vector3(0f, 0.25f, 0f));
-        Model(tree.transform, "Leaves", Primitives.Cone(0.55f, 1.1f, 12), looks.Leaves, new Vector3(0f, 0.45f, 0f));
-        Model(tree.transform, "Top", Primitives.Cone(0.4f, 0.8f, 12), looks.Leaves, new Vector3(0f, 0.95f, 0f));
+        parts.Add(ModelPart.Of(ModelShape.Cylinder, at.X, 0.25f * size, at.Z, 0.24f * size, 0.5f * size, 0.24f * size, "#8A5A2B"));
+        parts.Add(ModelPart.Of(ModelShape.Cone, at.X, 0.45f * size, at.Z, 1.1f * size, 1.1f * size, 1.1f * size, "#2E9E3E"));
+        parts.Add(ModelPart.Of(ModelShape.Cone, at.X, 0.95f * size, at.Z, 0.8f * size, 0.8f * size, 0.8f * size, "#3DBA4E"));
     }
-
-    private static void Rock(Transform root, MapLooks looks, Vector3 at) =>
-        Model(root, "Rock", Primitives.Sphere(0.35f, 8, 6, flat: true), looks.Stone, at + new Vector3(0f, 0.1f, 0f));
 
     private static MACharacter Character(Transform root)
     {
         var holder = new GameObject("MACharacter", root);
         holder.transform.localPosition = new Vector3(0f, 0.27f, 0f);
-        holder.transform.localScale = new Vector3(0.75f);
+        holder.transform.localScale = new Vector3(1f);
         var chair = new GameObject("Chair", holder.transform);
         chair.AddComponent<MeshRenderer>(m => m.mesh = ModelMeshes.Build("Chair", PartDesigns.Chair));
         var character = SeatTemplate.BuildCharacter(holder.transform);
@@ -155,13 +153,7 @@ public static class MapAdventureTemplate
 
     private sealed class MapLooks
     {
-        public Material Grass { get; } = new(Color.Hex("#7ED957"));
-        public Material Sand { get; } = new(Color.Hex("#F2D49B"));
-        public Material Water { get; } = new(Color.Hex("#3FA7FF"));
         public Material TileBase { get; } = new(Color.Hex("#8A6A4A"));
-        public Material Stone { get; } = new(Color.Hex("#C9CED6"));
-        public Material Trunk { get; } = new(Color.Hex("#8A5A2B"));
-        public Material Leaves { get; } = new(Color.Hex("#2E9E3E"));
 
         /// <summary>Passed, current and still to come.</summary>
         public Material[] States { get; } = [new(Color.Hex("#5CD65C")), new(Color.Hex("#FFD23F")) { emission = Color.Hex("#FFD23F") * 0.3f }, new(Color.Hex("#B8C0CC"))];

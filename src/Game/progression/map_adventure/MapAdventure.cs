@@ -21,10 +21,14 @@ public class MapAdventure : Behaviour, IEventListenersWithData
     public GameObject? exitButton;
     public float cameraOffsetZ = -2.5f;
 
+    /// <summary>The map's own camera; the game's camera underneath is switched off while the map covers the screen.</summary>
+    public Camera? mapCamera;
+
     private DataManager? dataManager;
     private MapAdventureManager? mapAdventureManager;
     private EventManager? subscribedBus;
     private bool started;
+    private Camera? coveredCamera;
 
     public bool IsMoving { get; private set; }
 
@@ -40,6 +44,7 @@ public class MapAdventure : Behaviour, IEventListenersWithData
     {
         subscribedBus = EventManager.Instance;
         subscribedBus?.Subscribe(EventID.ChangeSkin, this);
+        CoverGameCamera();
         var i = MapIndex;
         LoadStateLevels(i + 1);
         if (levels.Length > 0)
@@ -60,6 +65,8 @@ public class MapAdventure : Behaviour, IEventListenersWithData
     {
         subscribedBus?.Unsubscribe(EventID.ChangeSkin, this);
         subscribedBus = null;
+        if (coveredCamera != null) coveredCamera.enabled = true;
+        coveredCamera = null;
     }
 
     public void EventUpdate<T>(EventData<T> eventData)
@@ -126,6 +133,14 @@ public class MapAdventure : Behaviour, IEventListenersWithData
         }
         IsMoving = false;
         onComplete();
+    }
+
+    private void CoverGameCamera()
+    {
+        var main = Camera.main;
+        if (main == null || ReferenceEquals(main, mapCamera) || mapCamera == null) return;
+        coveredCamera = main;
+        main.enabled = false;
     }
 
     private void SetGripZ(float z) => cameraGrip.position = cameraGrip.position with { Z = z + cameraOffsetZ };
