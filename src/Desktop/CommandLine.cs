@@ -16,10 +16,13 @@ public static class CommandLine
           --screenshot FILE --after SECS  save a PNG of the window after SECS seconds of game time, then exit
           --script FILE                   play a timeline of input in the window
           --gallery                       show the art kit
+          --help                          print this table and exit
         """;
 
+    /// <summary>The options asked for; <c>--help</c> (or <c>-h</c>) anywhere asks for the table alone.</summary>
     public static (LaunchOptions? options, string? error) Parse(IReadOnlyList<string> args)
     {
+        if (args.Any(a => a is "--help" or "-h")) return (new LaunchOptions { Help = true }, null);
         var o = new LaunchOptions();
         for (var i = 0; i < args.Count; i++)
         {

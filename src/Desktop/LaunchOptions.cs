@@ -12,4 +12,5 @@ public sealed record LaunchOptions
     public float? After { get; init; }
     public string? Script { get; init; }
     public bool Gallery { get; init; }
+    public bool Help { get; init; }
 }

@@ -14,6 +14,11 @@ public static class Program
             Console.Error.WriteLine(CommandLine.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
         string dataDir;
         try { dataDir = Engine.Storage.DataDirectory.Open(options.DataDir, "Tarvelin").FullPath; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)

@@ -46,4 +46,38 @@ public class CommandLineTests
     {
         Assert.Equal((null, message), CommandLine.Parse(args));
     }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    [InlineData("--seed", "x", "--help")]
+    public void Help_asks_for_the_table_alone(params string[] args)
+    {
+        Assert.Equal((new LaunchOptions { Help = true }, null), CommandLine.Parse(args));
+    }
+
+    [Fact]
+    public void Help_prints_the_command_line_table_and_exits_0()
+    {
+        var (code, output) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--help");
+
+        Assert.Equal(0, code);
+        Assert.StartsWith("usage: Tarvelin [options]", output);
+        Assert.Contains("--help", output);
+        Assert.DoesNotContain("unknown option", output);
+    }
+
+    [Fact]
+    public void A_log_file_that_cannot_be_opened_is_reported_once_and_the_game_still_runs()
+    {
+        var data = Path.Combine(Path.GetTempPath(), "tarvelin-log-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(Path.Combine(data, "log.txt"));
+
+        var (code, output) = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--headless", "--autoplay", "1", "--seed", "1", "--data-dir", data);
+
+        Assert.Equal(0, code);
+        Assert.Single(output.Split('\n'), line => line.Contains("logging to the console only", StringComparison.Ordinal));
+        Assert.Contains("0 errors", output);
+        Directory.Delete(data, recursive: true);
+    }
 }

@@ -1,6 +1,9 @@
 namespace Engine;
 
-/// <summary>The engine's log: information, warnings and errors go to every attached sink.</summary>
+/// <summary>
+/// The engine's log: information, warnings and errors go to every attached sink. Logging never stops the game:
+/// a sink that throws loses that line and the others still get it.
+/// </summary>
 public static class Debug
 {
     private static ILogSink[] sinks = [];
@@ -36,7 +39,7 @@ public static class Debug
         foreach (var sink in current)
         {
             try { sink.Write(level, message); }
-            catch (IOException) { }
+            catch (Exception) { }
         }
     }
 }

@@ -18,12 +18,17 @@ public sealed class Autopilot
     private const int DrawFinger = 2;
     private const float StrokeStepPixels = 8f;
     private const string CloseButtonName = "CloseButton";
+
+    /// <summary>The buttons that close a popup and go on: a close cross, a continue or a next button.</summary>
+    private static readonly string[] CloseButtonNames = [CloseButtonName, "ContinueButton", "NextButton"];
     private const string ReplayButtonName = "ReplayButton";
 
     private readonly InjectedInput input;
     private readonly Action<int> runFrames;
     private readonly ScreenTapper tapper;
     private readonly BattleHands hands;
+    private readonly ShopVisit shop;
+    private readonly QuestVisit quests;
     private readonly DeathWitness witness = new();
     private readonly List<MatchResult> results = [];
     private State state = State.WaitHome;
@@ -42,6 +47,8 @@ public sealed class Autopilot
         this.runFrames = runFrames;
         tapper = new ScreenTapper(input, runFrames);
         hands = new BattleHands(input, tapper, policy);
+        shop = new ShopVisit(tapper, runFrames);
+        quests = new QuestVisit(tapper, runFrames, shop);
     }
 
     private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
@@ -59,6 +66,17 @@ public sealed class Autopilot
         if (Stuck) return;
         var ui = UIManager.Instance;
         if (ui is null || DataManager.Instance is null) return;
+        if (Ad.AdsManager.Instance is { card: { IsUp: true } card })
+        {
+            WatchAdvert(card);
+            return;
+        }
+        if (RateManager.I is { IsShow: true } rate)
+        {
+            tapper.Tap(NamedButton(rate.container, CloseButtonName));
+            return;
+        }
+        if (PauseRule.IsHeldByOtherThan(ui)) return;
         if (ui.CurrentPopup is { } popup)
         {
             ClosePopup(popup);
@@ -76,12 +94,19 @@ public sealed class Autopilot
 
     private void WaitHome(UIManager ui)
     {
+        if (ui.currentNavType is { } page && page != NavType.Home && !Transitioning && !GameManager.EndGame) shop.BackHome(ui);
         if (ui.currentNavType != NavType.Home || Transitioning || GameManager.EndGame)
         {
             Enter(State.WaitHome);
             return;
         }
         if (Since < HomeSettleSeconds) return;
+        if (shop.VisitWhenDealsOpen(ui) || quests.ClaimWhenDue(ui) || shop.TapBubble(ui))
+        {
+            Enter(State.WaitHome);
+            return;
+        }
+        if (StrokeStart() is { } start && ShopVisit.BubbleCovers(start)) return;
         matchScreens = ui;
         Enter(State.WaitFight);
         if (!FightButtonShown(ui)) Draw();
@@ -90,6 +115,11 @@ public sealed class Autopilot
     private void WaitFight(UIManager ui)
     {
         var home = HomePage(ui);
+        if (home?.CurrentPlayButton?.GetComponent<Button>() is { isActiveAndEnabled: true } play && ShopVisit.BubbleCovers(ScreenTapper.CentreOf(play)))
+        {
+            Enter(State.WaitFight);
+            return;
+        }
         if (home is not null && tapper.Tap(home.CurrentPlayButton))
         {
             hands.Release();
@@ -167,7 +197,13 @@ public sealed class Autopilot
         }
         var open = Time.unscaledTime - popupSeenAt;
         if (open < 0.5f) return;
-        if (!tapper.Tap(NamedButton(popup, CloseButtonName)) && open > 5f) popup.Hide();
+        if (!CloseButtonNames.Any(name => tapper.Tap(NamedButton(popup, name))) && open > 5f) popup.Hide();
+    }
+
+    /// <summary>An advert card is watched to the end, as a player waiting for the close button, then closed.</summary>
+    private void WatchAdvert(Ad.AdvertCard card)
+    {
+        if (card.IsWatched) tapper.Tap(NamedButton(card, CloseButtonName));
     }
 
     private void Finish(bool decided)
@@ -178,6 +214,8 @@ public sealed class Autopilot
         results.Add(result);
         MatchFinished?.Invoke(result);
     }
+
+    private static Vector2? StrokeStart() => StrokePath.Through(PartsOnScreen(), StrokeStepPixels) is [var first, ..] ? first : null;
 
     private void Draw()
     {

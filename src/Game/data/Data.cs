@@ -61,12 +61,15 @@ public class Data
 
     public bool ShowMapAdventureInfo { get => showMapAdventureInfo; set => showMapAdventureInfo = value; }
 
+    /// <summary>One more, but never past <paramref name="max"/>: a count that cannot wrap.</summary>
+    public static int CountUp(int value, int max) => (int)Math.Clamp(value + 1L, 0L, max);
+
     /// <summary>From level index 10 on, counts the battle and alternates hard opponents on even counts.</summary>
     public bool IncreaseLevelTemp()
     {
         if (levelIndex >= 10)
         {
-            levelTemp = Math.Min(levelTemp + 1, MaxCount);
+            levelTemp = CountUp(levelTemp, MaxCount);
             isHardEnemy = levelTemp % 2 == 0;
         }
         return levelIndex > 9;

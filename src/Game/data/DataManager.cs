@@ -91,16 +91,16 @@ public class DataManager : Behaviour
 
     public void WinLevel()
     {
-        Data.LevelIndex = Math.Min(Data.LevelIndex + 1, Data.MaxLevelIndex);
+        Data.LevelIndex = Data.CountUp(Data.LevelIndex, Data.MaxLevelIndex);
         AddCoinAndSave(GetRewardWinCoin(Data.LevelIndex));
-        Data.WinStreak = Math.Min(Data.WinStreak + 1, Data.MaxCount);
+        Data.WinStreak = Data.CountUp(Data.WinStreak, Data.MaxCount);
         if (Data.WinStreak > Data.CareerData.bestWinStreak) Data.CareerData.bestWinStreak = Data.WinStreak;
         Save();
     }
 
     public void BattleCount()
     {
-        Data.CareerData.battleFought = Math.Min(Data.CareerData.battleFought + 1, Data.MaxCount);
+        Data.CareerData.battleFought = Data.CountUp(Data.CareerData.battleFought, Data.MaxCount);
         Data.IncreaseLevelTemp();
         Save();
     }

@@ -8,9 +8,13 @@ namespace Game.Tests.core;
 /// <summary>The real "[Global]" object and game scene on a fresh headless world, started (one frame run).</summary>
 public sealed class GameSceneWorld : IDisposable
 {
-    public GameSceneWorld(Action<Data>? profile = null, int seed = 1)
+    /// <param name="clockUtc">the wall clock when the scene starts (frozen there), else the system's</param>
+    /// <param name="saves">writes further save files into the fresh data folder before anything loads</param>
+    public GameSceneWorld(Action<Data>? profile = null, int seed = 1, DateTime? clockUtc = null, Action? saves = null)
     {
         World = new GameWorld(seed);
+        if (clockUtc is { } utc) Clock.Set(utc);
+        saves?.Invoke();
         if (profile is not null)
         {
             var data = new Data();

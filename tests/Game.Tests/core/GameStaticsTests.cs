@@ -16,6 +16,8 @@ public class GameStaticsTests
         "Tarvelin.StreakTexture.vertical",
         "Tarvelin.SaveFiles.current",
         "Tarvelin.SaveFiles.currentPath",
+        "Tarvelin.AnalyticsLog.shared",
+        "Tarvelin.AnalyticsLog.sharedPath",
     ];
 
     [Fact]

@@ -51,6 +51,7 @@ public class SaveFailureTests : IDisposable
     {
         GameBoot.Start(world.Host.Runtime);
         Assert.True(world.Host.RunUntil(() => world.Host.Runtime.Scenes.ActiveSceneName == "GamePlay", 8f));
+        world.Host.Step();
         disk.Broken = true;
         DataManager.Instance!.AddCoinAndSave(5);
         var afterChange = disk.FailedFlushes;

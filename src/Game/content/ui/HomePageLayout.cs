@@ -24,6 +24,7 @@ public static class HomePageLayout
         });
         var boss = BossBadge(root);
         var map = MapButtonLayout.Build(root);
+        UpgradeHintLayout.AddButtonTutorial(root);
         var home = go.AddComponent<HomeCanvas>(h =>
         {
             h.index = (int)NavType.Home;

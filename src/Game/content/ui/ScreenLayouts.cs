@@ -22,6 +22,10 @@ public static class ScreenLayouts
         var go = new GameObject(nameof(UIManager));
         var navPanels = new ScreenTemplate?[Enum.GetValues<NavType>().Length];
         navPanels[(int)NavType.Home] = ScreenTemplate.Of(HomePageLayout.Template());
+        navPanels[(int)NavType.Shop] = ScreenTemplate.Of(ShopPageLayout.Template());
+        navPanels[(int)NavType.Quests] = ScreenTemplate.Of(QuestPageLayout.Template());
+        navPanels[(int)NavType.Upgrade] = ScreenTemplate.Of(UpgradePageLayout.Template());
+        navPanels[(int)NavType.League] = ScreenTemplate.Of(LeaguePageLayout.Template(LeagueProfiles.Shared));
         var basePanel = BaseFrameLayout.Build(go.transform, navPanels.Select(t => t is not null).ToArray());
         var manager = go.AddComponent<UIManager>(m =>
         {
@@ -35,7 +39,12 @@ public static class ScreenLayouts
                 ScreenTemplate.Of(SkinChestLayout.Template()),
                 ScreenTemplate.Of(WinStreakChestLayout.Template()),
                 ScreenTemplate.Of(MAIntroductionLayout.Template()),
+                ScreenTemplate.Of(NeedMoreCoinPopupLayout.Template()),
+                ScreenTemplate.Of(LeagueInfoPopupLayout.Template(LeagueProfiles.Shared)),
+                ScreenTemplate.Of(LeagueEndPopupLayout.Template(LeagueProfiles.Shared)),
+                ScreenTemplate.Of(CareerPopupLayout.Template()),
             ];
+            m.overlayPanels = [ScreenTemplate.Of(CoinBubbleLayout.Template())];
         });
         go.AddComponent<BackKey>(b => b.uiManager = manager);
         return manager;

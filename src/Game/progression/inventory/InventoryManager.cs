@@ -51,12 +51,16 @@ public class InventoryManager : Behaviour
         if (IsShowInfo) ShowInventoryInfo();
     }
 
-    /// <summary>Waits for any other popup to close; the flag is kept only once this one is really up.</summary>
-    public void ShowInventoryInfo() => UIManager.Instance?.ShowPopupWhenFree<InventoryInfoCanvas>(this, () =>
+    /// <summary>Waits its turn behind any other popup; the flag is kept only once the popup is up or waiting.</summary>
+    public void ShowInventoryInfo()
     {
+        var ui = UIManager.Instance;
+        if (ui == null) return;
+        ui.QueuePopup<InventoryInfoCanvas>();
+        if (!ui.IsPopupShownOrQueued<InventoryInfoCanvas>()) return;
         InventoryData.OpenedInfo = true;
         DataManager?.Save();
-    });
+    }
 
     public InventoryItem[] GetRandomInventoryItems(int amount) => inventoryProfile.GetRandomItems(amount);
 

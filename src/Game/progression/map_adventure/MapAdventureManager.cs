@@ -59,13 +59,11 @@ public class MapAdventureManager : Behaviour, IEventListeners
 
     protected override void Start()
     {
-        if (!ShowIntroduction) return;
-        UIManager.Instance?.ShowPopupWhenFree<MAIntroductionCanvas>(this, () =>
-        {
-            if (DataManager is not { } data) return;
-            data.Data.ShowMapAdventureInfo = true;
-            data.Save();
-        });
+        if (!ShowIntroduction || UIManager.Instance is not { } ui || DataManager is not { } data) return;
+        ui.QueuePopup<MAIntroductionCanvas>();
+        if (!ui.IsPopupShownOrQueued<MAIntroductionCanvas>()) return;
+        data.Data.ShowMapAdventureInfo = true;
+        data.Save();
     }
 
     protected override void OnDestroy()

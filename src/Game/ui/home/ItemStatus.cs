@@ -1,5 +1,6 @@
 using Engine;
 using Engine.UI;
+using Tarvelin.Shop;
 
 namespace Tarvelin;
 
@@ -33,8 +34,13 @@ public class ItemStatus : Behaviour, IEventListenersWithData
         if (eventData is EventData<ItemType> { eventID: EventID.UpdateItem } item && item.data == itemType) Refresh();
     }
 
-    /// <summary>The add button: the shop page, focused on this item.</summary>
-    public void OnClickAddButton() => EventManager.Instance?.Notify(new EventData<ItemType>(EventID.ShowShopFocus, itemType));
+    /// <summary>The add button: the need-more-coins popup for coins while the advert coin offer is open, else the shop
+    /// page focused on this item.</summary>
+    public void OnClickAddButton()
+    {
+        if (itemType == ItemType.Coin && ShopManager.AllowAdGetCoin) UIManager.Instance?.ShowPopup<NeedMoreCoinCanvas>(false);
+        else EventManager.Instance?.Notify(new EventData<ItemType>(EventID.ShowShopFocus, itemType));
+    }
 
     private void Refresh()
     {

@@ -34,6 +34,9 @@ public class NavItemView : Behaviour
     /// <summary>Raised with the item's <see cref="NavType"/> when an unlocked item is tapped.</summary>
     public static event Action<int>? OnSelectEvent;
 
+    /// <summary>Forgets every listener, for a fresh world in the same process.</summary>
+    internal static void ClearSelectListeners() => OnSelectEvent = null;
+
     public bool IsLocked => lockObject.cover is { } cover && cover.activeSelf;
 
     public void OnSelect()

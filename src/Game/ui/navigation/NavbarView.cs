@@ -61,5 +61,9 @@ public class NavbarView : Behaviour
         AudioManager?.PlaySound(SoundType.Transition);
     }
 
-    public void ShowPanel(NavType navType) => UIManager.ShowNavPanel(navType);
+    public void ShowPanel(NavType navType)
+    {
+        UIManager.ShowNavPanel(navType);
+        UIManager.CheckBubble(navType == NavType.Home);
+    }
 }

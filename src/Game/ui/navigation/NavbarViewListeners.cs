@@ -1,4 +1,5 @@
 using Engine;
+using Tarvelin.Shop;
 using Tarvelin.Upgrade;
 
 namespace Tarvelin;
@@ -6,6 +7,8 @@ namespace Tarvelin;
 /// <summary>Connects the bar to item taps and to other screens asking for the shop or the upgrade page.</summary>
 public class NavbarViewListeners : Behaviour, IEventListenersWithData
 {
+    public const float ShopFocusSeconds = 0.4f;
+
     public NavbarView navbarView = null!;
 
     private EventManager? subscribedBus;
@@ -32,12 +35,19 @@ public class NavbarViewListeners : Behaviour, IEventListenersWithData
 
     public void ShowUpgrade() => navbarView.ItemViewSelectCallback((int)NavType.Upgrade);
 
+    /// <summary>The shop page, scrolled to the item once it has slid in.</summary>
+    private void ShowShopFocus(ItemType itemType)
+    {
+        ShowShop();
+        if (UIManager.Instance?.currentNavPanel is ShopCanvas shop) shop.TargetToItem(itemType, ShopFocusSeconds, waitShow: true);
+    }
+
     public void EventUpdate<T>(EventData<T> eventData)
     {
         switch (eventData)
         {
             case EventData<UpgradeType> { eventID: EventID.ShowUpgradeFocus }: ShowUpgrade(); break;
-            case EventData<ItemType> { eventID: EventID.ShowShopFocus }: ShowShop(); break;
+            case EventData<ItemType> { eventID: EventID.ShowShopFocus } focus: ShowShopFocus(focus.data); break;
         }
     }
 }

@@ -1,4 +1,7 @@
 using Engine;
+using Tarvelin.Shop;
+using Tarvelin.UI.Bubble;
+using Tarvelin.Upgrade;
 
 namespace Tarvelin;
 
@@ -19,10 +22,14 @@ public class UIManager : Behaviour
 
     public ScreenTemplate[] overlayPanels = [];
 
+    /// <summary>The preview rig the skins and upgrade pages show; handed to each when it is first made.</summary>
+    public SkinPreview? skinPreview;
+
     private ScreenStack<Panel> panelHistory = null!;
     private PopupStack<Popup> popupHistory = null!;
     private OverlaySet<OverlayPanel> overlayHistory = null!;
     private PageCache<NavPanel> navPanelHistory = null!;
+    private readonly Queue<ScreenTemplate> popupQueue = new();
 
     public static UIManager? Instance { get; internal set; }
 
@@ -43,13 +50,14 @@ public class UIManager : Behaviour
     {
         Instance = this;
         panelHistory = new(new ScreenHost<Panel>(p => p.Show(), p => p.Hide()));
-        popupHistory = new(new ScreenHost<Popup>(p => p.Show(), p => p.gameObject.SetActive(false)), Utilities.SetTimeScale);
+        popupHistory = new(new ScreenHost<Popup>(p => p.Show(), p => p.gameObject.SetActive(false)), scale => PauseRule.Set(this, scale == 0f));
         overlayHistory = new(new ScreenHost<OverlayPanel>(o => o.Show(), o => o.gameObject.SetActive(false)));
         navPanelHistory = new(new ScreenHost<NavPanel>(p => p.Show(), p => p.Hide()));
     }
 
     protected override void OnDestroy()
     {
+        PauseRule.Release(this);
         if (ReferenceEquals(Instance, this)) Instance = null;
     }
 
@@ -87,7 +95,25 @@ public class UIManager : Behaviour
         if (Find<T>(popups) is { } template) ShowPopup(template, remember);
     }
 
-    public void HideCurrentPopup() => popupHistory.CloseCurrent();
+    public void HideCurrentPopup()
+    {
+        popupHistory.CloseCurrent();
+        if (CurrentPopup is null && popupQueue.TryDequeue(out var next)) ShowPopup(next, false);
+    }
+
+    /// <summary>
+    /// Opens a popup now when none is open, otherwise once the open ones have closed, so popups that come up
+    /// together wait their turn; a type already open or waiting is not asked twice.
+    /// </summary>
+    public void QueuePopup<T>() where T : Popup
+    {
+        if (Find<T>(popups) is not { } template || CurrentPopup is T || popupQueue.Contains(template)) return;
+        if (CurrentPopup is null) ShowPopup(template, false);
+        else popupQueue.Enqueue(template);
+    }
+
+    /// <summary>Whether a popup of this type is open or waits its turn.</summary>
+    public bool IsPopupShownOrQueued<T>() where T : Popup => CurrentPopup is T || popupQueue.Any(t => t.Makes<T>());
 
     public void ShowLastPopup() => popupHistory.ShowLast();
 
@@ -103,11 +129,28 @@ public class UIManager : Behaviour
 
     public void HideOverlayPanel<T>() where T : OverlayPanel => overlayHistory.CloseAll(o => o is T);
 
+    /// <summary>Takes the coin bubble away, or offers it: one time in three while the advert coin offer is open.</summary>
+    public void CheckBubble(bool show)
+    {
+        if (!show)
+        {
+            HideOverlayPanel<BubbleCanvas>();
+            return;
+        }
+        if (Engine.Random.Range(0, 3) == 0 && ShopManager.AllowAdGetCoin) ShowOverlayPanel<BubbleCanvas>();
+    }
+
     public void ShowNavPanel(NavType navType)
     {
         var index = (int)navType;
         var template = index >= 0 && index < navPanels.Length ? navPanels[index] : null;
-        navPanelHistory.Show(navType, () => template?.Instantiate<NavPanel>(transform));
+        navPanelHistory.Show(navType, () => template?.Instantiate<NavPanel>(transform), HandOverPreview);
+    }
+
+    private void HandOverPreview(NavPanel page)
+    {
+        if (skinPreview is null) return;
+        if (page is UpgradeCanvas upgrade) upgrade.Init(skinPreview);
     }
 
     public void HideCurrentNavPanel() => navPanelHistory.HideCurrent();
@@ -115,6 +158,7 @@ public class UIManager : Behaviour
     /// <summary>The battle starts: the frame and the page go away and the battle screen comes up.</summary>
     public void Play()
     {
+        CheckBubble(false);
         HideBasePanel();
         HideCurrentNavPanel();
         ShowPanel<GamePlayCanvas>(false);

@@ -71,12 +71,12 @@ public class NavbarSwitchTests
     }
 
     [Fact]
-    public void The_shop_focus_request_of_a_counter_switches_to_the_shop()
+    public void The_shop_focus_request_of_the_token_counter_switches_to_the_shop()
     {
         using var screens = WithPages();
-        var coins = screens.Base.GetComponentInChildren<CoinStatus>()!.GetComponent<ItemStatus>()!;
+        var tokens = screens.Base.GetComponentInChildren<SkipitsStatus>()!.GetComponent<ItemStatus>()!;
 
-        coins.OnClickAddButton();
+        tokens.OnClickAddButton();
         screens.Host.RunFor(1f);
 
         Assert.Equal(NavType.Shop, screens.UI.currentNavType);

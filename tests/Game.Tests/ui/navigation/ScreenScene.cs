@@ -8,9 +8,9 @@ namespace Game.Tests.ui.navigation;
 /// <summary>The real game scene with its screens, and a finger to press their buttons.</summary>
 public sealed class ScreenScene : IDisposable
 {
-    public ScreenScene(Action<Data>? profile = null)
+    public ScreenScene(Action<Data>? profile = null, int seed = 1, DateTime? clockUtc = null)
     {
-        Scene = new GameSceneWorld(profile);
+        Scene = new GameSceneWorld(profile, seed, clockUtc);
         Tapper = new ScreenTapper(Scene.Host.Input, n => Scene.Host.Step(n));
         Scene.Host.Step();
     }

@@ -1,0 +1,113 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Tarvelin.Ad;
+
+namespace Tarvelin;
+
+/// <summary>The local advert network's top layer: the full-screen "Advertisement" card and the notice line.</summary>
+public static class AdvertCardLayout
+{
+    public const int SortingOrder = 2000;
+
+    public static (AdvertCard card, AdvertNotice notice) Build(Transform parent)
+    {
+        var layer = UiKit.Node("AdvertLayer", parent);
+        UiKit.CanvasRoot(layer.gameObject, SortingOrder);
+        return (Card(layer), Notice(layer));
+    }
+
+    private static AdvertCard Card(RectTransform layer)
+    {
+        var content = UiKit.Node("AdvertCard", layer.transform);
+        content.Stretch();
+        content.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.Gradient(Color.Hex("#1B2A4A"), Color.Hex("#0B1226"));
+            i.raycastTarget = true;
+        });
+        var top = UiKit.Label(content.transform, "Advertisement", 64f, Color.white);
+        top.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(900f, 100f));
+        var kind = UiKit.Label(content.transform, "ADVERT", 40f, ScreenPalette.Yellow);
+        kind.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(900f, 60f));
+        Poster(content.transform);
+        var ring = Countdown(content.transform, out var count);
+        var hint = UiKit.Label(content.transform, "", 46f, Color.white);
+        hint.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(960f, 90f));
+        var small = UiKit.Label(content.transform, "Local advert network", 30f, Color.Hex("#9FB3D9"));
+        small.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(900f, 50f));
+        var card = layer.gameObject.AddComponent<AdvertCard>(c =>
+        {
+            c.content = content.gameObject;
+            c.kindText = kind;
+            c.countdownText = count;
+            c.hintText = hint;
+            c.countdownRing = ring;
+        });
+        var close = UiKit.IconButton("CloseButton", content.transform, SpriteFactory.Icon(IconKind.Cross), ScreenPalette.Red, card.OnClick_CloseButton);
+        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(-50f, -60f), new Vector2(130f, 130f));
+        card.closeButton = close.gameObject;
+        content.gameObject.SetActive(false);
+        return card;
+    }
+
+    /// <summary>The advert itself: a bright poster for a made-up toy shop.</summary>
+    private static void Poster(Transform parent)
+    {
+        var poster = UiKit.Card("Poster", parent, ScreenPalette.Yellow, ScreenPalette.Orange, 60f)
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(860f, 980f));
+        var star = UiKit.Icon(poster.transform, SpriteFactory.Icon(IconKind.Star), 360f);
+        star.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -90f), new Vector2(360f, 360f));
+        var headline = UiKit.Label(poster.transform, "SUPER TOY BOX", 84f, Color.white);
+        headline.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), new Vector2(800f, 110f));
+        var line = UiKit.Label(poster.transform, "Blocks, balls and wheels for every builder", 40f, ScreenPalette.Ink);
+        line.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -170f), new Vector2(760f, 110f));
+        var cta = UiKit.Card("Cta", poster.transform, ScreenPalette.Green, ScreenPalette.GreenDark, 36f)
+            .Place(new Vector2(0.5f, 0f), new Vector2(0f, 80f), new Vector2(520f, 130f));
+        UiKit.Label(cta.transform, "SHOP NOW", 56f, Color.white).rectTransform.Stretch();
+    }
+
+    private static Image Countdown(Transform parent, out Text count)
+    {
+        var holder = UiKit.Node("Countdown", parent).Place(new Vector2(0.5f, 0f), new Vector2(0f, 290f), new Vector2(150f, 150f));
+        holder.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.Circle(Color.Hex("#0B1226"), 6f, Color.Hex("#3A5A9A"));
+            i.raycastTarget = false;
+        });
+        var ringNode = UiKit.Node("Ring", holder.transform);
+        ringNode.Stretch(8f, 8f, 8f, 8f);
+        var ring = ringNode.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.Circle(ScreenPalette.Blue);
+            i.type = ImageType.Filled;
+            i.fillMethod = FillMethod.Radial360;
+            i.fillOrigin = 2;
+            i.raycastTarget = false;
+        });
+        var inner = UiKit.Node("Inner", holder.transform);
+        inner.Stretch(26f, 26f, 26f, 26f);
+        inner.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.Circle(Color.Hex("#0B1226"));
+            i.raycastTarget = false;
+        });
+        count = UiKit.Label(holder.transform, "", 56f, Color.white);
+        count.rectTransform.Stretch();
+        return ring;
+    }
+
+    private static AdvertNotice Notice(RectTransform layer)
+    {
+        var content = UiKit.Card("AdvertNotice", layer.transform, ScreenPalette.Ink, Color.Hex("#1B1D30"), 40f)
+            .Place(new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(900f, 130f));
+        var message = UiKit.Label(content.transform, "", 44f, Color.white);
+        message.rectTransform.Stretch(30f, 0f, 30f, 0f);
+        content.gameObject.SetActive(false);
+        return layer.gameObject.AddComponent<AdvertNotice>(n =>
+        {
+            n.content = content.gameObject;
+            n.messageText = message;
+        });
+    }
+}

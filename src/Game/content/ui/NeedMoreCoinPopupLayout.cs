@@ -1,0 +1,57 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+using Tarvelin.Shop;
+
+namespace Tarvelin;
+
+/// <summary>The need-more-coins popup: a heap of coins, the amount, a pay button with its advert or token mark, and close.</summary>
+public static class NeedMoreCoinPopupLayout
+{
+    public const int SortingOrder = 30;
+
+    public static Template<NeedMoreCoinCanvas> Template() => Template<NeedMoreCoinCanvas>.Of(nameof(NeedMoreCoinCanvas), Build);
+
+    private static NeedMoreCoinCanvas Build(GameObject go)
+    {
+        var root = UiKit.CanvasRoot(go, SortingOrder);
+        UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        var canvas = go.AddComponent<NeedMoreCoinCanvas>();
+        var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(860f, 900f));
+        card.gameObject.AddComponent<TweenScale>(t =>
+        {
+            t.startScale = new Vector3(0.6f);
+            t.targetScale = Vector3.One;
+            t.duration = 0.3f;
+            t.ease = Ease.OutBack;
+            t.ignoreTimeScale = true;
+            t.playOnShow = true;
+        });
+        var ribbon = UiKit.Card("Title", card.transform, ScreenPalette.Yellow, ScreenPalette.Orange, 40f)
+            .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(680f, 140f));
+        UiKit.Label(ribbon.transform, "NEED MORE COINS?", 64f, Color.white).rectTransform.Stretch();
+        var close = UiKit.IconButton("CloseButton", card.transform, SpriteFactory.Icon(IconKind.Cross), ScreenPalette.Red, canvas.Hide);
+        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(120f, 120f));
+        CoinHeap(card.transform);
+        var amount = UiKit.Label(card.transform, "", 110f, ScreenPalette.Orange);
+        amount.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(700f, 130f));
+        var pay = UiKit.Button("AdMoreCoinButton", card.transform, "GET", ScreenPalette.Green, ScreenPalette.GreenDark,
+            canvas.OnClick_AdMoreCoinButton, 72f);
+        pay.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(40f, 60f), new Vector2(440f, 160f));
+        var (_, tokenMark) = ShopCardLayout.PaymentMarks(pay.transform);
+        canvas.skipitsObject = tokenMark;
+        canvas.coinText = amount;
+        canvas.rewardProfile = ShopRewards.NeedMoreCoin();
+        return canvas;
+    }
+
+    /// <summary>Three coins leaning on each other.</summary>
+    private static void CoinHeap(Transform card)
+    {
+        var coin = SpriteFactory.Icon(IconKind.Coin);
+        (Vector2 at, float size)[] coins = [(new(-110f, -300f), 190f), (new(110f, -300f), 190f), (new(0f, -240f), 230f)];
+        foreach (var (at, size) in coins)
+            UiKit.Icon(card, coin, size).rectTransform.Place(new Vector2(0.5f, 1f), at, new Vector2(size, size));
+    }
+}

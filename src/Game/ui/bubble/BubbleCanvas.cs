@@ -1,0 +1,9 @@
+namespace Tarvelin.UI.Bubble;
+
+/// <summary>The coin bubble drifting over the home page, with its advert coin offer.</summary>
+public class BubbleCanvas : OverlayPanel
+{
+    public AdGetCoin? adGetCoin;
+
+    public BubbleMover? bubbleMover;
+}

@@ -1,0 +1,77 @@
+using Engine;
+using Tarvelin;
+using Tarvelin.Ad;
+
+namespace Game.Tests.Services;
+
+/// <summary>A fresh world with the outside services up, their settings files written first, and the services started.</summary>
+public sealed class AdvertWorld : IDisposable
+{
+    /// <summary>Interstitials at any time, shown from the first request.</summary>
+    public const string NoCapping = """{"inter_ad_capping_time_user_organic": 0, "inter_ad_capping_time_user_paid": 0}""";
+
+    public AdvertWorld(string? adverts = null, string? remote = null, string? attribution = null, bool interstitialsAllowed = true)
+    {
+        World = new GameWorld();
+        Write(LocalAdSettings.FileName, adverts);
+        Write(LocalRemoteConfigService.FileName, remote);
+        Write(AppsFlyerManager.FileName, attribution);
+        Services = OutsideServicesTemplate.Instantiate();
+        Ads.IsCanShowInterAds = interstitialsAllowed;
+        Host.Step(3);
+    }
+
+    public GameObject Services { get; private set; }
+
+    public GameWorld World { get; }
+
+    public HeadlessHost Host => World.Host;
+
+    public AdsManager Ads => AdsManager.Instance!;
+
+    public AdvertCard Card => Ads.card;
+
+    public int Paid { get; private set; }
+
+    public int Continued { get; private set; }
+
+    public void Pay() => Paid++;
+
+    public void Continue() => Continued++;
+
+    public void WaitUntilLoaded() =>
+        Assert.True(Host.RunUntil(() => Ads.IsInterstitialReady && Ads.IsRewardedReady, 5f), "adverts never loaded");
+
+    public void WaitUntilWatched() => Assert.True(Host.RunUntil(() => Card.IsWatched, 130f), "the countdown never ended");
+
+    public void PressClose() => Card.OnClick_CloseButton();
+
+    public void PressEscape()
+    {
+        Host.Input.KeyDown(KeyCode.Escape);
+        Host.Step();
+        Host.Input.KeyUp(KeyCode.Escape);
+        Host.Step();
+    }
+
+    /// <summary>The services as the next start of the game finds them: same data folder, fresh objects and flags.</summary>
+    public void Restart(string? remote)
+    {
+        EngineObject.Destroy(Services);
+        Host.Step();
+        RemoteConfigControl.ResetStatics();
+        FirebaseInitialize.ResetStatics();
+        AppsFlyerManager.ResetStatics();
+        AttributionManager.ResetStatics();
+        Write(LocalRemoteConfigService.FileName, remote);
+        Services = OutsideServicesTemplate.Instantiate();
+        Host.Step(3);
+    }
+
+    public void Dispose() => World.Dispose();
+
+    public void Write(string fileName, string? text)
+    {
+        if (text is not null) File.WriteAllText(World.PathOf(fileName), text);
+    }
+}
