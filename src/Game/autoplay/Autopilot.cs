@@ -29,6 +29,7 @@ public sealed class Autopilot
     private readonly BattleHands hands;
     private readonly ShopVisit shop;
     private readonly QuestVisit quests;
+    private readonly SpendVisit spend;
     private readonly DeathWitness witness = new();
     private readonly List<MatchResult> results = [];
     private State state = State.WaitHome;
@@ -49,11 +50,15 @@ public sealed class Autopilot
         hands = new BattleHands(input, tapper, policy);
         shop = new ShopVisit(tapper, runFrames);
         quests = new QuestVisit(tapper, runFrames, shop);
+        spend = new SpendVisit(tapper, runFrames, shop);
     }
 
     private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
 
     public IReadOnlyList<MatchResult> Results => results;
+
+    /// <summary>What it spent its coins on.</summary>
+    public SpendVisit Spending => spend;
 
     /// <summary>Raised with each finished match.</summary>
     public event Action<MatchResult>? MatchFinished;
@@ -101,7 +106,7 @@ public sealed class Autopilot
             return;
         }
         if (Since < HomeSettleSeconds) return;
-        if (shop.VisitWhenDealsOpen(ui) || quests.ClaimWhenDue(ui) || shop.TapBubble(ui))
+        if (shop.VisitWhenDealsOpen(ui) || quests.ClaimWhenDue(ui) || spend.SpendWhenAffordable(ui) || shop.TapBubble(ui))
         {
             Enter(State.WaitHome);
             return;
