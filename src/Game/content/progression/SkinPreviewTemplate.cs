@@ -30,7 +30,7 @@ public static class SkinPreviewTemplate
         var picture = new RenderTexture(DefaultPictureSize, DefaultPictureSize) { name = "SkinRT" };
         var arm = new GameObject("CameraArm", go.transform);
         arm.transform.localPosition = new Vector3(0f, 0.9f, 0f);
-        Camera(arm.transform, "CartCamera", new Vector3(0f, 1.2f, -7.2f), 9f, 38f);
+        Camera(arm.transform, "CartCamera", new Vector3(0f, 1.1f, -5.4f), 9f, 38f);
         var closeUp = Camera(go.transform, "CharacterCamera", new Vector3(-0.5f, SeatHeight + 1f, -2.9f), 10f, 32f);
         closeUp.transform.localRotation = Quat.Euler(new Vector3(10f, 10f, 0f));
         go.SetActive(false);

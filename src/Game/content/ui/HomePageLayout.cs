@@ -18,6 +18,7 @@ public static class HomePageLayout
         var keyStatus = KeySlots(root);
         var keyPill = RectTransform.Of(keyStatus.gameObject);
         var boss = BossBadge(root);
+        var map = MapButtonLayout.Build(root);
         UpgradeHintLayout.AddButtonTutorial(root);
         var home = go.AddComponent<HomeCanvas>(h =>
         {
@@ -25,6 +26,7 @@ public static class HomePageLayout
             h.keyStatus = keyStatus;
             h.keyObject = keyPill.gameObject;
             h.bossFight = boss;
+            h.mapAdventureButton = map;
             h.mapPosForDefault = new Vector2(-400f, 520f);
             h.mapPosForInventory = new Vector2(-400f, 700f);
         });

@@ -86,6 +86,11 @@ public static class NavItemLayout
         {
             NavType.Quests => badge.gameObject.AddComponent<Quest.QuestNotify>(Fill),
             NavType.Upgrade => badge.gameObject.AddComponent<UpgradeNotify>(Fill),
+            NavType.Skins => badge.gameObject.AddComponent<SkinNotify>(n =>
+            {
+                Fill(n);
+                n.skinProfiles = [.. SkinCatalogues.All()];
+            }),
             _ => badge.gameObject.AddComponent<NavItemNotify>(Fill),
         };
     }

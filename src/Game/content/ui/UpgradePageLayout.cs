@@ -9,7 +9,7 @@ namespace Tarvelin;
 public static class UpgradePageLayout
 {
     public const float CardWidth = 320f;
-    public const float CardHeight = 600f;
+    public const float CardHeight = 590f;
 
     private static readonly (UpgradeType type, string name, Color colour)[] Cards =
     [
@@ -22,8 +22,9 @@ public static class UpgradePageLayout
 
     private static UpgradeCanvas Build(GameObject go)
     {
-        var root = PageLayout.Root(go, Color.Hex("#8FD3FF"), Color.Hex("#FFF1D6"));
-        PageLayout.Title(root.transform, "UPGRADE", ScreenPalette.Green);
+        var (slide, body) = NavPageLayout.Build(go, Color.Hex("#8FD3FF"), Color.Hex("#FFF1D6"));
+        var root = RectTransform.Of(go);
+        NavPageLayout.Ribbon(body.transform, "UPGRADE", ScreenPalette.Green, ScreenPalette.GreenDark);
         var preview = PreviewFrame(root.transform);
         CareerButtonLayout.Build(preview.transform, "Upgrade");
         var views = new UpgradeView[Cards.Length];
@@ -31,14 +32,14 @@ public static class UpgradePageLayout
         for (var i = 0; i < Cards.Length; i++)
         {
             var x = (i - 1) * (CardWidth + 30f);
-            (views[i], buttons[i]) = Card(root.transform, Cards[i], new Vector2(x, PageLayout.Bottom + 30f));
+            (views[i], buttons[i]) = Card(root.transform, Cards[i], new Vector2(x, BaseFrameLayout.NavBarHeight + 26f));
         }
         UpgradeHintLayout.AddInkTutorial(buttons[0]);
         var sparkles = Sparkles(root.transform);
         return go.AddComponent<UpgradeCanvas>(c =>
         {
             c.index = (int)NavType.Upgrade;
-            c.tweenShowPanel = go.GetComponent<TweenShowPanel>();
+            c.tweenShowPanel = slide;
             c.upgradeViews = views;
             c.upgradeButtons = buttons;
             c.upgradePS = sparkles;
@@ -49,7 +50,7 @@ public static class UpgradePageLayout
     private static RectTransform PreviewFrame(Transform root)
     {
         var frame = UiKit.Card("Preview", root, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f);
-        frame.Place(new Vector2(0.5f, 1f), new Vector2(0f, -PageLayout.Top - 150f), new Vector2(760f, 700f));
+        frame.Place(new Vector2(0.5f, 1f), new Vector2(0f, -BaseFrameLayout.TopBarHeight - 170f), new Vector2(760f, 680f));
         var picture = UiKit.Node("Picture", frame.transform);
         picture.Stretch(16f, 16f, 16f, 16f);
         picture.gameObject.AddComponent<RawImage>(r => r.raycastTarget = false);
@@ -120,7 +121,7 @@ public static class UpgradePageLayout
     private static UIParticleEmitter Sparkles(Transform root)
     {
         var emitter = Emitter(root, "UpgradeSparkles", SpriteFactory.Icon(IconKind.Star), 14, 320f);
-        emitter.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -PageLayout.Top - 500f), Vector2.Zero);
+        emitter.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), new Vector2(0f, -BaseFrameLayout.TopBarHeight - 500f), Vector2.Zero);
         return emitter;
     }
 

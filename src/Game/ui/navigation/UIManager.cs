@@ -151,6 +151,7 @@ public class UIManager : Behaviour
     {
         if (skinPreview is null) return;
         if (page is UpgradeCanvas upgrade) upgrade.Init(skinPreview);
+        else if (page is SkinsCanvas skins) skins.Init(skinPreview);
     }
 
     public void HideCurrentNavPanel() => navPanelHistory.HideCurrent();
