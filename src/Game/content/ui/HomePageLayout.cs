@@ -23,6 +23,7 @@ public static class HomePageLayout
             s.itemType = ItemType.GoldKey;
         });
         var boss = BossBadge(root);
+        var map = MapButtonLayout.Build(root);
         UpgradeHintLayout.AddButtonTutorial(root);
         var home = go.AddComponent<HomeCanvas>(h =>
         {
@@ -30,6 +31,7 @@ public static class HomePageLayout
             h.keyStatus = keyStatus;
             h.keyObject = keyPill.gameObject;
             h.bossFight = boss;
+            h.mapAdventureButton = map;
             h.mapPosForDefault = new Vector2(-400f, 520f);
             h.mapPosForInventory = new Vector2(-400f, 700f);
         });
