@@ -29,16 +29,16 @@ public class GameScreenshotTests
     /// A new player's first match: a stroke from part to part of the first cart (where the home view shows them), the
     /// fight button, then a finger held and dragged to one side.
     /// </summary>
-    private static readonly string JoiningStrokeAndFight = PartStroke.For(null, seed: 1, startSeconds: 9f) + """
+    private static string JoiningStrokeAndFight => PartStroke.For(null, seed: 1, startSeconds: 9f) + """
         12.0 tap 362 145
         13.0 down 1 270 290
         """;
 
     /// <summary>Toward the rival: the pushed bot goes over the edge into the water.</summary>
-    private static readonly string DriveAtTheRival = JoiningStrokeAndFight + "\n13.1 move 1 350 290\n13.2 move 1 430 290\n";
+    private static string DriveAtTheRival => JoiningStrokeAndFight + "\n13.1 move 1 350 290\n13.2 move 1 430 290\n";
 
     /// <summary>Away from the rival, over the left edge.</summary>
-    private static readonly string DriveIntoTheWater = JoiningStrokeAndFight + "\n13.1 move 1 190 290\n13.2 move 1 110 290\n";
+    private static string DriveIntoTheWater => JoiningStrokeAndFight + "\n13.1 move 1 190 290\n13.2 move 1 110 290\n";
 
     private static bool NavBlue((byte r, byte g, byte b) c) => c.b > 80 && c.b > c.r + 40 && c.r < 90;
     private static bool Bronze((byte r, byte g, byte b) c) => c.r > 150 && c.g is > 80 and < 160 && c.b < 110;

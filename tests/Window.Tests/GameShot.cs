@@ -10,7 +10,8 @@ namespace Window.Tests;
 /// </summary>
 public sealed class GameShot
 {
-    private GameShot(string name, float after, string script, Action<Data>? profile, int seed, Action? saves)
+    private GameShot(string name, float after, string script, Action<Data>? profile, int seed, Action? saves,
+        IReadOnlyDictionary<string, string>? files)
     {
         Directory.CreateDirectory(GalleryShot.OutputFolder);
         var png = Path.Combine(GalleryShot.OutputFolder, name + ".png");
@@ -19,6 +20,7 @@ public sealed class GameShot
         Directory.CreateDirectory(data);
         if (profile is not null) WriteRecord(data, profile);
         if (saves is not null) InFolder(data, saves);
+        foreach (var (fileName, text) in files ?? new Dictionary<string, string>()) File.WriteAllText(Path.Combine(data, fileName), text);
         var scriptPath = Path.Combine(data, "script.txt");
         File.WriteAllText(scriptPath, script);
         try
@@ -39,8 +41,10 @@ public sealed class GameShot
 
     /// <summary>The seed picks the random cart of the later levels and each battle's weather.</summary>
     /// <param name="saves">writes further save files through <see cref="SaveFiles.Current"/> into the shot's data folder</param>
-    public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null, int seed = 1, Action? saves = null) =>
-        new(name, after, script, profile, seed, saves);
+    /// <param name="files">settings files (by name) put in the data folder before the game starts</param>
+    public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null, int seed = 1, Action? saves = null,
+        IReadOnlyDictionary<string, string>? files = null) =>
+        new(name, after, script, profile, seed, saves, files);
 
     public PngImage Picture()
     {
@@ -57,6 +61,7 @@ public sealed class GameShot
 
     private static void InFolder(string folder, Action write)
     {
+        using var held = PartStroke.Gate.EnterScope();
         var previous = Application.persistentDataPath;
         Application.persistentDataPath = folder;
         try { write(); }

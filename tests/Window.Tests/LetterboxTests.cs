@@ -8,6 +8,7 @@ public class LetterboxTests
     [Fact]
     public void WideWindowShowsThePictureBetweenDarkBars()
     {
+        using var inProcessGame = PartStroke.Gate.EnterScope();
         var png = Path.Combine(GalleryShot.OutputFolder, "gallery-wide.png");
         Directory.CreateDirectory(GalleryShot.OutputFolder);
         File.Delete(png);

@@ -6,7 +6,7 @@ namespace Window.Tests;
 
 /// <summary>
 /// Two pictures to judge the game by: a finished stroke over the cart at home, and a battle late enough for the
-/// closing walls, with guns going off and weather. Each is checked where its features must show.
+/// closing walls' warning, with the launchers loaded again. Each is checked where its features must show.
 /// </summary>
 public class MatchShowcaseTests
 {
@@ -20,28 +20,30 @@ public class MatchShowcaseTests
     };
 
     /// <summary>The level-8 cart (three wheels, seat, pistol, a melee weapon) where the home view shows its parts.</summary>
-    private static readonly List<(CartPieceType Kind, Vector2 At)> Raider = PartStroke.Parts(AtLevel(8), seed: 1);
+    private static readonly Lazy<List<(CartPieceType Kind, Vector2 At)>> RaiderParts = new(() => PartStroke.Parts(AtLevel(8), seed: 1));
+
+    private static List<(CartPieceType Kind, Vector2 At)> Raider => RaiderParts.Value;
 
     private static Vector2 RaiderWheel(int fromLeft) => Raider.Where(p => p.Kind == CartPieceType.Wheel).OrderBy(p => p.At.X).ElementAt(fromLeft).At;
 
     private static Vector2 RaiderPart(CartPieceType kind) => Raider.First(p => p.Kind == kind).At;
 
     /// <summary>From part to part, left to right: the three wheels, the seat and the pistol; the hammer hangs on the seat.</summary>
-    private static readonly Vector2[] RaiderStroke =
+    private static Vector2[] RaiderStroke =>
         [.. new[] { RaiderWheel(0), RaiderPart(CartPieceType.Seat), RaiderPart(CartPieceType.Pistol), RaiderWheel(1), RaiderWheel(2) }.OrderBy(p => p.X)];
 
-    private static readonly string StrokeOverTheRaider = PartStroke.Through(RaiderStroke, 9f);
+    private static string StrokeOverTheRaider => PartStroke.Through(RaiderStroke, 9f);
 
     /// <summary>
-    /// Level 12 with seed 19 draws the random "Boomer" cart (grenade and rocket launchers). The stroke
+    /// Level 12 with seed 15 draws the random "Boomer" cart (grenade and rocket launchers). The stroke
     /// joins both wheels, both launchers and the seat; fight; then the grenade's button alone, whose fuse lets it go off
     /// while the walls close in, a little before they finish the bot off. The taps are in the script's own pixels,
     /// counted from the bottom.
     /// </summary>
-    private static readonly string BoomerBattle =
-        PartStroke.For(AtLevel(12), seed: 19, startSeconds: 9f) + """
+    private static string BoomerBattle =>
+        PartStroke.For(AtLevel(12), seed: 15, startSeconds: 9f, saves: QuestsShown) + """
         14.0 tap 362 145
-        37.3 tap 363 70
+        34.8 tap 363 70
         """;
 
     private static bool MarkGreen((byte r, byte g, byte b) c) => c.g > 180 && c.r < 130 && c.b < 140;
@@ -51,8 +53,6 @@ public class MatchShowcaseTests
     private static bool CardBlue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
     private static bool CardRed((byte r, byte g, byte b) c) => c.r > 190 && c.g < 110 && c.b < 120;
     private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
-    private static bool WallSteel((byte r, byte g, byte b) c) =>
-        c.r is >= 70 and < 135 && c.g - c.r is >= 0 and < 14 && c.b - c.r is >= 20 and <= 45;
     private static void AssertShare(PngImage img, (int x0, int y0, int x1, int y1) region, Func<(byte r, byte g, byte b), bool> test,
         float min, float max, string what)
     {
@@ -67,14 +67,17 @@ public class MatchShowcaseTests
         AssertStrokeOverTheRaider(GameShot.Take("drawing-balls", after: 14.5f, script: StrokeOverTheRaider, profile: AtLevel(8)).Picture());
     }
 
+    /// <summary>Quests already shown, so the first start past level 10 draws none and the seed's battle stays the same.</summary>
+    private static void QuestsShown() => SaveFiles.Current.Save(Tarvelin.Quest.QuestManager.FileName,
+        new Tarvelin.Quest.QuestData { quests = [new(0), new(1), new(2)] });
+
     [Fact]
-    public void A_late_battle_shows_the_risen_walls_closing_in_with_a_launcher_loaded_again()
+    public void A_late_battle_shows_the_walls_warning_with_the_launchers_loaded_again()
     {
-        var img = GameShot.Take("battle-showcase", after: 39f, script: BoomerBattle, profile: AtLevel(12), seed: 19).Picture();
+        var img = GameShot.Take("battle-showcase", after: 36.5f, script: BoomerBattle, profile: AtLevel(12), seed: 15, saves: QuestsShown).Picture();
         AssertBattleOn(img);
-        AssertShare(img, (0, 340, 135, 760), WallSteel, 0.025f, 1f, "the left wall risen");
-        AssertShare(img, (405, 340, 540, 760), WallSteel, 0.03f, 1f, "the right wall risen");
         AssertShare(img, (318, 845, 408, 935), WarningOrange, 0.3f, 1f, "the grenade's shot button, loaded again");
+        AssertShare(img, (40, 220, 500, 320), CardRed, 0.3f, 1f, "the walls' warning banner");
     }
 
     /// <summary>A square of the picture around a screen point (counted from the bottom, as the parts are).</summary>

@@ -16,23 +16,27 @@ public static class PartStroke
 {
     private const float SecondsPerPoint = 0.05f;
     private const float PixelsPerPoint = 15f;
-    private static readonly Lock Gate = new();
+    /// <summary>Held by everything in this process that points the game's data folder somewhere: the tests run side by side.</summary>
+    internal static readonly Lock Gate = new();
 
     /// <summary>The stroke through every part; a null profile starts from no record, as a new player does.</summary>
-    public static string For(Action<Data>? profile, int seed, float startSeconds) =>
-        Through(Parts(profile, seed).Select(p => p.At), startSeconds);
+    public static string For(Action<Data>? profile, int seed, float startSeconds, Action? saves = null) =>
+        Through(Parts(profile, seed, saves).Select(p => p.At), startSeconds);
 
     /// <summary>Script lines for a stroke through these screen points, in order.</summary>
     public static string Through(IEnumerable<Vector2> corners, float startSeconds) =>
         StrokeLines(StrokePath.Through(corners, PixelsPerPoint), startSeconds);
 
-    /// <summary>Each shown part of the cart with its place on the screen, in pixels from the bottom left.</summary>
-    public static List<(CartPieceType Kind, Vector2 At)> Parts(Action<Data>? profile, int seed)
+    /// <summary>
+    /// Each shown part of the cart with its place on the screen, in pixels from the bottom left; <paramref name="saves"/>
+    /// writes further save files first, as the window's run has them.
+    /// </summary>
+    public static List<(CartPieceType Kind, Vector2 At)> Parts(Action<Data>? profile, int seed, Action? saves = null)
     {
-        lock (Gate) return ReadParts(profile, seed);
+        lock (Gate) return ReadParts(profile, seed, saves);
     }
 
-    private static List<(CartPieceType Kind, Vector2 At)> ReadParts(Action<Data>? profile, int seed)
+    private static List<(CartPieceType Kind, Vector2 At)> ReadParts(Action<Data>? profile, int seed, Action? saves)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"tarvelin-stroke-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
@@ -46,6 +50,7 @@ public static class PartStroke
                 profile(record);
                 SaveFiles.Current.Save(DataController.FileName, record);
             }
+            saves?.Invoke();
             using var host = new HeadlessHost(seed: seed);
             GameBoot.Start(host.Runtime);
             var settled = 0f;

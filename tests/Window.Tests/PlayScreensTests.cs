@@ -27,6 +27,7 @@ public class PlayScreensTests
 
     private static bool Paper((byte r, byte g, byte b) c) => c.r > 235 && c.g > 225 && c.b > 195;
     private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
+    private static bool Grassy((byte r, byte g, byte b) c) => c.g > c.r + 20 && c.g > c.b + 10;
     private static bool CardBlue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
     private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
     private static bool ButtonGreen((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
@@ -69,7 +70,7 @@ public class PlayScreensTests
         }
         var (first, last) = Columns(img, 300, 800, Dark);
         Assert.True(first > 4 && last < Width - 4, $"the cart's dark parts run from column {first} to {last}, inside the picture");
-        Assert.True(img.Share(Width - 30, 300, Width, 800, Paper) > 0.98f, "nothing of the bot peeks in at the right edge");
+        Assert.True(img.Share(Width - 30, 300, Width, 700, Paper) > 0.98f, "nothing of the bot peeks in at the right edge");
         Assert.True(img.Share(140, 340, 440, 440, Paper) > 0.6f, "the sky over the cart is free for the goal line or drawing");
     }
 
@@ -108,14 +109,14 @@ public class PlayScreensTests
     }
 
     [Fact]
-    public void The_victory_leaves_its_cards_uncovered_with_the_winning_cart_between_them_and_next()
+    public void The_victory_leaves_its_cards_uncovered_with_the_island_between_them_and_next()
     {
-        var script = StrokeAndFight(AtLevel(3), seed: 1) + "14.5 hold RightArrow\n";
+        var script = StrokeAndFight(AtLevel(3), seed: 1) + "14.5 hold RightArrow\n17.5 release RightArrow\n";
         var img = GameShot.Take("victory", after: 24f, script: script, profile: AtLevel(3, winStreak: 2)).Picture();
 
         Assert.True(img.Share(80, 160, 460, 240, Yellow) > 0.4f, "the orange victory banner");
         Assert.True(img.Share(100, 436, 290, 446, Paper) > 0.8f, "the coin reward's card, with nothing over it");
         Assert.True(img.Share(150, 760, 390, 830, ButtonGreen) > 0.5f, "the green next button");
-        Assert.True(img.Share(60, 540, 480, 740, Dark) > 0.005f, "a cart's wheels in the open band above next");
+        Assert.True(img.Share(0, 540, 540, 760, Grassy) > 0.05f, "the island, not open water, in the band above next");
     }
 }

@@ -18,6 +18,9 @@ public sealed class Autopilot
     private const int DrawFinger = 2;
     private const float StrokeStepPixels = 8f;
     private const string CloseButtonName = "CloseButton";
+
+    /// <summary>The buttons that close a popup and go on: a close cross, a continue or a next button.</summary>
+    private static readonly string[] CloseButtonNames = [CloseButtonName, "ContinueButton", "NextButton"];
     private const string ReplayButtonName = "ReplayButton";
 
     private readonly InjectedInput input;
@@ -25,6 +28,12 @@ public sealed class Autopilot
     private readonly ScreenTapper tapper;
     private readonly BattleHands hands;
     private readonly ShopVisit shop;
+    private readonly QuestVisit quests;
+    private readonly SpendVisit spend;
+    private readonly ChestVisit chests;
+    private readonly MapVisit map;
+    private readonly InventoryVisit inventory;
+    private bool walkCounted;
     private readonly DeathWitness witness = new();
     private readonly List<MatchResult> results = [];
     private State state = State.WaitHome;
@@ -44,11 +53,22 @@ public sealed class Autopilot
         tapper = new ScreenTapper(input, runFrames);
         hands = new BattleHands(input, tapper, policy);
         shop = new ShopVisit(tapper, runFrames);
+        quests = new QuestVisit(tapper, runFrames, shop);
+        spend = new SpendVisit(tapper, runFrames, shop);
+        chests = new ChestVisit(tapper, Ledger);
+        map = new MapVisit(input, tapper, runFrames, Ledger);
+        inventory = new InventoryVisit(input, runFrames, Ledger);
     }
+
+    /// <summary>The run's account of keys, items and skins, checked against the saved record at the end.</summary>
+    public AutoplayLedger Ledger { get; } = new();
 
     private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
 
     public IReadOnlyList<MatchResult> Results => results;
+
+    /// <summary>What it spent its coins on.</summary>
+    public SpendVisit Spending => spend;
 
     /// <summary>Raised with each finished match.</summary>
     public event Action<MatchResult>? MatchFinished;
@@ -61,11 +81,18 @@ public sealed class Autopilot
         if (Stuck) return;
         var ui = UIManager.Instance;
         if (ui is null || DataManager.Instance is null) return;
+        Ledger.Watch(DataManager.Instance.Data);
         if (Ad.AdsManager.Instance is { card: { IsUp: true } card })
         {
             WatchAdvert(card);
             return;
         }
+        if (RateManager.I is { IsShow: true } rate)
+        {
+            tapper.Tap(NamedButton(rate.container, CloseButtonName));
+            return;
+        }
+        if (PauseRule.IsHeldByOtherThan(ui)) return;
         if (ui.CurrentPopup is { } popup)
         {
             ClosePopup(popup);
@@ -90,15 +117,22 @@ public sealed class Autopilot
             return;
         }
         if (Since < HomeSettleSeconds) return;
-        if (shop.VisitWhenDealsOpen(ui) || shop.TapBubble(ui))
+        if (shop.VisitWhenDealsOpen(ui) || quests.ClaimWhenDue(ui) || spend.SpendWhenAffordable(ui) || shop.TapBubble(ui))
         {
             Enter(State.WaitHome);
             return;
         }
         if (StrokeStart() is { } start && ShopVisit.BubbleCovers(start)) return;
+        if (map.LookWhenOffered(HomePage(ui)))
+        {
+            Enter(State.WaitHome);
+            return;
+        }
         matchScreens = ui;
         Enter(State.WaitFight);
-        if (!FightButtonShown(ui)) Draw();
+        if (FightButtonShown(ui)) return;
+        inventory.UseSometimes(HomePage(ui), EngineObject.FindObjectOfType<CartManager>()?.CurrentCart, Camera.main);
+        Draw();
     }
 
     private void WaitFight(UIManager ui)
@@ -171,14 +205,29 @@ public sealed class Autopilot
 
     private void WaitNextScene(UIManager ui)
     {
-        if (ReferenceEquals(ui, matchScreens)) return;
+        if (ReferenceEquals(ui, matchScreens))
+        {
+            CountWalk();
+            return;
+        }
+        walkCounted = false;
         drawAttempts = 0;
         Enter(State.WaitHome);
     }
 
-    /// <summary>A popup in the way (a chest, a league notice) is closed with its close button.</summary>
+    /// <summary>The character's walk on the map after a won level, seen once per scene.</summary>
+    private void CountWalk()
+    {
+        if (walkCounted || Global.Instance?.GetService<MapAdventure.MapAdventureManager>(Global.ServiceType.MapAdventureManager)
+            is not { mapAdventure.IsMoving: true }) return;
+        walkCounted = true;
+        Ledger.MapWalks++;
+    }
+
+    /// <summary>A chest popup is played through; any other popup in the way (a league notice) is closed with its close button.</summary>
     private void ClosePopup(Popup popup)
     {
+        if (chests.Play(popup)) return;
         if (!ReferenceEquals(popup, seenPopup))
         {
             seenPopup = popup;
@@ -186,7 +235,7 @@ public sealed class Autopilot
         }
         var open = Time.unscaledTime - popupSeenAt;
         if (open < 0.5f) return;
-        if (!tapper.Tap(NamedButton(popup, CloseButtonName)) && open > 5f) popup.Hide();
+        if (!CloseButtonNames.Any(name => tapper.Tap(NamedButton(popup, name))) && open > 5f) popup.Hide();
     }
 
     /// <summary>An advert card is watched to the end, as a player waiting for the close button, then closed.</summary>

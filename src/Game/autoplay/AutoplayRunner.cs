@@ -21,9 +21,11 @@ public static class AutoplayRunner
             pilot.Tick();
             host.Step();
         }
+        foreach (var line in pilot.Ledger.Close(SaveFiles.Current.Load<Data>(DataController.FileName))) output.WriteLine(line);
         var errors = host.Log.ErrorCount;
         foreach (var line in AutoplaySummary.LevelLines(pilot.Results)) output.WriteLine(line);
         output.WriteLine(AutoplaySummary.WallsLine(pilot.Results));
+        output.WriteLine(FormattableString.Invariant($"spent: {pilot.Spending.UpgradesBought} upgrades, {pilot.Spending.SkinsBought} skins"));
         output.WriteLine(AutoplaySummary.Line(pilot.Results, errors));
         return errors == 0 && pilot.Results.Count == matches && pilot.Results.All(m => m.Decided) ? 0 : 1;
     }

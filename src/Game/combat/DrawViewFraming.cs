@@ -13,8 +13,8 @@ public class DrawViewFraming : Behaviour
 {
     public VirtualCamera? view;
 
-    /// <summary>The part of the screen the cart may fill, as shares of its width and height from the bottom left.</summary>
-    public Rect safeArea = new(0.06f, 0.25f, 0.88f, 0.32f);
+    /// <summary>The part of the screen the cart may fill, as shares of its width and height from the bottom left: clear of the map button.</summary>
+    public Rect safeArea = new(0.17f, 0.25f, 0.78f, 0.32f);
 
     public float minimumSize = 5.5f;
 

@@ -221,10 +221,12 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         foreach (var id in dataEvents) subscribedBus.Subscribe(id, (IEventListenersWithData)this);
     }
 
+    /// <summary>The keys are taken only once the chest popup is really up, and never while the next scene is loading.</summary>
     private void ShowSkinChest()
     {
+        if (TransitionScene.Instance is { IsLoading: true } || !dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost)) return;
         uiManager.ShowPopup<SkinChestCanvas>(false);
-        dataManager.AddGoldKeyAndSave(-ChestKeyCost);
+        if (uiManager.CurrentPopup is SkinChestCanvas) dataManager.AddGoldKeyAndSave(-ChestKeyCost);
     }
 
     private void CheckRemoteThresholds()
@@ -234,7 +236,7 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         var level = dataManager.Data.LevelIndex;
         if (remote.GetValue(EnumRemoteVariable.level_show_inter) is long showInter && level >= showInter && AdsManager.Instance != null)
             AdsManager.Instance.IsCanShowInterAds = true;
-        if (remote.GetValue(EnumRemoteVariable.level_show_rate) is long showRate && level >= showRate && RateManager.Instance != null)
-            RateManager.Instance.CheckShowRate();
+        if (remote.GetValue(EnumRemoteVariable.level_show_rate) is long showRate && level >= showRate && RateManager.I != null)
+            RateManager.I.CheckShowRate();
     }
 }

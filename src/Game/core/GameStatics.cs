@@ -14,7 +14,8 @@ internal static class GameStatics
         Ad.AdsManager.Instance = null;
         AnalyticsManager.Instance = null;
         RemoteConfigControl.Instance = null;
-        RateManager.Instance = null;
+        RateManager.I = null;
+        RateManager.ResetStatics();
         AppsFlyerManager.Instance = null;
         Ad.AdsManager.ResetStatics();
         RemoteConfigControl.ResetStatics();
@@ -37,6 +38,7 @@ internal static class GameStatics
         NavbarView.currentIndex = NavbarView.HomeIndex;
         NavbarView.comingIndex = NavbarView.HomeIndex;
         Engine.Physics2D.reservedContacts = 0;
+        Engine.Physics2D.reservedBodies = 0;
         SaveFiles.Files = Engine.Storage.FileSeam.Real;
     }
 }

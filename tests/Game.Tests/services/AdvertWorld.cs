@@ -13,13 +13,25 @@ public sealed class AdvertWorld : IDisposable
     public AdvertWorld(string? adverts = null, string? remote = null, string? attribution = null, bool interstitialsAllowed = true)
     {
         World = new GameWorld();
+        Application.UrlOpener = url =>
+        {
+            OpenedUrls.Add(url);
+            return true;
+        };
         Write(LocalAdSettings.FileName, adverts);
         Write(LocalRemoteConfigService.FileName, remote);
         Write(AppsFlyerManager.FileName, attribution);
-        OutsideServicesTemplate.Instantiate();
+        Services = OutsideServicesTemplate.Instantiate();
         Ads.IsCanShowInterAds = interstitialsAllowed;
         Host.Step(3);
     }
+
+    public GameObject Services { get; private set; }
+
+    /// <summary>Addresses the game asked the browser to open.</summary>
+    public List<string> OpenedUrls { get; } = [];
+
+    private readonly string version = Application.version;
 
     public GameWorld World { get; }
 
@@ -52,9 +64,30 @@ public sealed class AdvertWorld : IDisposable
         Host.Step();
     }
 
-    public void Dispose() => World.Dispose();
+    /// <summary>The services as the next start of the game finds them: same data folder, fresh objects and flags.</summary>
+    public void Restart(string? remote)
+    {
+        EngineObject.Destroy(Services);
+        Host.Step();
+        RemoteConfigControl.ResetStatics();
+        FirebaseInitialize.ResetStatics();
+        AppsFlyerManager.ResetStatics();
+        AttributionManager.ResetStatics();
+        Write(LocalRemoteConfigService.FileName, remote);
+        Services = OutsideServicesTemplate.Instantiate();
+        Host.Step(3);
+    }
 
-    private void Write(string fileName, string? text)
+    public void Dispose()
+    {
+        World.Dispose();
+        Application.UrlOpener = null;
+        Application.ReachabilityOverride = null;
+        Application.version = version;
+        NetworkSettings.Opener = null;
+    }
+
+    public void Write(string fileName, string? text)
     {
         if (text is not null) File.WriteAllText(World.PathOf(fileName), text);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Tarvelin.Upgrade;
 
 namespace Tarvelin;
 
@@ -81,6 +82,16 @@ public static class NavItemLayout
             n.image = image;
             n.amountText = amount;
         }
-        return navType == NavType.Quests ? badge.gameObject.AddComponent<Quest.QuestNotify>(Fill) : badge.gameObject.AddComponent<NavItemNotify>(Fill);
+        return navType switch
+        {
+            NavType.Quests => badge.gameObject.AddComponent<Quest.QuestNotify>(Fill),
+            NavType.Upgrade => badge.gameObject.AddComponent<UpgradeNotify>(Fill),
+            NavType.Skins => badge.gameObject.AddComponent<SkinNotify>(n =>
+            {
+                Fill(n);
+                n.skinProfiles = [.. SkinCatalogues.All()];
+            }),
+            _ => badge.gameObject.AddComponent<NavItemNotify>(Fill),
+        };
     }
 }

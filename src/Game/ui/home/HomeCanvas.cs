@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Tarvelin.Ad;
+using Tarvelin.MapAdventure;
 
 namespace Tarvelin;
 
@@ -15,7 +16,7 @@ public class HomeCanvas : NavPanel, IEventListeners
     public const string WeaponBoostPlacement = "PanelFight_WeaponBoost";
 
     public GameObject? inkSlider;
-    public ItemStatus? keyStatus;
+    public KeyStatus? keyStatus;
     public GameObject? skipitsObject;
     public GameObject? keyObject;
     public GameObject? bossFight;
@@ -38,6 +39,9 @@ public class HomeCanvas : NavPanel, IEventListeners
     private EventManager? subscribedBus;
 
     private DataManager DataManager => DataManager.Instance!;
+
+    private MapAdventureManager? MapAdventureManager =>
+        Global.Instance?.GetService<MapAdventureManager>(Global.ServiceType.MapAdventureManager);
 
     /// <summary>The drawing's ink gauge, which belongs to this page: shown and hidden with it. The drawing builds it
     /// on its own layer, so when no reference was set the page takes the scene's one.</summary>
@@ -87,7 +91,7 @@ public class HomeCanvas : NavPanel, IEventListeners
         skipitsObject?.SetActive(DataManager.IsEnoughSkipits());
         if (mapAdventureButton is not null)
         {
-            mapAdventureButton.gameObject.SetActive(false);
+            mapAdventureButton.gameObject.SetActive(MapAdventureManager is { EnableMapAdventureButton: true });
             mapAdventureButton.anchoredPosition = inventory ? mapPosForInventory : mapPosForDefault;
         }
     }
@@ -111,7 +115,7 @@ public class HomeCanvas : NavPanel, IEventListeners
             isShowFightButton = false;
             EventManager.Instance?.Notify(EventID.Play);
             Report(EventName.Button_Click, ParamName.Button_Name, FightPlacement);
-            Report(EventName.Level_Start, ParamName.Level, DataManager.Level);
+            ReportLevelStart(ParamValue.Fight);
         });
     }
 
@@ -134,7 +138,7 @@ public class HomeCanvas : NavPanel, IEventListeners
         isShowFightButton = false;
         EventManager.Instance?.Notify(EventID.WeaponBoost);
         EventManager.Instance?.Notify(EventID.Play);
-        Report(EventName.Level_Start, ParamName.Level, DataManager.Level);
+        ReportLevelStart(ParamValue.WeaponBoost);
     }
 
     private void ShowFightButtons()
@@ -142,6 +146,10 @@ public class HomeCanvas : NavPanel, IEventListeners
         currentPlayButton?.SetActive(isShowFightButton);
         currentWeaponBoostButton?.SetActive(isShowFightButton && !DataManager.IsDrawTutorial);
     }
+
+    private void ReportLevelStart(ParamValue typeStart) =>
+        AnalyticsManager.Instance?.LogEvent(EventName.Level_Start,
+            new Parameter(ParamName.Level, DataManager.Level), new Parameter(ParamName.Type_Start, typeStart.ToString()));
 
     private static void Report(EventName eventName, ParamName paramName, string value) =>
         AnalyticsManager.Instance?.LogEvent(eventName, paramName, value);

@@ -1,6 +1,7 @@
 using Engine;
 using Tarvelin.Shop;
 using Tarvelin.UI.Bubble;
+using Tarvelin.Upgrade;
 
 namespace Tarvelin;
 
@@ -20,6 +21,9 @@ public class UIManager : Behaviour
     public ScreenTemplate[] popups = [];
 
     public ScreenTemplate[] overlayPanels = [];
+
+    /// <summary>The preview rig the skins and upgrade pages show; handed to each when it is first made.</summary>
+    public SkinPreview? skinPreview;
 
     private ScreenStack<Panel> panelHistory = null!;
     private PopupStack<Popup> popupHistory = null!;
@@ -140,7 +144,14 @@ public class UIManager : Behaviour
     {
         var index = (int)navType;
         var template = index >= 0 && index < navPanels.Length ? navPanels[index] : null;
-        navPanelHistory.Show(navType, () => template?.Instantiate<NavPanel>(transform));
+        navPanelHistory.Show(navType, () => template?.Instantiate<NavPanel>(transform), HandOverPreview);
+    }
+
+    private void HandOverPreview(NavPanel page)
+    {
+        if (skinPreview is null) return;
+        if (page is UpgradeCanvas upgrade) upgrade.Init(skinPreview);
+        else if (page is SkinsCanvas skins) skins.Init(skinPreview);
     }
 
     public void HideCurrentNavPanel() => navPanelHistory.HideCurrent();
