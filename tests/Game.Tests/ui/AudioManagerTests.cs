@@ -93,6 +93,18 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void Balls_shown_in_the_same_frame_pop_once()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
+        var construction = scene.Find<BallConstruction>();
+        scene.Audio.Clear();
+        for (var ball = 0; ball < 6; ball++) construction.ShowBall(new GameObject("ball").transform, 1f);
+        scene.Host.Step();
+        construction.ShowBall(new GameObject("ball").transform, 1.2f);
+        Assert.Equal(["BallPop", "BallPop"], scene.Played);
+    }
+
+    [Fact]
     public void The_music_and_the_effects_play_at_their_mix_levels()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
