@@ -11,6 +11,11 @@ public static class QuickRun
             BattleFrameBench.Run(args.Contains("--alloc-types"));
             return 0;
         }
+        if (args.Contains("--session"))
+        {
+            SessionBench.Run(longSession: true);
+            return 0;
+        }
         FrameBench.Quick();
         TweenBench.Quick();
         AnimatorBench.Quick();
@@ -22,6 +27,7 @@ public static class QuickRun
         RenderQuickBench.Run();
         UiQuickBench.Run();
         RenderGalleryFps.Run();
+        SessionBench.Run(longSession: false);
         return 0;
     }
 }

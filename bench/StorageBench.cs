@@ -15,7 +15,7 @@ public class StorageBench
     [GlobalSetup]
     public void Setup()
     {
-        saves = new SaveFile(new DataDirectory(folder));
+        saves = new SaveFile(new DataDirectory(folder), new SaveFileSettings { Password = "PineQuork" });
         record = PlayerRecord.Full();
         saves.Save("data.dat", record);
     }

@@ -10,7 +10,8 @@ namespace Window.Tests;
 /// </summary>
 public sealed class GameShot
 {
-    private GameShot(string name, float after, string script, Action<Data>? profile, int seed)
+    private GameShot(string name, float after, string script, Action<Data>? profile, int seed, Action? saves,
+        IReadOnlyDictionary<string, string>? files)
     {
         Directory.CreateDirectory(GalleryShot.OutputFolder);
         var png = Path.Combine(GalleryShot.OutputFolder, name + ".png");
@@ -18,6 +19,8 @@ public sealed class GameShot
         var data = Path.Combine(Path.GetTempPath(), $"tarvelin-window-{Guid.NewGuid():N}");
         Directory.CreateDirectory(data);
         if (profile is not null) WriteRecord(data, profile);
+        if (saves is not null) InFolder(data, saves);
+        foreach (var (fileName, text) in files ?? new Dictionary<string, string>()) File.WriteAllText(Path.Combine(data, fileName), text);
         var scriptPath = Path.Combine(data, "script.txt");
         File.WriteAllText(scriptPath, script);
         try
@@ -37,8 +40,11 @@ public sealed class GameShot
     public PngImage? Image { get; }
 
     /// <summary>The seed picks the random cart of the later levels and each battle's weather.</summary>
-    public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null, int seed = 1) =>
-        new(name, after, script, profile, seed);
+    /// <param name="saves">writes further save files through <see cref="SaveFiles.Current"/> into the shot's data folder</param>
+    /// <param name="files">settings files (by name) put in the data folder before the game starts</param>
+    public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null, int seed = 1, Action? saves = null,
+        IReadOnlyDictionary<string, string>? files = null) =>
+        new(name, after, script, profile, seed, saves, files);
 
     public PngImage Picture()
     {
@@ -50,9 +56,14 @@ public sealed class GameShot
     {
         var record = new Data();
         profile(record);
+        InFolder(folder, () => SaveFiles.Current.Save(DataController.FileName, record));
+    }
+
+    private static void InFolder(string folder, Action write)
+    {
         var previous = Application.persistentDataPath;
         Application.persistentDataPath = folder;
-        try { SaveFiles.Current.Save(DataController.FileName, record); }
+        try { write(); }
         finally { Application.persistentDataPath = previous; }
     }
 }

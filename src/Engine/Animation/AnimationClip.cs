@@ -4,6 +4,7 @@ namespace Engine;
 public sealed class AnimationClip(string name)
 {
     private readonly List<AnimationClipCurve> curves = [];
+    private readonly List<(float time, string function)> events = [];
 
     public string name { get; } = name;
 
@@ -13,6 +14,17 @@ public sealed class AnimationClip(string name)
     public float length;
 
     public IReadOnlyList<AnimationClipCurve> Curves => curves;
+
+    /// <summary>Named moments of the clip, in time order; the animator reports each as its state passes it.</summary>
+    public IReadOnlyList<(float time, string function)> Events => events;
+
+    public AnimationClip AddEvent(float time, string function)
+    {
+        var at = events.FindIndex(e => e.time > time);
+        events.Insert(at < 0 ? events.Count : at, (time, function));
+        length = MathF.Max(length, time);
+        return this;
+    }
 
     public AnimationClip SetCurve(string path, AnimatedProperty property, AnimationCurve curve)
     {

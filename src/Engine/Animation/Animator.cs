@@ -7,6 +7,7 @@ namespace Engine;
 public sealed class Animator : Behaviour
 {
     private readonly Dictionary<int, AnimatorState> stateByHash = [];
+    private readonly Dictionary<int, (int stateHash, float fade)> triggers = [];
     private readonly AnimatorBindings bindings = new();
     private AnimatorState? current;
     private AnimatorState? fadingFrom;
@@ -19,6 +20,9 @@ public sealed class Animator : Behaviour
     public string? defaultState;
 
     public float speed = 1f;
+
+    /// <summary>Raised with the function name of every clip event the playing state passes.</summary>
+    public event Action<string>? onEvent;
 
     public AnimatorUpdateMode updateMode;
 
@@ -51,6 +55,24 @@ public sealed class Animator : Behaviour
     }
 
     public bool HasState(int stateHash) => stateByHash.ContainsKey(stateHash);
+
+    /// <summary>A trigger that, from any state, fades into <paramref name="stateName"/>.</summary>
+    public void AddTrigger(string triggerName, string stateName, float fade = 0f) =>
+        triggers[StringToHash(triggerName)] = (StringToHash(stateName), fade);
+
+    /// <summary>Fires a trigger: its state starts from the beginning, even when it is the one playing.</summary>
+    public void SetTrigger(int triggerHash)
+    {
+        if (!triggers.TryGetValue(triggerHash, out var to))
+        {
+            Debug.LogWarning($"Animator on '{name}' has no trigger with id {triggerHash}.");
+            return;
+        }
+        if (current is not null && current.nameHash == to.stateHash) current = null;
+        CrossFade(to.stateHash, to.fade);
+    }
+
+    public void SetTrigger(string triggerName) => SetTrigger(StringToHash(triggerName));
 
     public void Play(string stateName) => CrossFade(StringToHash(stateName), 0f);
 
@@ -86,7 +108,14 @@ public sealed class Animator : Behaviour
     {
         if (current is null) return;
         var delta = (updateMode == AnimatorUpdateMode.UnscaledTime ? Time.unscaledDeltaTime : Time.deltaTime) * speed;
+        var before = currentTime;
         currentTime += delta * current.speed;
+        if (current.clip.Events.Count > 0) RaiseEvents(current.clip, before, currentTime);
+        if (!current.clip.loop && current.exitStateHash != 0 && currentTime >= current.clip.length)
+        {
+            CrossFade(current.exitStateHash, current.exitFade);
+            return;
+        }
         if (fadingFrom is not null)
         {
             fadingFromTime += delta * fadingFrom.speed;
@@ -94,6 +123,24 @@ public sealed class Animator : Behaviour
             if (fadeElapsed >= fadeDuration) fadingFrom = null;
         }
         Sample();
+    }
+
+    /// <summary>Reports the events between two state times, once per pass of a looping clip.</summary>
+    private void RaiseEvents(AnimationClip clip, float from, float to)
+    {
+        if (onEvent is null || to <= from) return;
+        var length = clip.length;
+        var lap = clip.loop && length > 0f ? MathF.Floor(from / length) * length : 0f;
+        do
+        {
+            foreach (var (time, function) in clip.Events)
+            {
+                var at = lap + time;
+                if (at > from && at <= to) onEvent(function);
+            }
+            lap += length;
+        }
+        while (clip.loop && length > 0f && lap <= to);
     }
 
     private void Sample()

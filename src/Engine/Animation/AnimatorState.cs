@@ -19,6 +19,12 @@ public sealed class AnimatorState
 
     public float speed;
 
+    /// <summary>The state that follows once a clip that does not loop has played to its end; 0 holds the end pose.</summary>
+    public int exitStateHash;
+
+    /// <summary>Seconds of fade into <see cref="exitStateHash"/>.</summary>
+    public float exitFade;
+
     /// <summary>Binding slot of each of the clip's curves (−1: its path was not found); null until first played.</summary>
     internal int[]? curveSlots;
 }

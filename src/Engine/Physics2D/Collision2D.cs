@@ -32,6 +32,12 @@ public sealed class Collision2D
         return n;
     }
 
+    /// <summary>Lets go of the last pair's colliders once the callbacks are over.</summary>
+    internal void Clear()
+    {
+        collider = otherCollider = null!;
+    }
+
     internal void Set(Collider2D other, Collider2D self, Vector2 relative, int count, Vector2 p0, Vector2 p1, Vector2 normal)
     {
         collider = other;

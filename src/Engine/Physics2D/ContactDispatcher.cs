@@ -27,6 +27,7 @@ internal sealed class ContactDispatcher
             collision.Set(a, b, -r.RelativeVelocity, r.PointCount, r.Point0, r.Point1, r.Normal);
             SendCollision(kind, b);
         }
+        collision.Clear();
     }
 
     public void JointBroke(WeldLink weld)

@@ -8,7 +8,8 @@ namespace Engine.Physics2DInternal;
 /// <summary>
 /// Reads Aether's touching contacts after a step into records keyed by the two member colliders, adds
 /// the contact impulses each member took (for weld limits), and compares with the previous step to give
-/// enter, stay and exit events in key order. Buffers grow once and are reused.
+/// enter, stay and exit events in key order. Buffers grow once and are reused; slots past their live length
+/// are cleared, so colliders destroyed since are not kept alive.
 /// </summary>
 internal sealed class ContactTracker(PhysicsWorld2D physics)
 {
@@ -23,6 +24,7 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
 
     public void Collect()
     {
+        int staleInCurrent = previousCount;
         (previous, current) = (current, previous);
         previousCount = currentCount;
         currentCount = 0;
@@ -33,8 +35,13 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
             if (c.FixtureA.Tag is not ShapeNode a || c.FixtureB.Tag is not ShapeNode b) continue;
             Record(c, a, b);
         }
+        int recorded = currentCount;
         SortAndMerge();
+        int used = Math.Max(staleInCurrent, recorded);
+        if (used > currentCount) Array.Clear(current, currentCount, used - currentCount);
+        int eventsBefore = EventCount;
         Diff();
+        if (eventsBefore > EventCount) Array.Clear(Events, EventCount, eventsBefore - EventCount);
     }
 
     private void Record(Contact c, ShapeNode a, ShapeNode b)

@@ -91,7 +91,15 @@ public sealed class FixedJoint2D : Component
         if (weld is not null) Physics2DSystem.Existing?.World.Disconnect(weld);
     }
 
-    internal override void EngineDestroy() => EngineDisable();
+    internal override void EngineDestroy()
+    {
+        EngineDisable();
+        DropConnection();
+        weld = null;
+    }
+
+    /// <summary>The connected body is gone: forget it, so it does not keep its weld chain alive.</summary>
+    internal void DropConnection() => connected = null;
 
     /// <summary>The simulation broke the weld: it stays disabled until enabled again.</summary>
     internal void OnBroken() => enabled = false;

@@ -68,6 +68,8 @@ internal sealed class GroupAwareBroadPhase : IBroadPhase
         }
         ProxyCount--;
         alive[proxyId] = false;
+        // the tree keeps a freed node's data: drop the fixture so a destroyed body is not kept alive
+        tree.SetUserData(proxyId, default);
         tree.RemoveProxy(proxyId);
     }
 

@@ -124,7 +124,13 @@ internal sealed class PhysicsWorld2D
     {
         bodyCount--;
         SetActive(node, false);
-        foreach (var w in node.Welds.ToArray()) Disconnect(w);
+        for (int i = node.Welds.Count - 1; i >= 0; i--)
+        {
+            if (i >= node.Welds.Count) continue;
+            var w = node.Welds[i];
+            if (ReferenceEquals(w.B, node) && w.Owner is FixedJoint2D joint) joint.DropConnection();
+            Disconnect(w);
+        }
     }
 
     public void SetType(BodyNode node, RigidbodyType2D type)

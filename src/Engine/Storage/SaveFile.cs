@@ -9,10 +9,10 @@ public sealed class SaveFile
 {
     private readonly Dictionary<string, object> live = [];
 
-    public SaveFile(DataDirectory directory, SaveFileSettings? settings = null, FileSeam? files = null, PendingSaves? pending = null)
+    public SaveFile(DataDirectory directory, SaveFileSettings settings, FileSeam? files = null, PendingSaves? pending = null)
     {
         DataDirectory = directory;
-        Settings = settings ?? new SaveFileSettings();
+        Settings = settings;
         Files = files ?? FileSeam.Real;
         Pending = pending ?? new PendingSaves();
         Writer = new AtomicFileWriter(Files);

@@ -1,14 +1,12 @@
 namespace Engine.Storage;
 
-/// <summary>How save files are encoded.</summary>
+/// <summary>How save files are encoded; the password is the game's own setting.</summary>
 public sealed class SaveFileSettings
 {
-    public const string DefaultPassword = "PineQuork";
-
     /// <summary>The largest save file that is read; a larger one is kept aside as unreadable.</summary>
     public const int DefaultMaxFileBytes = 4 * 1024 * 1024;
 
-    private string password = DefaultPassword;
+    private string password = "";
 
     public int MaxFileBytes { get; init; } = DefaultMaxFileBytes;
 
@@ -16,7 +14,7 @@ public sealed class SaveFileSettings
     /// The XOR password shared by every save file. Each character must lie below U+0800: the JSON text holds no
     /// surrogates, and XOR with such a key cannot make one, so the encoded text always survives UTF-8.
     /// </summary>
-    public string Password
+    public required string Password
     {
         get => password;
         set

@@ -18,6 +18,9 @@ public sealed class Autopilot
     private const int DrawFinger = 2;
     private const float StrokeStepPixels = 8f;
     private const string CloseButtonName = "CloseButton";
+
+    /// <summary>The buttons that close a popup and go on: a close cross, a continue or a next button.</summary>
+    private static readonly string[] CloseButtonNames = [CloseButtonName, "ContinueButton", "NextButton"];
     private const string ReplayButtonName = "ReplayButton";
 
     private readonly InjectedInput input;
@@ -25,6 +28,7 @@ public sealed class Autopilot
     private readonly ScreenTapper tapper;
     private readonly BattleHands hands;
     private readonly ShopVisit shop;
+    private readonly QuestVisit quests;
     private readonly DeathWitness witness = new();
     private readonly List<MatchResult> results = [];
     private State state = State.WaitHome;
@@ -44,6 +48,7 @@ public sealed class Autopilot
         tapper = new ScreenTapper(input, runFrames);
         hands = new BattleHands(input, tapper, policy);
         shop = new ShopVisit(tapper, runFrames);
+        quests = new QuestVisit(tapper, runFrames, shop);
     }
 
     private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
@@ -66,6 +71,12 @@ public sealed class Autopilot
             WatchAdvert(card);
             return;
         }
+        if (RateManager.I is { IsShow: true } rate)
+        {
+            tapper.Tap(NamedButton(rate.container, CloseButtonName));
+            return;
+        }
+        if (PauseRule.IsHeldByOtherThan(ui)) return;
         if (ui.CurrentPopup is { } popup)
         {
             ClosePopup(popup);
@@ -90,7 +101,7 @@ public sealed class Autopilot
             return;
         }
         if (Since < HomeSettleSeconds) return;
-        if (shop.VisitWhenDealsOpen(ui) || shop.TapBubble(ui))
+        if (shop.VisitWhenDealsOpen(ui) || quests.ClaimWhenDue(ui) || shop.TapBubble(ui))
         {
             Enter(State.WaitHome);
             return;
@@ -186,7 +197,7 @@ public sealed class Autopilot
         }
         var open = Time.unscaledTime - popupSeenAt;
         if (open < 0.5f) return;
-        if (!tapper.Tap(NamedButton(popup, CloseButtonName)) && open > 5f) popup.Hide();
+        if (!CloseButtonNames.Any(name => tapper.Tap(NamedButton(popup, name))) && open > 5f) popup.Hide();
     }
 
     /// <summary>An advert card is watched to the end, as a player waiting for the close button, then closed.</summary>

@@ -163,8 +163,7 @@ public class CartManager : Behaviour, IEventListeners, IEventListenersWithData
         if (cart == null || data == null) return;
         cart.GetAllWeapons(out weaponsInCart);
         var career = data.Data.CareerData;
-        foreach (var weapon in weaponsInCart)
-            if (!career.idWeapons.Contains(weapon.ID)) career.idWeapons.Add(weapon.ID);
+        foreach (var weapon in weaponsInCart) career.AddIDWeapon(weapon.ID);
         data.Save();
     }
 

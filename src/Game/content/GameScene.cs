@@ -20,7 +20,7 @@ public static class GameScene
         data.AddComponent<DataManager>();
         SaveNoticeLayout.Build();
         var gameProfile = ScreenLayouts.DefaultProfile();
-        ScreenLayouts.Build(gameProfile);
+        ScreenLayouts.Build(gameProfile).skinPreview = SkinPreviewTemplate.Build();
         var camera = CombatScene.BuildCamera();
         var environment = CombatScene.BuildEnvironment();
         var landscape = ArenaLayouts.BuildController();
@@ -32,6 +32,11 @@ public static class GameScene
         cartManager.characterProfileSO = SkinCatalogues.Characters();
         var botManager = CombatScene.BuildBotManager(cartManager.cartController?.botController, camera, EngineObject.Instantiate(emoji), gameProfile);
         var battleTimer = CombatScene.BuildBattleTimer(camera);
+        new GameObject(nameof(CareerManager)).AddComponent<CareerManager>(c =>
+        {
+            c.hatProfile = SkinCatalogues.Hats();
+            c.weaponProfile = WeaponCatalogue.Profile;
+        });
         new GameObject("GameManager").AddComponent<GameManager>(g =>
         {
             g.environmentController = environment;

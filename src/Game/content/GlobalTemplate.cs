@@ -15,8 +15,8 @@ public static class GlobalTemplate
         var services = new SerializableDictionary<Global.ServiceType, Component>
         {
             [Global.ServiceType.Vibration] = go.AddComponent<VibrationManager>(),
-            [Global.ServiceType.League] = go.AddComponent<LeagueManager>(),
-            [Global.ServiceType.Quest] = go.AddComponent<QuestManager>(),
+            [Global.ServiceType.League] = go.AddComponent<LeagueManager>(l => l.leagueProfileManager = LeagueProfiles.Shared),
+            [Global.ServiceType.Quest] = go.AddComponent<QuestManager>(q => q.questProfileManager = QuestProfiles.Shared),
             [Global.ServiceType.Shop] = go.AddComponent<ShopManager>(),
             [Global.ServiceType.Audio] = go.AddComponent<AudioManager>(a =>
             {

@@ -52,7 +52,7 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         Subscribe();
         registry.GetService<ShopManager>(Global.ServiceType.Shop)!.TryNewDay();
         registry.GetService<QuestManager>(Global.ServiceType.Quest)!.TryUpdateQuests();
-        if (leagueManager.TryUpdate()) uiManager.ShowPopup<LeagueEndCanvas>(false);
+        if (leagueManager.TryUpdate()) uiManager.QueuePopup<LeagueEndCanvas>();
         Home();
         var inventory = registry.GetService<InventoryManager>(Global.ServiceType.Inventory)!;
         if (inventory.IsShowInfo) inventory.ShowInventoryInfo();
@@ -147,6 +147,7 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         {
             vibrationManager.PlayHaptic(HapticType.SoftImpact);
         }
+        Global.Instance!.GetService<QuestManager>(Global.ServiceType.Quest)?.Save();
         AnalyticsManager.Instance?.LogEvent(isWin ? EventName.Level_Completed : EventName.Level_Failed, ParamName.Level, dataManager.Level);
         cartManager.OnEndGame(isWin);
         botManager.OnEndGame(!isWin);
@@ -224,7 +225,7 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         var level = dataManager.Data.LevelIndex;
         if (remote.GetValue(EnumRemoteVariable.level_show_inter) is long showInter && level >= showInter && AdsManager.Instance != null)
             AdsManager.Instance.IsCanShowInterAds = true;
-        if (remote.GetValue(EnumRemoteVariable.level_show_rate) is long showRate && level >= showRate && RateManager.Instance != null)
-            RateManager.Instance.CheckShowRate();
+        if (remote.GetValue(EnumRemoteVariable.level_show_rate) is long showRate && level >= showRate && RateManager.I != null)
+            RateManager.I.CheckShowRate();
     }
 }

@@ -14,7 +14,8 @@ internal static class GameStatics
         Ad.AdsManager.Instance = null;
         AnalyticsManager.Instance = null;
         RemoteConfigControl.Instance = null;
-        RateManager.Instance = null;
+        RateManager.I = null;
+        RateManager.ResetStatics();
         AppsFlyerManager.Instance = null;
         Ad.AdsManager.ResetStatics();
         RemoteConfigControl.ResetStatics();

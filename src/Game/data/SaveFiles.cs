@@ -17,8 +17,11 @@ public static class SaveFiles
     private static string? currentPath;
     private static FileSeam files = FileSeam.Real;
 
+    /// <summary>The save password setting's value unless the host sets another: the one the game's files were written with.</summary>
+    public const string DefaultPassword = "PineQuork";
+
     /// <summary>How save files are encoded; the host may change the password before the first save.</summary>
-    public static SaveFileSettings Settings { get; } = new();
+    public static SaveFileSettings Settings { get; } = new() { Password = DefaultPassword };
 
     /// <summary>The file operations saves go through; tests put a failing seam here (the save files reopen on it).</summary>
     public static FileSeam Files

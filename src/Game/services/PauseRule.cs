@@ -26,6 +26,9 @@ public static class PauseRule
 
     public static void Release(object holder) => Set(holder, false);
 
+    /// <summary>True while something other than <paramref name="holder"/> stops game time.</summary>
+    public static bool IsHeldByOtherThan(object holder) => holders.Any(h => !ReferenceEquals(h, holder) && !(h is EngineObject o && !o));
+
     /// <summary>Forgets every holder without touching the time scale (a fresh world).</summary>
     public static void Reset() => holders.Clear();
 }

@@ -20,7 +20,7 @@ public sealed class OddFileTests : IDisposable
         if (OperatingSystem.IsWindows() && kind != "too large") return;
         Make(kind);
         using var log = new LogCapture();
-        var saves = new SaveFile(temp.Directory, new SaveFileSettings { MaxFileBytes = 1024 });
+        var saves = new SaveFile(temp.Directory, new SaveFileSettings { Password = "PineQuork", MaxFileBytes = 1024 });
 
         var profile = await Task.Run(() => saves.Load<Profile>("data.dat"));
 
@@ -48,7 +48,7 @@ public sealed class OddFileTests : IDisposable
     {
         var pending = new PendingSaves();
         var files = new FailingFiles { FailFlush = true };
-        var saves = new SaveFile(temp.Directory, files: files, pending: pending);
+        var saves = new SaveFile(temp.Directory, new SaveFileSettings { Password = "PineQuork" }, files, pending);
         var store = new KeyValueStore(temp.Directory, pending: pending, files: files);
         using var log = new LogCapture();
 

@@ -21,12 +21,6 @@ public class SaveEncodingTests
         Assert.Equal(text, XorCipher.Apply(XorCipher.Apply(text, "PineQuork"), "PineQuork"));
     }
 
-    [Fact]
-    public void ThePasswordDefaultsToPineQuork()
-    {
-        Assert.Equal("PineQuork", new SaveFileSettings().Password);
-    }
-
     [Theory]
     [InlineData("")]
     [InlineData("key\u0800")]

@@ -8,7 +8,7 @@ public sealed class SaveFileTests : IDisposable
     private readonly TempDataDirectory temp = new();
     private readonly SaveFile saves;
 
-    public SaveFileTests() => saves = new SaveFile(temp.Directory);
+    public SaveFileTests() => saves = new SaveFile(temp.Directory, new SaveFileSettings { Password = "PineQuork" });
 
     public void Dispose() => temp.Dispose();
 

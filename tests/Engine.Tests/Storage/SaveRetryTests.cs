@@ -8,13 +8,13 @@ public sealed class SaveRetryTests : IDisposable
     private readonly FailingFiles files = new();
     private readonly SaveFile saves;
 
-    public SaveRetryTests() => saves = new SaveFile(temp.Directory, files: files);
+    public SaveRetryTests() => saves = new SaveFile(temp.Directory, new SaveFileSettings { Password = "PineQuork" }, files);
 
     public void Dispose() => temp.Dispose();
 
     private string DataFile => temp.PathOf("data.dat");
 
-    private Profile OnDisk() => new SaveFile(temp.Directory).Load<Profile>("data.dat");
+    private Profile OnDisk() => new SaveFile(temp.Directory, new SaveFileSettings { Password = "PineQuork" }).Load<Profile>("data.dat");
 
     public static TheoryData<string, Action<FailingFiles>> BrokenSteps => new()
     {
@@ -153,7 +153,7 @@ public sealed class SaveRetryTests : IDisposable
     [Fact]
     public void A_string_holding_half_a_surrogate_pair_is_kept_aside_instead_of_throwing()
     {
-        var bytes = new SaveFile(temp.Directory).Settings.Password;
+        var bytes = saves.Settings.Password;
         File.WriteAllBytes(DataFile, Encoded("""{"level":3,"playerName":"\ud800"}""", bytes));
         using var log = new LogCapture();
 

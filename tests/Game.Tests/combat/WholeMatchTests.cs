@@ -49,7 +49,9 @@ public class WholeMatchTests
     public void ASeededMatchIsFoughtToItsDecisionAndRecorded(int level, int seed)
     {
         using var world = new GameWorld(seed);
-        SaveFiles.Current.Save(DataController.FileName, new Data { LevelIndex = level });
+        var record = new Data { LevelIndex = level };
+        record.CareerData.battleFought = level;
+        SaveFiles.Current.Save(DataController.FileName, record);
         Resources.Register(Global.ResourceName, GlobalTemplate.Create());
         Global.CreateGlobal();
         world.Host.LoadScene(GameScene.Create());
@@ -69,7 +71,7 @@ public class WholeMatchTests
         Assert.Equal(won, GameManager.IsWin);
         world.Host.Step(3);
         var saved = SaveFiles.Current.Load<Data>(DataController.FileName);
-        Assert.Equal(1, saved.CareerData.battleFought);
+        Assert.Equal(level + 1, saved.CareerData.battleFought);
         Assert.Equal(won ? level + 1 : level, saved.LevelIndex);
         Assert.Equal(won ? level / 9 * 50 + 50 : 0, saved.ItemsData.Coin);
         Assert.Equal(0, world.Host.Log.ErrorCount);

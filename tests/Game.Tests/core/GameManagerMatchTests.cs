@@ -27,12 +27,12 @@ public class GameManagerMatchTests
     [InlineData(CartType.Bot, true)]
     public void TheCartWhoseSeatDiedLoses(CartType loser, bool isWin)
     {
-        using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
+        using var scene = new GameSceneWorld(PlayedFourLevels);
         scene.Notify(EventID.Play);
         scene.Decide(loser);
         Assert.True(GameManager.EndGame);
         Assert.Equal(isWin, GameManager.IsWin);
-        Assert.Equal(1, scene.Data.CareerData.battleFought);
+        Assert.Equal(5, scene.Data.CareerData.battleFought);
         Assert.Equal(isWin ? 5 : 4, scene.Data.LevelIndex);
         Assert.Equal(isWin ? 50 : 0, scene.Data.ItemsData.Coin);
         Assert.Equal(CameraController.PosType.Win, scene.Camera.currentPos);
@@ -42,11 +42,11 @@ public class GameManagerMatchTests
     [Fact]
     public void ADieWithAnotherPayloadTypeIsIgnored()
     {
-        using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
+        using var scene = new GameSceneWorld(PlayedFourLevels);
         scene.Bus.Notify(new EventData<int>(EventID.Die, (int)CartType.Bot));
         scene.Bus.Notify(EventID.Die);
         Assert.False(GameManager.EndGame);
-        Assert.Equal(0, scene.Data.CareerData.battleFought);
+        Assert.Equal(4, scene.Data.CareerData.battleFought);
     }
 
     [Fact]
@@ -54,11 +54,11 @@ public class GameManagerMatchTests
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 19);
         var seen = new List<(QuestType Type, int Amount, int Level, int Stars)>();
-        var listener = new QuestProbe(m => seen.Add((m.type, m.amount, scene.Data.LevelIndex, scene.League.playerStars)));
+        var listener = new QuestProbe(m => seen.Add((m.type, m.amount, scene.Data.LevelIndex, scene.League.Data.Player.StarAmount)));
         scene.Bus.Subscribe(EventID.QuestUpdate, listener);
         scene.Decide(CartType.Bot);
         Assert.Equal((QuestType.DefeatABoss, 1, 19, 0), seen.Single(s => s.Type == QuestType.DefeatABoss));
-        Assert.Equal(1, scene.League.playerStars);
+        Assert.Equal(1, scene.League.Data.Player.StarAmount);
         Assert.Equal(20, scene.Data.LevelIndex);
         Assert.Equal(150, scene.Data.ItemsData.Coin);
     }
@@ -73,7 +73,7 @@ public class GameManagerMatchTests
         scene.Bus.Subscribe(EventID.QuestUpdate, new QuestProbe(m => seen.Add(m.type)));
         scene.Decide(loser);
         Assert.DoesNotContain(QuestType.DefeatABoss, seen);
-        Assert.Equal(0, scene.League.playerStars);
+        Assert.Equal(0, scene.League.Data.Player.StarAmount);
     }
 
     [Theory]
@@ -123,5 +123,11 @@ public class GameManagerMatchTests
         {
             if (eventData is EventData<QuestMessage> quest) seen(quest.data);
         }
+    }
+
+    private static void PlayedFourLevels(Data data)
+    {
+        data.LevelIndex = 4;
+        data.CareerData.battleFought = 4;
     }
 }

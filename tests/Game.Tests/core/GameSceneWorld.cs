@@ -9,10 +9,12 @@ namespace Game.Tests.core;
 public sealed class GameSceneWorld : IDisposable
 {
     /// <param name="clockUtc">the wall clock when the scene starts (frozen there), else the system's</param>
-    public GameSceneWorld(Action<Data>? profile = null, int seed = 1, DateTime? clockUtc = null)
+    /// <param name="saves">writes further save files into the fresh data folder before anything loads</param>
+    public GameSceneWorld(Action<Data>? profile = null, int seed = 1, DateTime? clockUtc = null, Action? saves = null)
     {
         World = new GameWorld(seed);
         if (clockUtc is { } utc) Clock.Set(utc);
+        saves?.Invoke();
         if (profile is not null)
         {
             var data = new Data();

@@ -29,7 +29,8 @@ public class LoadedRecordTests : IDisposable
 
         var match = PilotedMatch.Play(world);
 
-        PilotedMatch.AssertPlayedAndSaved(world, match, battlesBefore: field == "careerData" ? 0 : 90);
+        // a record without its career counters counts every level it reached as a battle won
+        PilotedMatch.AssertPlayedAndSaved(world, match, battlesBefore: field == "careerData" ? 57 : 90);
         Assert.Contains(world.Host.Log.Warnings, w => w.Contains("$." + field + ": null", StringComparison.Ordinal));
         Assert.Equal(0, world.Host.Log.ErrorCount);
         Assert.DoesNotContain(":null", SavedJson);

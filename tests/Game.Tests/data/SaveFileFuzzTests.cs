@@ -39,7 +39,7 @@ public class SaveFileFuzzTests(ITestOutputHelper output)
                 foreach (var file in Directory.GetFiles(folder)) File.Delete(file);
                 File.WriteAllBytes(path, bytes);
 
-                var saves = new SaveFile(directory, files: NoSync);
+                var saves = new SaveFile(directory, SaveFiles.Settings, NoSync);
                 var data = saves.Open<Data>(DataController.FileName);
                 var repairs = DataRepair.Repair(data);
 
@@ -56,7 +56,7 @@ public class SaveFileFuzzTests(ITestOutputHelper output)
                 }
                 AssertSound(data, $"mutation {i} ({kind})");
                 Assert.True(saves.Save(DataController.FileName, data));
-                Assert.Equal(0, DataRepair.Repair(new SaveFile(directory, files: NoSync).Load<Data>(DataController.FileName)));
+                Assert.Equal(0, DataRepair.Repair(new SaveFile(directory, SaveFiles.Settings, NoSync).Load<Data>(DataController.FileName)));
             }
         }
         finally
@@ -75,7 +75,7 @@ public class SaveFileFuzzTests(ITestOutputHelper output)
     {
         using var world = new GameWorld();
         File.WriteAllBytes(world.PathOf(DataController.FileName), bytes);
-        var before = new SaveFile(new DataDirectory(world.DataPath)).Load<Data>(DataController.FileName).CareerData.battleFought;
+        var before = new SaveFile(new DataDirectory(world.DataPath), SaveFiles.Settings).Load<Data>(DataController.FileName).CareerData.battleFought;
         var match = PilotedMatch.Play(world);
         Assert.True(match is { Decided: true }, $"a match after a {kind} was decided");
         var saved = SaveFiles.Current.Load<Data>(DataController.FileName);

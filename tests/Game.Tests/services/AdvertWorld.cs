@@ -16,10 +16,12 @@ public sealed class AdvertWorld : IDisposable
         Write(LocalAdSettings.FileName, adverts);
         Write(LocalRemoteConfigService.FileName, remote);
         Write(AppsFlyerManager.FileName, attribution);
-        OutsideServicesTemplate.Instantiate();
+        Services = OutsideServicesTemplate.Instantiate();
         Ads.IsCanShowInterAds = interstitialsAllowed;
         Host.Step(3);
     }
+
+    public GameObject Services { get; private set; }
 
     public GameWorld World { get; }
 
@@ -52,9 +54,23 @@ public sealed class AdvertWorld : IDisposable
         Host.Step();
     }
 
+    /// <summary>The services as the next start of the game finds them: same data folder, fresh objects and flags.</summary>
+    public void Restart(string? remote)
+    {
+        EngineObject.Destroy(Services);
+        Host.Step();
+        RemoteConfigControl.ResetStatics();
+        FirebaseInitialize.ResetStatics();
+        AppsFlyerManager.ResetStatics();
+        AttributionManager.ResetStatics();
+        Write(LocalRemoteConfigService.FileName, remote);
+        Services = OutsideServicesTemplate.Instantiate();
+        Host.Step(3);
+    }
+
     public void Dispose() => World.Dispose();
 
-    private void Write(string fileName, string? text)
+    public void Write(string fileName, string? text)
     {
         if (text is not null) File.WriteAllText(World.PathOf(fileName), text);
     }

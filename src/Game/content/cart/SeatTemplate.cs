@@ -85,7 +85,7 @@ public static class SeatTemplate
         });
     }
 
-    private static Flag BuildFlag(Transform seat)
+    public static Flag BuildFlag(Transform seat)
     {
         var art = CartArt.Shared;
         var root = new GameObject("Flag", seat);

@@ -41,6 +41,15 @@ public static class SkinCatalogues
 
     public static IReadOnlyList<SkinProfileSO> All() => [Hats(), Characters(), Wheels(), Balls(), Flags()];
 
+    public static SkinProfileSO For(SkinType kind) => kind switch
+    {
+        SkinType.Hat => Hats(),
+        SkinType.Character => Characters(),
+        SkinType.Wheel => Wheels(),
+        SkinType.Ball => Balls(),
+        _ => Flags(),
+    };
+
     private static SkinProfileSO Profile(SkinType kind, params Func<SkinType, SkinGroup>[] rows) =>
         new() { skinType = kind, skinGroups = [.. rows.Select(row => row(kind))] };
 

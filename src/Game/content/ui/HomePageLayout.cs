@@ -23,6 +23,7 @@ public static class HomePageLayout
             s.itemType = ItemType.GoldKey;
         });
         var boss = BossBadge(root);
+        UpgradeHintLayout.AddButtonTutorial(root);
         var home = go.AddComponent<HomeCanvas>(h =>
         {
             h.index = (int)NavType.Home;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Engine.UI;
+using Tarvelin.Upgrade;
 
 namespace Tarvelin;
 
@@ -38,7 +39,7 @@ public static class NavItemLayout
             v.layoutElement = element;
             v.content = content;
             v.lockObject = new NavItemView.Lock { cover = cover, lockText = lockText };
-            v.notify = Badge(content.transform);
+            v.notify = Badge(content.transform, navType);
             v.navType = navType;
         });
         var button = root.gameObject.AddComponent<Button>(b => b.targetGraphic = hit);
@@ -64,7 +65,7 @@ public static class NavItemLayout
         return (cover.gameObject, label);
     }
 
-    private static NavItemNotify Badge(Transform content)
+    private static NavItemNotify Badge(Transform content, NavType navType)
     {
         var badge = UiKit.Node("Notify", content).Place(new Vector2(1f, 1f), new Vector2(10f, -4f), new Vector2(56f, 56f));
         var image = badge.gameObject.AddComponent<Image>(i =>
@@ -76,10 +77,21 @@ public static class NavItemLayout
         var amount = UiKit.Label(badge.transform, "", 34f, Color.white);
         amount.rectTransform.Stretch();
         amount.gameObject.SetActive(false);
-        return badge.gameObject.AddComponent<NavItemNotify>(n =>
+        void Fill(NavItemNotify n)
         {
             n.image = image;
             n.amountText = amount;
-        });
+        }
+        return navType switch
+        {
+            NavType.Quests => badge.gameObject.AddComponent<Quest.QuestNotify>(Fill),
+            NavType.Upgrade => badge.gameObject.AddComponent<UpgradeNotify>(Fill),
+            NavType.Skins => badge.gameObject.AddComponent<SkinNotify>(n =>
+            {
+                Fill(n);
+                n.skinProfiles = [.. SkinCatalogues.All()];
+            }),
+            _ => badge.gameObject.AddComponent<NavItemNotify>(Fill),
+        };
     }
 }

@@ -23,6 +23,10 @@ public static class ScreenLayouts
         var navPanels = new ScreenTemplate?[Enum.GetValues<NavType>().Length];
         navPanels[(int)NavType.Home] = ScreenTemplate.Of(HomePageLayout.Template());
         navPanels[(int)NavType.Shop] = ScreenTemplate.Of(ShopPageLayout.Template());
+        navPanels[(int)NavType.Skins] = ScreenTemplate.Of(SkinsPageLayout.Template());
+        navPanels[(int)NavType.Quests] = ScreenTemplate.Of(QuestPageLayout.Template());
+        navPanels[(int)NavType.Upgrade] = ScreenTemplate.Of(UpgradePageLayout.Template());
+        navPanels[(int)NavType.League] = ScreenTemplate.Of(LeaguePageLayout.Template(LeagueProfiles.Shared));
         var basePanel = BaseFrameLayout.Build(go.transform, navPanels.Select(t => t is not null).ToArray());
         var manager = go.AddComponent<UIManager>(m =>
         {
@@ -34,6 +38,9 @@ public static class ScreenLayouts
                 ScreenTemplate.Of(SettingsPopupLayout.Template(profile)),
                 ScreenTemplate.Of(InventoryInfoLayout.Template()),
                 ScreenTemplate.Of(NeedMoreCoinPopupLayout.Template()),
+                ScreenTemplate.Of(LeagueInfoPopupLayout.Template(LeagueProfiles.Shared)),
+                ScreenTemplate.Of(LeagueEndPopupLayout.Template(LeagueProfiles.Shared)),
+                ScreenTemplate.Of(CareerPopupLayout.Template()),
             ];
             m.overlayPanels = [ScreenTemplate.Of(CoinBubbleLayout.Template())];
         });

@@ -73,8 +73,9 @@ public static class ShopCardLayout
     {
         var ad = UiKit.Icon(button, AdvertMark(), 96f);
         ad.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(-60f, 0f), new Vector2(96f, 96f));
-        var token = UiKit.Icon(button, SpriteFactory.Icon(IconKind.Gem), 96f);
-        token.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(-60f, 0f), new Vector2(96f, 96f));
+        var token = UiKit.Icon(button, SpriteFactory.Circle(Color.white, 6f, ScreenPalette.Ink), 104f);
+        token.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(-64f, 0f), new Vector2(104f, 104f));
+        UiKit.Icon(token.transform, SpriteFactory.Icon(IconKind.Gem), 0f).rectTransform.Stretch(12f, 12f, 12f, 12f);
         return (ad.gameObject, token.gameObject);
     }
 

@@ -56,8 +56,8 @@ public class InventoryManager : Behaviour
     {
         var ui = UIManager.Instance;
         if (ui == null) return;
-        ui.ShowPopup<InventoryInfoCanvas>(false);
-        if (ui.CurrentPopup is not InventoryInfoCanvas) return;
+        ui.QueuePopup<InventoryInfoCanvas>();
+        if (!ui.IsPopupShownOrQueued<InventoryInfoCanvas>()) return;
         InventoryData.OpenedInfo = true;
         DataManager?.Save();
     }

@@ -107,6 +107,12 @@ public class AdsManager : Behaviour
         StartCoroutine(IEInitialize());
     }
 
+    /// <summary>Starts the advert network again when the device is online and it has not started yet.</summary>
+    public void TryToReInit()
+    {
+        if (!isInitialised && Application.internetReachability != NetworkReachability.NotReachable) Init();
+    }
+
     /// <summary>Shows an interstitial when allowed; <paramref name="actionDone"/> runs exactly once either way.</summary>
     public void ShowInterstitial(Action? actionDone, string placement, bool ignoreCapping = false)
     {

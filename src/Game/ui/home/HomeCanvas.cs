@@ -108,7 +108,7 @@ public class HomeCanvas : NavPanel, IEventListeners
             isShowFightButton = false;
             EventManager.Instance?.Notify(EventID.Play);
             Report(EventName.Button_Click, ParamName.Button_Name, FightPlacement);
-            Report(EventName.Level_Start, ParamName.Level, DataManager.Level);
+            ReportLevelStart(ParamValue.Fight);
         });
     }
 
@@ -131,7 +131,7 @@ public class HomeCanvas : NavPanel, IEventListeners
         isShowFightButton = false;
         EventManager.Instance?.Notify(EventID.WeaponBoost);
         EventManager.Instance?.Notify(EventID.Play);
-        Report(EventName.Level_Start, ParamName.Level, DataManager.Level);
+        ReportLevelStart(ParamValue.WeaponBoost);
     }
 
     private void ShowFightButtons()
@@ -139,6 +139,10 @@ public class HomeCanvas : NavPanel, IEventListeners
         currentPlayButton?.SetActive(isShowFightButton);
         currentWeaponBoostButton?.SetActive(isShowFightButton && !DataManager.IsDrawTutorial);
     }
+
+    private void ReportLevelStart(ParamValue typeStart) =>
+        AnalyticsManager.Instance?.LogEvent(EventName.Level_Start,
+            new Parameter(ParamName.Level, DataManager.Level), new Parameter(ParamName.Type_Start, typeStart.ToString()));
 
     private static void Report(EventName eventName, ParamName paramName, string value) =>
         AnalyticsManager.Instance?.LogEvent(eventName, paramName, value);

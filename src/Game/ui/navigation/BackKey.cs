@@ -9,7 +9,7 @@ public class BackKey : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || Ad.AdsManager.IsAdvertOnScreen) return;
+        if (!Input.GetKeyDown(KeyCode.Escape) || FrontLayers.HoldBackKey(uiManager)) return;
         if (uiManager.CurrentPopup is { } popup)
         {
             popup.Hide();

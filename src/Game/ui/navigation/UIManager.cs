@@ -1,6 +1,7 @@
 using Engine;
 using Tarvelin.Shop;
 using Tarvelin.UI.Bubble;
+using Tarvelin.Upgrade;
 
 namespace Tarvelin;
 
@@ -21,10 +22,14 @@ public class UIManager : Behaviour
 
     public ScreenTemplate[] overlayPanels = [];
 
+    /// <summary>The preview rig the skins and upgrade pages show; handed to each when it is first made.</summary>
+    public SkinPreview? skinPreview;
+
     private ScreenStack<Panel> panelHistory = null!;
     private PopupStack<Popup> popupHistory = null!;
     private OverlaySet<OverlayPanel> overlayHistory = null!;
     private PageCache<NavPanel> navPanelHistory = null!;
+    private readonly Queue<ScreenTemplate> popupQueue = new();
 
     public static UIManager? Instance { get; internal set; }
 
@@ -90,7 +95,25 @@ public class UIManager : Behaviour
         if (Find<T>(popups) is { } template) ShowPopup(template, remember);
     }
 
-    public void HideCurrentPopup() => popupHistory.CloseCurrent();
+    public void HideCurrentPopup()
+    {
+        popupHistory.CloseCurrent();
+        if (CurrentPopup is null && popupQueue.TryDequeue(out var next)) ShowPopup(next, false);
+    }
+
+    /// <summary>
+    /// Opens a popup now when none is open, otherwise once the open ones have closed, so popups that come up
+    /// together wait their turn; a type already open or waiting is not asked twice.
+    /// </summary>
+    public void QueuePopup<T>() where T : Popup
+    {
+        if (Find<T>(popups) is not { } template || CurrentPopup is T || popupQueue.Contains(template)) return;
+        if (CurrentPopup is null) ShowPopup(template, false);
+        else popupQueue.Enqueue(template);
+    }
+
+    /// <summary>Whether a popup of this type is open or waits its turn.</summary>
+    public bool IsPopupShownOrQueued<T>() where T : Popup => CurrentPopup is T || popupQueue.Any(t => t.Makes<T>());
 
     public void ShowLastPopup() => popupHistory.ShowLast();
 
@@ -121,7 +144,14 @@ public class UIManager : Behaviour
     {
         var index = (int)navType;
         var template = index >= 0 && index < navPanels.Length ? navPanels[index] : null;
-        navPanelHistory.Show(navType, () => template?.Instantiate<NavPanel>(transform));
+        navPanelHistory.Show(navType, () => template?.Instantiate<NavPanel>(transform), HandOverPreview);
+    }
+
+    private void HandOverPreview(NavPanel page)
+    {
+        if (skinPreview is null) return;
+        if (page is UpgradeCanvas upgrade) upgrade.Init(skinPreview);
+        else if (page is SkinsCanvas skins) skins.Init(skinPreview);
     }
 
     public void HideCurrentNavPanel() => navPanelHistory.HideCurrent();

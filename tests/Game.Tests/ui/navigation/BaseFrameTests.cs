@@ -57,6 +57,7 @@ public class BaseFrameTests
     public void An_unlocked_item_reaches_the_bar_but_a_page_without_a_template_shows_nothing()
     {
         using var screens = new ScreenScene(d => d.LevelIndex = 40);
+        screens.UI.navPanels[(int)NavType.League] = null;
         var selected = new List<int>();
         NavItemView.OnSelectEvent += selected.Add;
         try

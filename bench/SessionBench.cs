@@ -1,0 +1,86 @@
+using System.Diagnostics;
+using Engine;
+using Tarvelin;
+
+namespace Bench;
+
+/// <summary>
+/// The game headless under the autopilot from start-up, as a player's session: the longest frame (scene changes
+/// and loading included) up to the tenth match, and with <c>--session</c> the live heap after a full collection and
+/// the resident memory at match 100 and match 1000.
+/// </summary>
+public static class SessionBench
+{
+    public const int FrameMatches = 10;
+
+    public static void Run(bool longSession)
+    {
+        int matches = longSession ? 1000 : FrameMatches;
+        GameStatics.Reset();
+        var dataDir = Directory.CreateTempSubdirectory("bench-session");
+        var savedPath = Application.persistentDataPath;
+        Application.persistentDataPath = dataDir.FullName;
+        try
+        {
+            Measure(matches);
+        }
+        finally
+        {
+            Application.persistentDataPath = savedPath;
+            dataDir.Delete(true);
+        }
+    }
+
+    private static void Measure(int matches)
+    {
+        using var host = new HeadlessHost(seed: 1);
+        GameBoot.Start(host.Runtime);
+        var pilot = new Autopilot(host.Input, host.Step);
+        var frames = (int)(matches * AutoplayRunner.SecondsPerMatch / host.FrameTime);
+        var longest = new LongestFrame();
+        int memoryAt = 0;
+        for (var frame = 0; frame < frames && pilot.Results.Count < matches && !pilot.Stuck; frame++)
+        {
+            pilot.Tick();
+            var start = Stopwatch.GetTimestamp();
+            host.Step();
+            if (pilot.Results.Count < FrameMatches) longest.Add(frame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            else if (!longest.Printed) longest.Print($"session frames to match {FrameMatches}");
+            if (pilot.Results.Count is 100 or 1000 && memoryAt < pilot.Results.Count) memoryAt = ReportMemory(pilot.Results.Count);
+        }
+        if (!longest.Printed) longest.Print($"session frames to match {pilot.Results.Count}");
+        Console.WriteLine($"session: {pilot.Results.Count} matches, {pilot.Results.Count(r => r.Won)} won, {host.Log.ErrorCount} errors");
+    }
+
+    private sealed class LongestFrame
+    {
+        private double longestMs;
+        private int longestAt, count, over50;
+
+        public bool Printed { get; private set; }
+
+        public void Add(int frame, double ms)
+        {
+            count++;
+            if (ms > 50) over50++;
+            if (ms > longestMs) (longestMs, longestAt) = (ms, frame);
+        }
+
+        public void Print(string label)
+        {
+            Console.WriteLine($"{label}: longest {longestMs:0.0} ms (frame {longestAt} of {count}), frames over 50 ms {over50}");
+            Printed = true;
+        }
+    }
+
+    private static int ReportMemory(int match)
+    {
+        GC.Collect(2, GCCollectionMode.Forced, true, true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(2, GCCollectionMode.Forced, true, true);
+        var heap = GC.GetTotalMemory(false) / 1048576.0;
+        var resident = Process.GetCurrentProcess().WorkingSet64 / 1048576.0;
+        Console.WriteLine($"session at match {match}: live heap after a full collection {heap:0.0} MB, resident {resident:0} MB");
+        return match;
+    }
+}

@@ -1,0 +1,23 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Tarvelin;
+
+/// <summary>What the popups share: a shade over the screens, a paper card and a title ribbon on its top edge.</summary>
+public static class PopupLayout
+{
+    public const int SortingOrder = 30;
+
+    public static RectTransform Card(GameObject go, string title, Vector2 size, Color ribbonTop, Color ribbonBottom)
+    {
+        var root = UiKit.CanvasRoot(go, SortingOrder);
+        UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), size);
+        var ribbon = UiKit.Card("Title", card.transform, ribbonTop, ribbonBottom, 40f)
+            .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(660f, 140f));
+        UiKit.Label(ribbon.transform, title, 70f, Color.white).rectTransform.Stretch();
+        return card;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Engine;
+using Engine.UI;
+
+namespace Tarvelin;
+
+/// <summary>A blocking prompt on its own layer: a shaded backdrop, a card with a ribbon title, a big icon, a message and one button.</summary>
+public static class PromptCardLayout
+{
+    public static (GameObject root, Button button) Build(Transform parent, string name, int sortingOrder, string title,
+        IconKind icon, string message, string buttonLabel, (Color top, Color bottom) ribbon)
+    {
+        var root = UiKit.Node(name, parent);
+        UiKit.CanvasRoot(root.gameObject, sortingOrder);
+        UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        var card = UiKit.Card("Card", root.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(880f, 900f));
+        var band = UiKit.Card("Title", card.transform, ribbon.top, ribbon.bottom, 40f)
+            .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(700f, 140f));
+        UiKit.Label(band.transform, title, 66f, Color.white).rectTransform.Stretch();
+        UiKit.Icon(card.transform, SpriteFactory.Icon(icon), 260f).rectTransform
+            .Place(new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(260f, 260f));
+        var text = UiKit.Label(card.transform, message, 48f, ScreenPalette.Ink);
+        text.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -430f), new Vector2(760f, 220f));
+        var button = UiKit.Button(name + "Button", card.transform, buttonLabel, ScreenPalette.Green, ScreenPalette.GreenDark, () => { });
+        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 70f), new Vector2(560f, 160f));
+        return (root.gameObject, button);
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tarvelin.League;
+
+public enum GamerType
+{
+    Bot = 0,
+    Player = 1,
+}

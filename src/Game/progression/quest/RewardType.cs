@@ -1,0 +1,6 @@
+namespace Tarvelin.Quest;
+
+public enum RewardType
+{
+    Coin = 0,
+}

@@ -1,0 +1,60 @@
+using Tarvelin;
+
+namespace Window.Tests;
+
+/// <summary>The local advert network's card in the real window, over the game's own screens.</summary>
+public class AdvertWindowTests
+{
+    private const int ScreenHeight = 960;
+
+    private static readonly Action<Data> NoTokens = d =>
+    {
+        d.LevelIndex = 8;
+        d.PlayerName = "Tarva";
+        d.ItemsData.AddItem(ItemType.Coin, 300);
+    };
+
+    /// <summary>The level-8 cart drawn from wheel to seat to pistol to wheel, then BOOST (the player has no tokens).</summary>
+    private static readonly string StrokeThenBoost =
+        StrokeScript.Through(9f, 15f, ScreenHeight, (156, 630), (198, 520), (306, 516), (384, 630)) + """
+        12.0 tap 105 192
+        """;
+
+    private static readonly string BoostWatchedAndClosed = StrokeThenBoost + "\n20.6 tap 482 897\n";
+
+    private static readonly string StrokeThenFight =
+        StrokeScript.Through(9f, 15f, ScreenHeight, (156, 630), (198, 520), (306, 516), (384, 630)) + "\n12.0 tap 335 190\n";
+
+    private static readonly (int x0, int y0, int x1, int y1) PistolRegion = (150, 530, 240, 590);
+
+    private static bool CardBlue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
+    private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
+    private static bool Navy((byte r, byte g, byte b) c) => c.b > 25 && c.b < 90 && c.r < 40 && c.g < 60;
+    private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
+
+    [Fact]
+    public void Boost_without_tokens_shows_the_rewarded_card_with_its_countdown()
+    {
+        var img = GameShot.Take("advert-rewarded", after: 14f, script: StrokeThenBoost, profile: NoTokens).Picture();
+
+        Assert.True(img.Share(0, 0, 540, 40, Navy) > 0.8f, "the card's dark backdrop over the whole window");
+        Assert.True(img.Share(100, 300, 440, 500, Yellow) > 0.5f, "the yellow advert poster in the middle");
+    }
+
+    /// <summary>
+    /// After the countdown the card is closed and the boosted fight starts: the pistol on the player's cart comes out
+    /// bigger than in a plain fight of the same cart (same seed, same stroke).
+    /// </summary>
+    [Fact]
+    public void Boost_pays_the_weapon_boost_once_the_rewarded_card_has_counted_down()
+    {
+        var boosted = GameShot.Take("advert-boost-paid", after: 22.4f, script: BoostWatchedAndClosed, profile: NoTokens).Picture();
+        var plain = GameShot.Take("advert-boost-plain", after: 14.2f, script: StrokeThenFight, profile: NoTokens).Picture();
+
+        Assert.True(boosted.Share(0, 0, 540, 40, Navy) < 0.05f, "the card is gone");
+        Assert.True(boosted.Share(95, 28, 200, 40, CardBlue) > 0.3f, "the battle screen's blue player card");
+        var boostedGun = boosted.Share(PistolRegion.x0, PistolRegion.y0, PistolRegion.x1, PistolRegion.y1, Dark);
+        var plainGun = plain.Share(PistolRegion.x0, PistolRegion.y0, PistolRegion.x1, PistolRegion.y1, Dark);
+        Assert.True(boostedGun > plainGun * 1.3f, $"the boosted pistol is bigger: {boostedGun:0.000} against {plainGun:0.000}");
+    }
+}

@@ -1,0 +1,70 @@
+using Tarvelin;
+
+namespace Window.Tests;
+
+/// <summary>Screenshots of the upgrade page, the skins page and the career popup of a seasoned player.</summary>
+public class ProgressionScreenshotTests
+{
+    /// <summary>The bar's upgrade item in window pixels from the bottom left, while the home item is the wide one.</summary>
+    private const string TapUpgrade = "10.0 tap 407 56";
+
+    private static readonly Action<Data> Seasoned = d =>
+    {
+        d.LevelIndex = 12;
+        d.WinStreak = 3;
+        d.PlayerName = "Tarva";
+        d.ItemsData.AddItem(ItemType.Coin, 450);
+        d.ItemsData.AddItem(ItemType.Skipits, 2);
+        d.CareerData.battleFought = 17;
+        d.CareerData.bestWinStreak = 5;
+        d.UpgradeData.IncreaseLevel(Tarvelin.Upgrade.UpgradeType.Ink);
+        d.SkinData.unlockSkins.AddRange([1001, 1003, 4002, 4006]);
+        d.SkinData.Equip(1003);
+        d.SkinData.Equip(4006);
+    };
+
+    /// <summary>The bar's skins item, and the ball tab under the preview.</summary>
+    private const string TapSkins = "10.0 tap 132 56";
+    private const string TapBallTab = "\n11.5 tap 371 455";
+
+    private static bool Sky((byte r, byte g, byte b) c) => c.b > 170 && c.b > c.r + 20;
+    private static bool White((byte r, byte g, byte b) c) => c.r > 215 && c.g > 215 && c.b > 215;
+    private static bool ButtonGreen((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
+    private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
+    private static bool CardYellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
+
+    [Fact]
+    public void The_upgrade_page_shows_the_character_close_up_and_three_upgrade_cards()
+    {
+        var img = GameShot.Take("upgrade", after: 12f, script: TapUpgrade, profile: Seasoned).Picture();
+
+        Assert.True(img.Share(100, 200, 440, 280, Sky) > 0.5f, "the preview's sky behind the character");
+        Assert.True(img.Share(225, 305, 295, 330, White) > 0.5f, "the character's face in the middle of the picture");
+        Assert.True(img.Share(40, 760, 500, 800, ButtonGreen) > 0.3f, "the green buy buttons of the upgrades the coins pay for");
+    }
+
+    [Fact]
+    public void The_career_popup_shows_every_figure()
+    {
+        var img = GameShot.Take("career", after: 13f, script: TapUpgrade + "\n11.5 tap 417 745", profile: Seasoned).Picture();
+
+        Assert.True(img.Share(120, 130, 420, 175, CardYellow) > 0.4f, "the yellow career ribbon");
+    }
+
+    [Fact]
+    public void The_skins_page_shows_the_cart_and_the_hats_with_owned_locked_and_priced_tiles()
+    {
+        var img = GameShot.Take("skins-hats", after: 12f, script: TapSkins, profile: Seasoned).Picture();
+
+        Assert.True(img.Share(40, 120, 500, 200, Sky) > 0.4f, "the preview's sky behind the cart");
+        Assert.True(img.Share(40, 560, 500, 820, Dark) > 0.02f, "the dark price tags of the locked hats");
+    }
+
+    [Fact]
+    public void The_ball_tab_lists_the_balls_with_the_equipped_one_ticked()
+    {
+        var img = GameShot.Take("skins-balls", after: 13f, script: TapSkins + TapBallTab, profile: Seasoned).Picture();
+
+        Assert.True(img.Share(335, 480, 410, 530, CardYellow) > 0.3f, "the selected ball tab");
+    }
+}
