@@ -55,7 +55,7 @@ public sealed class SaveRetryTests : IDisposable
     [Fact]
     public void A_folder_in_the_way_of_the_temporary_file_fails_each_save_with_one_error_and_is_left_alone()
     {
-        var real = new SaveFile(temp.Directory);
+        var real = new SaveFile(temp.Directory, new SaveFileSettings { Password = "PineQuork" });
         Directory.CreateDirectory(DataFile + AtomicFileWriter.TemporarySuffix);
         using var log = new LogCapture();
 
