@@ -7,12 +7,12 @@ namespace Window.Tests;
 
 /// <summary>
 /// The real game in the window with OpenAL Soft's wave back end standing in for speakers: everything the device
-/// plays is written to a WAV file. The game's log and analytics give the moments to look at, in seconds of the capture.
+/// plays is written to a WAV file (kept in screenshots/). The game's log shows the device was opened, its analytics
+/// what was played.
 /// </summary>
 public sealed class HeardRun
 {
-    private readonly DateTimeOffset deviceOpened;
-    private readonly List<(string Name, DateTimeOffset Time)> events = [];
+    private readonly List<string> events = [];
 
     private HeardRun(string name, float seconds, string script, Action<Data> profile, int seed)
     {
@@ -33,7 +33,7 @@ public sealed class HeardRun
                 "--screenshot", png, "--after", seconds.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--script", scriptPath,
                 "--seed", seed.ToString(CultureInfo.InvariantCulture));
             Assert.True(ExitCode == 0, $"exit code {ExitCode}:\n{Output}");
-            deviceOpened = LogTime(Path.Combine(data, "log.txt"), "Audio: sound device opened.");
+            Assert.Contains(File.ReadLines(Path.Combine(data, "log.txt")), l => l.EndsWith("Audio: sound device opened.", StringComparison.Ordinal));
             ReadEvents(Path.Combine(data, "analytics.jsonl"));
             Capture = WaveCapture.Load(wav);
         }
@@ -49,22 +49,8 @@ public sealed class HeardRun
     public static HeardRun Play(string name, float seconds, string script, Action<Data> profile, int seed = 1) =>
         new(name, seconds, script, profile, seed);
 
-    /// <summary>Seconds into the capture of the first analytics event of that name.</summary>
-    public float Moment(string eventName)
-    {
-        var found = events.FirstOrDefault(e => e.Name == eventName);
-        Assert.True(found.Name is not null, $"no {eventName} event was logged");
-        return (float)(found.Time - deviceOpened).TotalSeconds;
-    }
-
-    public bool Happened(string eventName) => events.Any(e => e.Name == eventName);
-
-    private static DateTimeOffset LogTime(string log, string message)
-    {
-        var line = File.ReadLines(log).FirstOrDefault(l => l.EndsWith(message, StringComparison.Ordinal));
-        Assert.True(line is not null, $"the log never says \"{message}\"");
-        return DateTimeOffset.Parse(line.Split(' ')[0], CultureInfo.InvariantCulture);
-    }
+    /// <summary>Whether the game logged that analytics event (the fight's "Level_Start", the result's).</summary>
+    public bool Happened(string eventName) => events.Contains(eventName);
 
     private void ReadEvents(string analytics)
     {
@@ -73,7 +59,7 @@ public sealed class HeardRun
             using var json = JsonDocument.Parse(line);
             var root = json.RootElement;
             if (root.GetProperty("kind").GetString() != "event") continue;
-            events.Add((root.GetProperty("name").GetString()!, DateTimeOffset.Parse(root.GetProperty("time").GetString()!, CultureInfo.InvariantCulture)));
+            events.Add(root.GetProperty("name").GetString()!);
         }
     }
 

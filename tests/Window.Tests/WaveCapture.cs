@@ -80,6 +80,36 @@ public sealed class WaveCapture
         return windows == 0 ? 0f : silent / (float)windows;
     }
 
+    /// <summary>The start of the first 0.1 s window at or after a time that is not silent; null when none is.</summary>
+    public float? FirstSound(float after, float floor = 0.002f)
+    {
+        for (var t = after; t + Step <= Seconds; t += Step)
+            if (Rms(t, t + Step) >= floor) return t;
+        return null;
+    }
+
+    /// <summary>Where the first silence of at least <paramref name="length"/> seconds at or after a time begins.</summary>
+    public float SilenceFrom(float after, float length, float floor = 0.002f)
+    {
+        var start = after;
+        for (var t = after; t + Step <= Seconds; t += Step)
+        {
+            if (Rms(t, t + Step) >= floor) start = t + Step;
+            else if (t + Step - start >= length) return start;
+        }
+        return Seconds;
+    }
+
+    /// <summary>The end of the last 0.1 s window that is not silent.</summary>
+    public float LastSound(float floor = 0.002f)
+    {
+        for (var t = Seconds - Step; t >= 0f; t -= Step)
+            if (Rms(t, t + Step) >= floor) return t + Step;
+        return 0f;
+    }
+
+    private const float Step = 0.1f;
+
     private (int, int) Span(float from, float to)
     {
         var start = Math.Clamp((int)(from * Rate) * Channels, 0, samples.Length);
