@@ -29,6 +29,10 @@ public sealed class Autopilot
     private readonly BattleHands hands;
     private readonly ShopVisit shop;
     private readonly QuestVisit quests;
+    private readonly ChestVisit chests;
+    private readonly MapVisit map;
+    private readonly InventoryVisit inventory;
+    private bool walkCounted;
     private readonly DeathWitness witness = new();
     private readonly List<MatchResult> results = [];
     private State state = State.WaitHome;
@@ -49,7 +53,13 @@ public sealed class Autopilot
         hands = new BattleHands(input, tapper, policy);
         shop = new ShopVisit(tapper, runFrames);
         quests = new QuestVisit(tapper, runFrames, shop);
+        chests = new ChestVisit(tapper, Ledger);
+        map = new MapVisit(input, tapper, runFrames, Ledger);
+        inventory = new InventoryVisit(input, runFrames, Ledger);
     }
+
+    /// <summary>The run's account of keys, items and skins, checked against the saved record at the end.</summary>
+    public AutoplayLedger Ledger { get; } = new();
 
     private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
 
@@ -66,6 +76,7 @@ public sealed class Autopilot
         if (Stuck) return;
         var ui = UIManager.Instance;
         if (ui is null || DataManager.Instance is null) return;
+        Ledger.Watch(DataManager.Instance.Data);
         if (Ad.AdsManager.Instance is { card: { IsUp: true } card })
         {
             WatchAdvert(card);
@@ -107,9 +118,16 @@ public sealed class Autopilot
             return;
         }
         if (StrokeStart() is { } start && ShopVisit.BubbleCovers(start)) return;
+        if (map.LookWhenOffered(HomePage(ui)))
+        {
+            Enter(State.WaitHome);
+            return;
+        }
         matchScreens = ui;
         Enter(State.WaitFight);
-        if (!FightButtonShown(ui)) Draw();
+        if (FightButtonShown(ui)) return;
+        inventory.UseSometimes(HomePage(ui), EngineObject.FindObjectOfType<CartManager>()?.CurrentCart, Camera.main);
+        Draw();
     }
 
     private void WaitFight(UIManager ui)
@@ -182,14 +200,29 @@ public sealed class Autopilot
 
     private void WaitNextScene(UIManager ui)
     {
-        if (ReferenceEquals(ui, matchScreens)) return;
+        if (ReferenceEquals(ui, matchScreens))
+        {
+            CountWalk();
+            return;
+        }
+        walkCounted = false;
         drawAttempts = 0;
         Enter(State.WaitHome);
     }
 
-    /// <summary>A popup in the way (a chest, a league notice) is closed with its close button.</summary>
+    /// <summary>The character's walk on the map after a won level, seen once per scene.</summary>
+    private void CountWalk()
+    {
+        if (walkCounted || Global.Instance?.GetService<MapAdventure.MapAdventureManager>(Global.ServiceType.MapAdventureManager)
+            is not { mapAdventure.IsMoving: true }) return;
+        walkCounted = true;
+        Ledger.MapWalks++;
+    }
+
+    /// <summary>A chest popup is played through; any other popup in the way (a league notice) is closed with its close button.</summary>
     private void ClosePopup(Popup popup)
     {
+        if (chests.Play(popup)) return;
         if (!ReferenceEquals(popup, seenPopup))
         {
             seenPopup = popup;

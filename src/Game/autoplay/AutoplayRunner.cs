@@ -21,6 +21,7 @@ public static class AutoplayRunner
             pilot.Tick();
             host.Step();
         }
+        foreach (var line in pilot.Ledger.Close(SaveFiles.Current.Load<Data>(DataController.FileName))) output.WriteLine(line);
         var errors = host.Log.ErrorCount;
         foreach (var line in AutoplaySummary.LevelLines(pilot.Results)) output.WriteLine(line);
         output.WriteLine(AutoplaySummary.WallsLine(pilot.Results));

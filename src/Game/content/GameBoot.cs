@@ -12,6 +12,7 @@ public static class GameBoot
     public static void Start(Runtime runtime)
     {
         Physics2D.reservedContacts = ReservedContacts;
+        Application.version = GameVersion.Current;
         Resources.Register(Global.ResourceName, GlobalTemplate.Create());
         var loading = LoadingSceneDefinition.Create();
         runtime.Scenes.Register(loading);

@@ -47,6 +47,7 @@ public static class GameScene
             g.landscapeController = landscape;
             g.decisiveMoment = DecisiveMomentTemplate.Build(camera);
         });
+        MapAdventureScene.BuildManager();
         TransitionScreen.Build();
         BuildCheat();
     }

@@ -22,12 +22,7 @@ public static class OutsideServicesTemplate
         go.AddComponent<AnalyticsManager>();
         go.AddComponent<AppsFlyerManager>();
         go.AddComponent<AttributionManager>();
-        var (card, notice) = AdvertCardLayout.Build(go.transform);
-        go.AddComponent<AdsManager>(a =>
-        {
-            a.card = card;
-            a.notice = notice;
-        });
+        go.AddComponent<AdsManager>(a => AdvertCardLayout.Build(a, go.transform));
         RatePopupLayout.Build(go, StorePage);
         UpdateNoticeLayout.Build(go, StorePage);
         OfflinePanelLayout.Build(go);

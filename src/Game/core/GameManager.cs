@@ -212,10 +212,12 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         foreach (var id in dataEvents) subscribedBus.Subscribe(id, (IEventListenersWithData)this);
     }
 
+    /// <summary>The keys are taken only once the chest popup is really up, and never while the next scene is loading.</summary>
     private void ShowSkinChest()
     {
+        if (TransitionScene.Instance is { IsLoading: true } || !dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost)) return;
         uiManager.ShowPopup<SkinChestCanvas>(false);
-        dataManager.AddGoldKeyAndSave(-ChestKeyCost);
+        if (uiManager.CurrentPopup is SkinChestCanvas) dataManager.AddGoldKeyAndSave(-ChestKeyCost);
     }
 
     private void CheckRemoteThresholds()

@@ -17,6 +17,9 @@ public class TransitionScene : Behaviour
 
     public static TransitionScene? Instance { get; internal set; }
 
+    /// <summary>A scene load is under way: from the transition's start until the new scene is up.</summary>
+    public bool IsLoading { get; private set; }
+
     protected override void Awake()
     {
         if (Instance != null && !ReferenceEquals(Instance, this))
@@ -40,6 +43,7 @@ public class TransitionScene : Behaviour
 
     public IEnumerator IELoadScene(int sceneId)
     {
+        IsLoading = true;
         canvas.SetActive(true);
         Debug.Log($"Transition to scene {(SceneType)sceneId}");
         Tweens.KillAll();
@@ -50,6 +54,7 @@ public class TransitionScene : Behaviour
         if (operation is null)
         {
             canvas.SetActive(false);
+            IsLoading = false;
             yield break;
         }
         operation.allowSceneActivation = false;
@@ -61,5 +66,6 @@ public class TransitionScene : Behaviour
         canvas.SetActive(false);
         yield return null;
         operation = null;
+        IsLoading = false;
     }
 }

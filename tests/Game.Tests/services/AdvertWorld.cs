@@ -13,6 +13,11 @@ public sealed class AdvertWorld : IDisposable
     public AdvertWorld(string? adverts = null, string? remote = null, string? attribution = null, bool interstitialsAllowed = true)
     {
         World = new GameWorld();
+        Application.UrlOpener = url =>
+        {
+            OpenedUrls.Add(url);
+            return true;
+        };
         Write(LocalAdSettings.FileName, adverts);
         Write(LocalRemoteConfigService.FileName, remote);
         Write(AppsFlyerManager.FileName, attribution);
@@ -22,6 +27,11 @@ public sealed class AdvertWorld : IDisposable
     }
 
     public GameObject Services { get; private set; }
+
+    /// <summary>Addresses the game asked the browser to open.</summary>
+    public List<string> OpenedUrls { get; } = [];
+
+    private readonly string version = Application.version;
 
     public GameWorld World { get; }
 
@@ -68,7 +78,14 @@ public sealed class AdvertWorld : IDisposable
         Host.Step(3);
     }
 
-    public void Dispose() => World.Dispose();
+    public void Dispose()
+    {
+        World.Dispose();
+        Application.UrlOpener = null;
+        Application.ReachabilityOverride = null;
+        Application.version = version;
+        NetworkSettings.Opener = null;
+    }
 
     public void Write(string fileName, string? text)
     {

@@ -1,6 +1,9 @@
 using Engine;
 using Engine.UI;
 using Tarvelin;
+using Tarvelin.Ad;
+using Tarvelin.Chest;
+using Tarvelin.MapAdventure;
 
 /// <summary>The win view: the coin reward, the progress toward the next milestone (or its badge) and the streak.</summary>
 public class WinRewardView : Behaviour
@@ -15,9 +18,18 @@ public class WinRewardView : Behaviour
     public StreakGained? streakGained;
     public UiEvent onNextEvent = new();
 
+    public const string StreakChestClosePlacement = "PanelWinStreakChest_Close";
+
     private DataManager? dataManager;
+    private MapAdventureManager? mapAdventureManager;
 
     private DataManager DataManager => dataManager ??= DataManager.Instance!;
+
+    private MapAdventureManager? MapAdventureManager => mapAdventureManager != null
+        ? mapAdventureManager
+        : mapAdventureManager = Global.Instance?.GetService<MapAdventureManager>(Global.ServiceType.MapAdventureManager);
+
+    private bool MapAdventureEnabled => MapAdventureManager is { EnableMapAdventure: true };
 
     public void Setup(int level, int rewardCoin)
     {
@@ -34,19 +46,34 @@ public class WinRewardView : Behaviour
         streakGained?.Setup(DataManager.Data.WinStreak);
     }
 
-    /// <summary>
-    /// The streak reward leads to its chest popup, the map adventure to its next step, anything else on. Until the
-    /// chest popup and the map adventure are in the game both go straight on.
-    /// </summary>
+    /// <summary>The streak reward leads to its chest popup, the map adventure to its next step, anything else on.</summary>
     public void OnClick_NextButton()
     {
-        var step = EndScreenRules.WinNext(DataManager.IsRewardStreak, mapAdventureEnabled: false);
-        if (step == WinNextStep.StreakChest)
+        switch (EndScreenRules.WinNext(DataManager.IsRewardStreak, MapAdventureEnabled))
         {
-            AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name,
-                EndScreenRules.NextPlacement(GameManager.IsWin));
+            case WinNextStep.StreakChest: ShowStreakChest(); break;
+            case WinNextStep.MapAdventure: ShowMapAdventure(); break;
+            default: onNextEvent.Invoke(); break;
         }
-        onNextEvent.Invoke();
+    }
+
+    /// <summary>The chest popup hands back, once it closes, to the map or to the next match.</summary>
+    public void ShowStreakChest()
+    {
+        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, EndScreenRules.NextPlacement(GameManager.IsWin));
+        var ui = UIManager.Instance;
+        ui?.ShowPopup<WinStreakChestCanvas>(false);
+        if (ui?.CurrentPopup is not WinStreakChestCanvas chest)
+        {
+            if (MapAdventureEnabled) ShowMapAdventure();
+            else onNextEvent.Invoke();
+            return;
+        }
+        chest.onCloseEvent = () =>
+        {
+            if (MapAdventureEnabled) ShowMapAdventure();
+            else AdsManager.Interstitial(StreakChestClosePlacement, () => TransitionScene.Instance?.LoadSceneAsync((int)SceneType.GamePlay));
+        };
     }
 
     public void ShowMapAdventure()

@@ -50,7 +50,7 @@ public static class SeatTemplate
         });
     });
 
-    private static Character BuildCharacter(Transform seat)
+    public static Character BuildCharacter(Transform seat)
     {
         var art = CartArt.Shared;
         var root = new GameObject("Character", seat);

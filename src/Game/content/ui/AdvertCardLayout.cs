@@ -5,16 +5,72 @@ using Tarvelin.Ad;
 
 namespace Tarvelin;
 
-/// <summary>The local advert network's top layer: the full-screen "Advertisement" card and the notice line.</summary>
+/// <summary>
+/// The local advert network's top layer: the banner and medium-rectangle stand-ins, the app-open loading overlay,
+/// the full-screen "Advertisement" card and the notice line, in that order from the bottom.
+/// </summary>
 public static class AdvertCardLayout
 {
     public const int SortingOrder = 2000;
+    public static readonly Vector2 BannerSize = new(1080f, 160f);
+    public static readonly Vector2 MrecSize = new(900f, 750f);
 
-    public static (AdvertCard card, AdvertNotice notice) Build(Transform parent)
+    public static void Build(AdsManager ads, Transform parent)
     {
         var layer = UiKit.Node("AdvertLayer", parent);
         UiKit.CanvasRoot(layer.gameObject, SortingOrder);
-        return (Card(layer), Notice(layer));
+        ads.banner = StandIn(layer, "Banner", "Banner advert", BannerSize);
+        ads.mrec = StandIn(layer, "Mrec", "MREC advert", MrecSize);
+        ads._loadingAOA = Loading(layer);
+        ads.card = Card(layer);
+        ads.notice = Notice(layer);
+    }
+
+    private static AdStandIn StandIn(RectTransform layer, string name, string label, Vector2 size)
+    {
+        var box = UiKit.Node(name, layer.transform).Place(new Vector2(0.5f, 0f), Vector2.Zero, size);
+        box.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.RoundedRect(12f, Color.Hex("#F2F4F8"), Color.Hex("#DDE2EA"), 4f, Color.Hex("#9AA3B2"));
+            i.type = ImageType.Sliced;
+        });
+        UiKit.Label(box.transform, label, 44f, Color.Hex("#6B7385")).rectTransform.Stretch();
+        box.gameObject.SetActive(false);
+        return layer.gameObject.AddComponent<AdStandIn>(s => s.rect = box);
+    }
+
+    private static LoadingAOA Loading(RectTransform layer)
+    {
+        var content = UiKit.Node("LoadingAOA", layer.transform);
+        content.Stretch();
+        content.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.Gradient(Color.Hex("#4FB3FF"), Color.Hex("#1F6FD1"));
+            i.raycastTarget = true;
+        });
+        UiKit.Label(content.transform, "WELCOME BACK!", 84f, Color.white).rectTransform
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(960f, 140f));
+        var track = UiKit.Node("Track", content.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(760f, 70f));
+        track.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.RoundedRect(35f, ScreenPalette.Bar);
+            i.type = ImageType.Sliced;
+        });
+        var fillNode = UiKit.Node("Fill", track.transform);
+        fillNode.Stretch(8f, 8f, 8f, 8f);
+        var fill = fillNode.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.Gradient(ScreenPalette.Yellow, ScreenPalette.Orange);
+            i.type = ImageType.Filled;
+            i.fillMethod = FillMethod.Horizontal;
+            i.raycastTarget = false;
+        });
+        content.gameObject.SetActive(false);
+        return layer.gameObject.AddComponent<LoadingAOA>(l =>
+        {
+            l.content = content.gameObject;
+            l.fill = fill;
+        });
     }
 
     private static AdvertCard Card(RectTransform layer)

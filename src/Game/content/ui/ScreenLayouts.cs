@@ -37,6 +37,9 @@ public static class ScreenLayouts
             [
                 ScreenTemplate.Of(SettingsPopupLayout.Template(profile)),
                 ScreenTemplate.Of(InventoryInfoLayout.Template()),
+                ScreenTemplate.Of(SkinChestLayout.Template()),
+                ScreenTemplate.Of(WinStreakChestLayout.Template()),
+                ScreenTemplate.Of(MAIntroductionLayout.Template()),
                 ScreenTemplate.Of(NeedMoreCoinPopupLayout.Template()),
                 ScreenTemplate.Of(LeagueInfoPopupLayout.Template(LeagueProfiles.Shared)),
                 ScreenTemplate.Of(LeagueEndPopupLayout.Template(LeagueProfiles.Shared)),

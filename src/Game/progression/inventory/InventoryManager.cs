@@ -51,7 +51,7 @@ public class InventoryManager : Behaviour
         if (IsShowInfo) ShowInventoryInfo();
     }
 
-    /// <summary>The flag is kept only once the popup is really up, so a missing screen cannot swallow the introduction.</summary>
+    /// <summary>Waits its turn behind any other popup; the flag is kept only once the popup is up or waiting.</summary>
     public void ShowInventoryInfo()
     {
         var ui = UIManager.Instance;

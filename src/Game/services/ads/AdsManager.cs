@@ -8,7 +8,7 @@ namespace Tarvelin.Ad;
 /// the time since the last full-screen advert, the unlock level), shows it on the local network's card, and keeps
 /// every continuation: an interstitial request always goes on exactly once; a rewarded one pays only when watched.
 /// </summary>
-public class AdsManager : Behaviour
+public partial class AdsManager : Behaviour
 {
     public const string CountOpenGameKey = "CountOpenGame";
     public const string IsCanShowInterAdsKey = "AdsManager_IsCanShowInterAds";
@@ -22,6 +22,9 @@ public class AdsManager : Behaviour
     public TypeAds _typeAds = TypeAds.Banner | TypeAds.Inters | TypeAds.Rewarded | TypeAds.Mrec | TypeAds.AOA;
     public AdvertCard card = null!;
     public AdvertNotice notice = null!;
+    public AdStandIn banner = null!;
+    public AdStandIn mrec = null!;
+    public LoadingAOA _loadingAOA = null!;
 
     private Action? _callBackReward;
     private Action? _callBackInters;
@@ -88,6 +91,7 @@ public class AdsManager : Behaviour
         interstitial = new LocalAdSlot(settings, OnInterstitialLoaded, OnInterstitialLoadFailed);
         rewarded = new LocalAdSlot(settings, OnRewardedLoaded, OnRewardedLoadFailed);
         nativeInter = new LocalAdSlot(settings, () => { }, () => { });
+        appOpen = new LocalAdSlot(settings, () => { }, () => appOpenLoadAt = Now + RetryDelay(1));
         CountOpenGame += 1;
         _isCanShowAOAWhenBackToGame = true;
     }
@@ -212,13 +216,11 @@ public class AdsManager : Behaviour
         else Debug.Log($"No rewarded advert available for {placement}.");
     }
 
-    /// <summary>The banner; switched on by the remote configuration.</summary>
-    public void ShowBanner() { }
-
-    /// <summary>The app-open advert, from the second start of the game on.</summary>
-    public void ShowAOA(bool isFirstTime) { }
-
-    internal static void ResetStatics() => OnDisconnected = null;
+    internal static void ResetStatics()
+    {
+        OnDisconnected = null;
+        OnShowMREC = null;
+    }
 
     protected override void Update()
     {
@@ -226,6 +228,7 @@ public class AdsManager : Behaviour
         interstitial.Tick(now);
         rewarded.Tick(now);
         nativeInter.Tick(now);
+        appOpen.Tick(now);
         if (interstitialLoadAt is { } i && now >= i)
         {
             interstitialLoadAt = null;
@@ -235,6 +238,11 @@ public class AdsManager : Behaviour
         {
             rewardedLoadAt = null;
             LoadRewarded();
+        }
+        if (appOpenLoadAt is { } a && now >= a)
+        {
+            appOpenLoadAt = null;
+            appOpen.Load(now);
         }
     }
 
@@ -261,6 +269,9 @@ public class AdsManager : Behaviour
         AppsFlyerManager.Instance?.Init();
         if (_typeAds.HasFlag(TypeAds.Inters)) LoadInterstitial();
         if (_typeAds.HasFlag(TypeAds.Rewarded)) rewardedLoadAt = Now + ReloadDelay;
+        if (_typeAds.HasFlag(TypeAds.Banner)) CreateBanner();
+        if (_typeAds.HasFlag(TypeAds.Mrec)) _isMrecLoaded = true;
+        if (_typeAds.HasFlag(TypeAds.AOA)) appOpen.Load(Now);
     }
 
     private void ShowNativeInter(Action? actionDone)
@@ -362,7 +373,7 @@ public class AdsManager : Behaviour
 
     private static void LogAds(string eventName, string placement) => AnalyticsManager.Instance?.LogAdsEvent(eventName, placement);
 
-    private void ReportRevenue(string format, string placement) =>
+    internal void ReportRevenue(string format, string placement) =>
         AnalyticsManager.Instance?.LogAdRevenue(
         [
             new Parameter("ad_platform", NetworkName),

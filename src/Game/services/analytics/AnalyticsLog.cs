@@ -7,9 +7,9 @@ namespace Tarvelin;
 
 /// <summary>
 /// The analytics and attribution services on the desktop: one JSON object a line in "analytics.jsonl" of the data
-/// directory. Past <see cref="MaxBytes"/> the file becomes "analytics.1.jsonl" (replacing the older one) and a new one starts.
+/// directory. Past a size (<see cref="MaxBytes"/> unless told) the file becomes "analytics.1.jsonl" (replacing the older one) and a new one starts.
 /// </summary>
-public sealed class AnalyticsLog(DataDirectory directory)
+public sealed class AnalyticsLog(DataDirectory directory, long maxBytes = AnalyticsLog.MaxBytes)
 {
     public const string FileName = "analytics.jsonl";
     public const string RotatedFileName = "analytics.1.jsonl";
@@ -75,7 +75,7 @@ public sealed class AnalyticsLog(DataDirectory directory)
         }
         buffer.WriteByte((byte)'\n');
         var path = PathOfLog;
-        if (File.Exists(path) && new FileInfo(path).Length + buffer.Length > MaxBytes)
+        if (File.Exists(path) && new FileInfo(path).Length + buffer.Length > maxBytes)
             File.Move(path, directory.PathOf(RotatedFileName), overwrite: true);
         using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
         buffer.WriteTo(file);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Tarvelin.Ad;
+using Tarvelin.MapAdventure;
 
 namespace Tarvelin;
 
@@ -15,7 +16,7 @@ public class HomeCanvas : NavPanel, IEventListeners
     public const string WeaponBoostPlacement = "PanelFight_WeaponBoost";
 
     public GameObject? inkSlider;
-    public ItemStatus? keyStatus;
+    public KeyStatus? keyStatus;
     public GameObject? skipitsObject;
     public GameObject? keyObject;
     public GameObject? bossFight;
@@ -37,6 +38,9 @@ public class HomeCanvas : NavPanel, IEventListeners
     private EventManager? subscribedBus;
 
     private DataManager DataManager => DataManager.Instance!;
+
+    private MapAdventureManager? MapAdventureManager =>
+        Global.Instance?.GetService<MapAdventureManager>(Global.ServiceType.MapAdventureManager);
 
     /// <summary>The drawing's ink gauge, which belongs to this page: shown and hidden with it. The drawing builds it
     /// on its own layer, so when no reference was set the page takes the scene's one.</summary>
@@ -85,7 +89,7 @@ public class HomeCanvas : NavPanel, IEventListeners
         skipitsObject?.SetActive(DataManager.IsEnoughSkipits());
         if (mapAdventureButton is not null)
         {
-            mapAdventureButton.gameObject.SetActive(false);
+            mapAdventureButton.gameObject.SetActive(MapAdventureManager is { EnableMapAdventureButton: true });
             mapAdventureButton.anchoredPosition = inventory ? mapPosForInventory : mapPosForDefault;
         }
     }

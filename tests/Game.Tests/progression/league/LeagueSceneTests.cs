@@ -73,7 +73,9 @@ public class LeagueSceneTests
         Assert.Equal(result, popup.notiText!.text);
         Assert.Equal(title, popup.leagueText!.text);
         Assert.Equal(reward, scene.Data.ItemsData.Coin);
-        popup.OnClick_ContinueButton();
+        scene.Host.Step(2);
+        var tapper = new ScreenTapper(scene.Host.Input, n => scene.Host.Step(n));
+        Assert.True(tapper.Tap(popup.GetComponentsInChildren<Engine.UI.Button>().First(b => b.name == "ContinueButton")));
         scene.Host.Step();
         Assert.Null(scene.UI.CurrentPopup);
         var data = scene.League.Data;

@@ -8,9 +8,9 @@ namespace Game.Tests.ui.navigation;
 /// <summary>The real game scene with its screens, and a finger to press their buttons.</summary>
 public sealed class ScreenScene : IDisposable
 {
-    public ScreenScene(Action<Data>? profile = null, int seed = 1, DateTime? clockUtc = null)
+    public ScreenScene(Action<Data>? profile = null, int seed = 1, DateTime? clockUtc = null, Action? saves = null)
     {
-        Scene = new GameSceneWorld(profile, seed, clockUtc);
+        Scene = new GameSceneWorld(profile, seed, clockUtc, saves);
         Tapper = new ScreenTapper(Scene.Host.Input, n => Scene.Host.Step(n));
         Scene.Host.Step();
     }
