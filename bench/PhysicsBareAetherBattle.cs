@@ -20,7 +20,7 @@ public sealed class PhysicsBareAetherBattle
     {
         if (groupAwareBroadPhase)
         {
-            var broadPhase = new Engine.Physics2DInternal.GroupAwareBroadPhase();
+            var broadPhase = new Engine.Physics2DInternal.GroupBroadPhase();
             world = new World(broadPhase);
             broadPhase.Attach(world.ContactManager);
         }
@@ -59,8 +59,8 @@ public sealed class PhysicsBareAetherBattle
     {
         double scale = 1e7 / System.Diagnostics.Stopwatch.Frequency;
         string Ms(TimeSpan t) => (t.TotalMilliseconds * scale).ToString("0.00");
-        var shape = world.ContactManager.BroadPhase is Engine.Physics2DInternal.GroupAwareBroadPhase g ? g.TreeShape : default;
-        return $"tree {shape.Height}/{shape.AreaRatio:0.0}, toi {Ms(world.ContinuousPhysicsTime)} solve {Ms(world.SolveUpdateTime)} new contacts {Ms(world.NewContactsTime)} narrow phase {Ms(world.ContactsUpdateTime)}, {world.ContactCount} contacts";
+        var pairs = world.ContactManager.BroadPhase is Engine.Physics2DInternal.GroupBroadPhase g ? $"{g.EntryCount} entries, {g.PairCount} pairs, " : "";
+        return $"{pairs}toi {Ms(world.ContinuousPhysicsTime)} solve {Ms(world.SolveUpdateTime)} new contacts {Ms(world.NewContactsTime)} narrow phase {Ms(world.ContactsUpdateTime)}, {world.ContactCount} contacts";
     }
 
     public void Drive()

@@ -29,7 +29,7 @@ public static class PhysicsQuickBench
             {
                 if (trace && s.StepMilliseconds(step) > 2.5) Console.WriteLine($"  step {step}: {s.StepMilliseconds(step):0.00} ms, {scene.Diagnostics()}");
             }).Summary("first battle in a cold process, bare Aether with our broad phase"));
-        var sizes = args.Contains("--only300") ? new[] { 300 } : args.Contains("--only600") ? new[] { 600 } : new[] { 100, 300, 600 };
+        var sizes = args.Contains("--only300") ? new[] { 300 } : args.Contains("--only600") ? new[] { 600 } : args.Contains("--only1000") ? new[] { 1000 } : new[] { 100, 300, 600, 1000 };
         foreach (int balls in sizes)
         {
             var stats = PhysicsLayerBattle.Run(balls, BattleSeconds, (scene, step, s) =>

@@ -32,15 +32,16 @@ internal sealed class PhysicsWorld2D
 
     public PhysicsWorld2D()
     {
-        var broadPhase = new GroupAwareBroadPhase();
-        World = new World(broadPhase) { Gravity = new AVector2(0, -9.81f) };
-        broadPhase.Attach(World.ContactManager);
+        BroadPhase = new GroupBroadPhase();
+        World = new World(BroadPhase) { Gravity = new AVector2(0, -9.81f) };
+        BroadPhase.Attach(World.ContactManager);
         World.ContactManager.PreSolve = TriggerContacts.NoResponse;
         builder = new WeldGroupBuilder(this);
         Contacts = new ContactTracker(this);
     }
 
     public World World { get; }
+    public GroupBroadPhase BroadPhase { get; }
 
     /// <summary>Aether's contacts: pairs of fixtures near enough to be tested.</summary>
     public int ContactCount => World.ContactCount;
@@ -70,6 +71,7 @@ internal sealed class PhysicsWorld2D
         var node = new BodyNode(nextId++, owner, pose) { Type = type, TypeStamp = ++typeStamp };
         looseNodes.Add(node);
         if (groups.Count + groupPool.Count < ++bodyCount) groupPool.Push(new WeldGroup(new Body()));
+        BroadPhase.Reserve(bodyCount);
         return node;
     }
 
@@ -338,14 +340,26 @@ internal sealed class PhysicsWorld2D
             };
             World.Add(joint);
             w.Joint = joint;
+            TouchJointBodies(joint);
         }
     }
 
     private void RemoveJoint(WeldLink w)
     {
         if (w.Joint is null) return;
-        if (w.Joint.World is not null) World.Remove(w.Joint);
+        if (w.Joint.World is not null)
+        {
+            World.Remove(w.Joint);
+            TouchJointBodies(w.Joint);
+        }
         w.Joint = null;
+    }
+
+    /// <summary>A joint that keeps its bodies from colliding came or went: their pairs are looked at again.</summary>
+    private void TouchJointBodies(nkast.Aether.Physics2D.Dynamics.Joints.Joint joint)
+    {
+        BroadPhase.TouchBody(joint.BodyA);
+        BroadPhase.TouchBody(joint.BodyB);
     }
 
     /// <summary>Where a member is moved by code: alone it teleports its body; inside a group it takes a new offset.</summary>

@@ -1,73 +1,121 @@
 namespace Engine.Physics2DInternal;
 
 /// <summary>
-/// A set of proxy-id pairs with open addressing, cleared in constant time by bumping a generation.
-/// Grows (and allocates) only when it meets more pairs than ever before.
+/// A set of proxy-id pairs with open addressing. Removed pairs leave tombstones that are swept out in place
+/// (into a spare table of the same size), so the set allocates only when it holds more pairs than ever before.
 /// </summary>
 internal sealed class ProxyPairSet
 {
+    private const byte Empty = 0, Full = 1, Removed = 2;
+
     private long[] keys;
-    private int[] generations;
-    private int generation = 1;
-    private int count;
+    private byte[] states;
+    private long[] spareKeys;
+    private byte[] spareStates;
+    private int removed;
 
     /// <param name="slots">a power of two: room for half as many pairs before the set grows</param>
     public ProxyPairSet(int slots = 1024)
     {
         keys = new long[slots];
-        generations = new int[slots];
+        states = new byte[slots];
+        spareKeys = new long[slots];
+        spareStates = new byte[slots];
     }
 
-    public void Clear()
-    {
-        count = 0;
-        if (++generation == int.MaxValue)
-        {
-            Array.Clear(generations);
-            generation = 1;
-        }
-    }
+    public int Count { get; private set; }
 
     public static long Key(int proxyA, int proxyB) =>
         proxyA < proxyB ? ((long)proxyA << 32) | (uint)proxyB : ((long)proxyB << 32) | (uint)proxyA;
 
-    public void Add(long key)
+    public void Clear()
     {
-        if ((count + 1) * 2 > keys.Length) Grow();
+        Array.Clear(states);
+        Count = removed = 0;
+    }
+
+    /// <returns>whether the pair was new</returns>
+    public bool Add(long key)
+    {
+        if ((Count + removed + 1) * 2 > keys.Length) Rehash(Count * 4 > keys.Length ? keys.Length * 2 : keys.Length);
         int mask = keys.Length - 1;
+        int free = -1;
         for (int slot = Hash(key) & mask; ; slot = (slot + 1) & mask)
         {
-            if (generations[slot] != generation)
+            var state = states[slot];
+            if (state == Empty)
             {
-                generations[slot] = generation;
-                keys[slot] = key;
-                count++;
-                return;
+                if (free < 0) free = slot;
+                else removed--;
+                keys[free] = key;
+                states[free] = Full;
+                Count++;
+                return true;
             }
-            if (keys[slot] == key) return;
+            if (state == Removed) { if (free < 0) free = slot; }
+            else if (keys[slot] == key) return false;
         }
     }
 
-    public bool Contains(long key)
+    public bool Contains(long key) => Find(key) >= 0;
+
+    /// <returns>whether the pair was there</returns>
+    public bool Remove(long key)
+    {
+        int slot = Find(key);
+        if (slot < 0) return false;
+        states[slot] = Removed;
+        Count--;
+        removed++;
+        return true;
+    }
+
+    /// <summary>
+    /// Removes every pair with a proxy flagged in <paramref name="flagged"/>, telling <paramref name="removedPair"/> of
+    /// each; stops after <paramref name="most"/>, when the caller knows there are no more.
+    /// </summary>
+    public void RemoveInvolving(bool[] flagged, int most, Action<int, int> removedPair)
+    {
+        for (int slot = 0; slot < keys.Length && most > 0; slot++)
+        {
+            if (states[slot] != Full) continue;
+            long key = keys[slot];
+            if (!flagged[(int)(key >> 32)] && !flagged[(int)key]) continue;
+            removedPair((int)(key >> 32), (int)key);
+            most--;
+            states[slot] = Removed;
+            Count--;
+            removed++;
+        }
+    }
+
+    private int Find(long key)
     {
         int mask = keys.Length - 1;
-        for (int slot = Hash(key) & mask; generations[slot] == generation; slot = (slot + 1) & mask)
-            if (keys[slot] == key) return true;
-        return false;
+        for (int slot = Hash(key) & mask; states[slot] != Empty; slot = (slot + 1) & mask)
+            if (states[slot] == Full && keys[slot] == key) return slot;
+        return -1;
     }
 
     private static int Hash(long key) => (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 35);
 
-    private void Grow()
+    private void Rehash(int slots)
     {
-        var oldKeys = keys;
-        var oldGenerations = generations;
-        int oldGeneration = generation;
-        keys = new long[oldKeys.Length * 2];
-        generations = new int[oldKeys.Length * 2];
-        generation = 1;
-        count = 0;
-        for (int i = 0; i < oldKeys.Length; i++)
-            if (oldGenerations[i] == oldGeneration) Add(oldKeys[i]);
+        if (spareKeys.Length != slots)
+        {
+            spareKeys = new long[slots];
+            spareStates = new byte[slots];
+        }
+        else Array.Clear(spareStates);
+        (keys, spareKeys) = (spareKeys, keys);
+        (states, spareStates) = (spareStates, states);
+        Count = removed = 0;
+        for (int i = 0; i < spareKeys.Length; i++)
+            if (spareStates[i] == Full) Add(spareKeys[i]);
+        if (spareKeys.Length != keys.Length)
+        {
+            spareKeys = new long[keys.Length];
+            spareStates = new byte[keys.Length];
+        }
     }
 }

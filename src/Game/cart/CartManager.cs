@@ -128,8 +128,8 @@ public class CartManager : Behaviour, IEventListeners, IEventListenersWithData
     public void HideDrawTutorial()
     {
         if (DataManager.Instance is { IsDrawTutorial: true }) return;
-        var hint = CurrentCart?.GetComponentInChildren<DrawTutorial>(true);
-        if (hint != null) hint.gameObject.SetActive(false);
+        var hint = CurrentCart?.GetComponentInChildren<DelayShow>(true);
+        if (hint != null) hint.Hide();
     }
 
     public void OnPlay()

@@ -21,7 +21,9 @@ public class InkSlider : Behaviour
 
     public Text? inkText;
 
-    public ParticleSystem? effect;
+    public TweenShake? tweenShake;
+
+    public UIParticleEmitter? effect;
 
     public GameObject? adsMoreInk;
 
@@ -30,8 +32,6 @@ public class InkSlider : Behaviour
     public float originalHeight;
 
     public float lastValue;
-
-    private Tween? shake;
 
     private Tween? moreInkAnim;
 
@@ -50,7 +50,7 @@ public class InkSlider : Behaviour
         if (draw == null || slider == null) return;
         ChangeValue(draw.CurrentInk, draw.InkToDraw);
         if (slider.value == lastValue) return;
-        effect?.Play();
+        if (effect != null && !effect.IsPlaying) effect.Play();
         lastValue = slider.value;
     }
 
@@ -96,8 +96,9 @@ public class InkSlider : Behaviour
 
     public void Shake()
     {
-        if (shake is not null && shake.IsActive()) shake.Complete();
-        shake = transform.DOShakePosition(0.35f, 12f);
+        if (tweenShake == null) return;
+        if (!Tweens.IsTweening(tweenShake.transform)) tweenShake.originPos = tweenShake.transform.position;
+        tweenShake.ShakePosition();
     }
 
     public void OnClick_MoreInkButton()

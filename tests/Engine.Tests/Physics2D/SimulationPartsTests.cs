@@ -30,6 +30,36 @@ public class SimulationPartsTests
         Assert.False(set.Contains(ProxyPairSet.Key(0, 7)));
     }
 
+    [Fact]
+    public void Pair_set_removals_leave_the_other_pairs_findable_through_many_reuses_of_the_same_room()
+    {
+        var set = new ProxyPairSet(64);
+        for (int round = 0; round < 50; round++)
+        {
+            for (int i = 0; i < 20; i++) Assert.True(set.Add(ProxyPairSet.Key(i, 100 + round)));
+            for (int i = 0; i < 20; i += 2) Assert.True(set.Remove(ProxyPairSet.Key(100 + round, i)));
+            for (int i = 0; i < 20; i++) Assert.Equal(i % 2 == 1, set.Contains(ProxyPairSet.Key(i, 100 + round)));
+            for (int i = 1; i < 20; i += 2) set.Remove(ProxyPairSet.Key(i, 100 + round));
+            Assert.Equal(0, set.Count);
+        }
+        Assert.False(set.Remove(ProxyPairSet.Key(1, 2)));
+    }
+
+    [Fact]
+    public void Pair_set_forgets_exactly_the_pairs_of_flagged_proxies()
+    {
+        var set = new ProxyPairSet();
+        for (int i = 0; i < 10; i++) set.Add(ProxyPairSet.Key(i, i + 10));
+        var flagged = new bool[32];
+        flagged[3] = flagged[17] = true;
+        var told = new List<(int, int)>();
+        set.RemoveInvolving(flagged, 10, (a, b) => told.Add((a, b)));
+        Assert.Equal([(3, 13), (7, 17)], told.OrderBy(p => p.Item1));
+        Assert.Equal(8, set.Count);
+        Assert.False(set.Contains(ProxyPairSet.Key(13, 3)));
+        Assert.True(set.Contains(ProxyPairSet.Key(4, 14)));
+    }
+
     [Theory]
     [InlineData(3, 5, true, false)]
     [InlineData(3, 3, true, false)]

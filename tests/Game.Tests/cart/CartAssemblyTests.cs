@@ -120,6 +120,8 @@ public class CartAssemblyTests
         world.Manager.OnHome(level);
         world.Host.Step();
         var hint = world.Cart.GetComponentInChildren<DrawTutorial>(true)!;
+        Assert.False(hint.gameObject.activeSelf, "the hint waits for the cart to be seen first");
+        world.Host.RunFor(DrawHintTemplate.ShowDelaySeconds + 0.2f);
         Assert.Equal(shown, hint.gameObject.activeSelf);
     }
 

@@ -49,6 +49,23 @@ public class DrawTests
         Assert.Equal(stored, world.Draw.PointCount);
     }
 
+    [Fact]
+    public void Drawing_throws_ink_drops_from_the_bar_and_running_dry_shakes_it_back_to_its_place()
+    {
+        using var world = Home();
+        var bar = world.Draw.inkSlider!;
+        var rest = bar.transform.position;
+        world.Stroke([new Vector2(-3f, 4f), new Vector2(1f, 4f)], pixelsPerFrame: 2f, lift: false);
+        Assert.True(bar.effect!.IsPlaying, "ink drops fly while the ink goes down");
+
+        bar.Empty();
+        world.Host.Step(3);
+        Assert.NotEqual(rest, bar.transform.position);
+        bar.Empty();
+        world.Host.RunFor(1f);
+        Assert.Equal(rest, bar.transform.position);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(2)]

@@ -54,7 +54,7 @@ public static class BattleButtons
                     b.titleText = title;
                 });
             });
-            f.icons = [.. ShotTitles.Select(_ => (Sprite?)SpriteFactory.Icon(IconKind.Star))];
+            f.icons = ShotIcons.All();
             f.titles = ShotTitles;
         });
 

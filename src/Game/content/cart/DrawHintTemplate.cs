@@ -8,6 +8,9 @@ public static class DrawHintTemplate
 {
     public const float Depth = -0.9f;
 
+    /// <summary>The hint waits this long after the home view comes up, so the cart is seen first.</summary>
+    public const float ShowDelaySeconds = 0.8f;
+
     public static DrawTutorial Add(Transform cart)
     {
         var root = new GameObject("DrawHint", cart);
@@ -30,12 +33,18 @@ public static class DrawHintTemplate
             s.sprite = CartArt.Shared.Hand;
             s.sortingOrder = 20;
         });
-        return root.AddComponent<DrawTutorial>(t =>
+        var hint = root.AddComponent<DrawTutorial>(t =>
         {
             t.lineRenderer = line;
             t.hand = hand.transform;
             t.points = [.. DrawHintArt.Path];
             t.timePerDistance = DrawTuning.HintSecondsPerUnit;
         });
+        new GameObject("DrawHintDelay", cart).AddComponent<DelayShow>(d =>
+        {
+            d.target = root;
+            d.delay = ShowDelaySeconds;
+        });
+        return hint;
     }
 }

@@ -43,9 +43,27 @@ public static class InkSliderView
             s.onValueChanged.AddListener(_ => fill.fillAmount = s.normalizedValue);
         });
         var rt = RectTransform.Of(root);
+        var shake = root.AddComponent<TweenShake>(t =>
+        {
+            t.duration = 0.35f;
+            t.strength = new Vector3(12f, 4f, 0f);
+            t.vibrato = 12;
+            t.randomness = 90f;
+        });
+        var drops = Rect("InkDrops", root.transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(10f, 10f))
+            .AddComponent<UIParticleEmitter>(e =>
+            {
+                e.sprite = SpriteFactory.Circle(Color.Hex("#6CC8F0"), 5f, SpriteFactory.Ink, 48);
+                e.count = 5;
+                e.size = 20f;
+                e.spread = 60f;
+                e.duration = 0.5f;
+            });
         return root.AddComponent<InkSlider>(i =>
         {
             i.rt = rt;
+            i.tweenShake = shake;
+            i.effect = drops;
             i.slider = slider;
             i.moreInkButton = button;
             i.inkText = text;

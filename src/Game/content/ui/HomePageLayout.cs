@@ -15,13 +15,8 @@ public static class HomePageLayout
     {
         UiKit.CanvasRoot(go, SortingOrder);
         var root = go.transform;
-        var (keyPill, keyValue) = UiKit.Pill("KeyStatus", root, SpriteFactory.Icon(IconKind.Key));
-        keyPill.Place(new Vector2(0f, 1f), new Vector2(40f, -250f), new Vector2(230f, 86f));
-        var keyStatus = keyPill.gameObject.AddComponent<ItemStatus>(s =>
-        {
-            s.valueText = keyValue;
-            s.itemType = ItemType.GoldKey;
-        });
+        var keyStatus = KeySlots(root);
+        var keyPill = RectTransform.Of(keyStatus.gameObject);
         var boss = BossBadge(root);
         var map = MapButtonLayout.Build(root);
         UpgradeHintLayout.AddButtonTutorial(root);
@@ -49,6 +44,30 @@ public static class HomePageLayout
         inventoryToken.transform.SetParent(inventoryBoost.transform, false);
         InventoryBarLayout.Build(inventoryParent.transform, BaseFrameLayout.NavBarHeight + 20f);
         return home;
+    }
+
+    /// <summary>Three key slots on a dark pill: a gold key in each slot the player fills, a faint socket in the rest.</summary>
+    private static KeyStatus KeySlots(Transform root)
+    {
+        const float slot = 74f;
+        var pill = UiKit.Node("KeyStatus", root).Place(new Vector2(0f, 1f), new Vector2(40f, -250f), new Vector2(3 * slot + 40f, 90f));
+        pill.gameObject.AddComponent<Image>(i =>
+        {
+            i.sprite = SpriteFactory.RoundedRect(40f, ScreenPalette.Pill);
+            i.type = ImageType.Sliced;
+            i.raycastTarget = false;
+        });
+        var images = new Image[GameManager.ChestKeyCost];
+        for (var i = 0; i < images.Length; i++)
+        {
+            images[i] = UiKit.Icon(pill.transform, SpriteFactory.Icon(IconKind.Key), slot);
+            images[i].rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(20f + i * slot, 0f), new Vector2(slot, slot));
+        }
+        return pill.gameObject.AddComponent<KeyStatus>(k =>
+        {
+            k.images = images;
+            k.keySprites = [SpriteFactory.Circle(new Color(1f, 1f, 1f, 0.22f), 4f, new Color(1f, 1f, 1f, 0.35f)), SpriteFactory.Icon(IconKind.Key)];
+        });
     }
 
     private static GameObject BossBadge(Transform root)

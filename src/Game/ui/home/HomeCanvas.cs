@@ -16,7 +16,7 @@ public class HomeCanvas : NavPanel, IEventListeners
     public const string WeaponBoostPlacement = "PanelFight_WeaponBoost";
 
     public GameObject? inkSlider;
-    public ItemStatus? keyStatus;
+    public KeyStatus? keyStatus;
     public GameObject? skipitsObject;
     public GameObject? keyObject;
     public GameObject? bossFight;

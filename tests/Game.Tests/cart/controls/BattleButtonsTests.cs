@@ -46,6 +46,23 @@ public class BattleButtonsTests
     }
 
     [Fact]
+    public void Each_shot_type_shows_its_own_picture_on_its_button()
+    {
+        using var screen = new Screen();
+        var all = Enum.GetValues<ShotType>();
+        screen.Equip(all);
+        var buttons = screen.Shots.shotButtons!;
+
+        Assert.Equal(all.Length, buttons.Count);
+        var pictures = all.Select(type => buttons[type].icon!.sprite!).ToList();
+        Assert.All(all, type => Assert.Same(screen.Shots.icons[(int)type], buttons[type].icon!.sprite));
+        var drawn = pictures.Select(p => Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(
+            p.texture.pixels.SelectMany(c => new[] { c.r, c.g, c.b, c.a }).ToArray()))).ToList();
+        Assert.Equal(all.Length, drawn.Distinct().Count());
+        Assert.All(pictures, p => Assert.True(p.texture.pixels.Count(c => c.a > 128) > p.texture.pixels.Length / 12, $"{p.name} is drawn"));
+    }
+
+    [Fact]
     public void A_tap_fires_once_then_the_button_cools_down_for_a_second_and_a_half()
     {
         using var screen = new Screen();

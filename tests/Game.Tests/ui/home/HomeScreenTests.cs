@@ -29,6 +29,23 @@ public class HomeScreenTests
         Assert.False(screens.Home.keyObject!.activeSelf);
     }
 
+    [Fact]
+    public void The_key_slots_show_the_keys_held_and_fill_as_keys_are_picked_up()
+    {
+        using var screens = new ScreenScene(d => { d.LevelIndex = 3; d.ItemsData.AddItem(ItemType.GoldKey, 1); });
+        var slots = screens.Home.keyStatus!;
+        var held = slots.keySprites[1];
+        bool[] Filled() => [.. slots.images.Select(i => ReferenceEquals(i.sprite, held))];
+
+        Assert.Equal(3, slots.images.Length);
+        Assert.Equal([true, false, false], Filled());
+
+        DataManager.Instance!.AddGoldKeyAndSave(2);
+        Assert.Equal([true, true, true], Filled());
+        DataManager.Instance.AddGoldKeyAndSave(-3);
+        Assert.Equal([false, false, false], Filled());
+    }
+
     [Theory]
     [InlineData(9, true)]
     [InlineData(19, true)]
