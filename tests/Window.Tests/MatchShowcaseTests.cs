@@ -63,10 +63,14 @@ public class MatchShowcaseTests
         AssertStrokeOverTheRaider(GameShot.Take("drawing-balls", after: 14.5f, script: StrokeOverTheRaider, profile: AtLevel(8)).Picture());
     }
 
+    /// <summary>Quests already shown, so the first start past level 10 draws none and the seed's battle stays the same.</summary>
+    private static void QuestsShown() => SaveFiles.Current.Save(Tarvelin.Quest.QuestManager.FileName,
+        new Tarvelin.Quest.QuestData { quests = [new(0), new(1), new(2)] });
+
     [Fact]
     public void A_late_battle_shows_the_risen_walls_closing_in_under_a_tornado()
     {
-        var img = GameShot.Take("battle-showcase", after: 39f, script: BoomerBattle, profile: AtLevel(12), seed: 15).Picture();
+        var img = GameShot.Take("battle-showcase", after: 39f, script: BoomerBattle, profile: AtLevel(12), seed: 15, saves: QuestsShown).Picture();
         AssertBattleOn(img);
         AssertShare(img, (0, 340, 135, 760), WallSteel, 0.025f, 1f, "the left wall risen");
         AssertShare(img, (405, 340, 540, 760), WallSteel, 0.03f, 1f, "the right wall risen");

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine;
 using Engine.UI;
 using Tarvelin.Ad;
+using Tarvelin.Shop;
 
 namespace Tarvelin.League;
 
@@ -62,15 +63,7 @@ public class LeagueEndCanvas : Popup
 
     public void OnClick_AdRewardButton()
     {
-        ButtonClicks.Report(X2Placement);
-        if (LeagueManager is not { } league || DataManager is not { } data || league.Data.IsRewardDoubled) return;
-        if (data.IsEnoughSkipits())
-        {
-            data.AddSkipitsAndSave(-1);
-            PayDouble();
-            return;
-        }
-        AdsManager.Rewarded(X2Placement, PayDouble);
+        if (LeagueManager is { } league && !league.Data.IsRewardDoubled) TokenOrAdvert.Pay(X2Placement, PayDouble);
     }
 
     public void OnClick_ContinueButton()

@@ -16,11 +16,7 @@ public class LeagueInfoView : Behaviour
     /// <summary>One badge per league, in ladder order.</summary>
     public Sprite[] iconSprites = [];
 
-    public Color[] textColors = [];
-
     public LeagueCanvas? leagueCanvas;
-
-    private readonly WaitForSecondsRealtime second = new(1f);
 
     public void Setup(LeagueType leagueType, long endTime, LeagueCanvas canvas)
     {
@@ -37,20 +33,11 @@ public class LeagueInfoView : Behaviour
         StartCoroutine(IETimer(endTime));
     }
 
-    private IEnumerator IETimer(long endTime)
+    private IEnumerator IETimer(long endTime) => CountdownFormat.Run(endTime, ShowLeft, () => leagueCanvas?.EndLeague());
+
+    private void ShowLeft(string left)
     {
-        while (true)
-        {
-            var left = CountdownFormat.Left(endTime);
-            if (left <= TimeSpan.Zero)
-            {
-                yield return null;
-                leagueCanvas?.EndLeague();
-                yield break;
-            }
-            if (countdownText is not null) countdownText.text = CountdownFormat.Format(left);
-            yield return second;
-        }
+        if (countdownText is not null) countdownText.text = left;
     }
 
     private Sprite? Badge(LeagueType leagueType) =>

@@ -1,12 +1,10 @@
-using Engine;
-
 namespace Tarvelin.League;
 
 /// <summary>
 /// The league ladder and its 72-hour seasons, kept in "league.dat". Bots' stars are drawn from their league's range,
 /// scaled by how much of the season has passed, whenever the standings are looked at.
 /// </summary>
-public class LeagueManager : Behaviour, IEventListenersWithData
+public class LeagueManager : SavedService
 {
     public const string FileName = "league.dat";
     public const double leagueTimeByHours = 72.0;
@@ -14,13 +12,14 @@ public class LeagueManager : Behaviour, IEventListenersWithData
 
     public LeagueProfileManagerSO leagueProfileManager = new();
 
-    private readonly SceneBusSubscription subscription;
     private LeagueData data = new();
     private GamerData[] gamerDatas = [];
     private int rankIndexPlayer;
-    private DataManager? dataManager;
 
-    public LeagueManager() => subscription = new SceneBusSubscription(this, EventID.ChangeSkin);
+    public LeagueManager()
+        : base(EventID.ChangeSkin)
+    {
+    }
 
     public LeagueData Data => data;
 
@@ -36,37 +35,16 @@ public class LeagueManager : Behaviour, IEventListenersWithData
     /// <summary>The live player record, read through its owner so a scene load that replaced it is followed.</summary>
     public Data? MainData => Owner?.Data;
 
-    private DataManager? Owner => dataManager ? dataManager : dataManager = DataManager.Instance;
-
-    protected override void Awake()
-    {
-        Load();
-        Init();
-    }
-
-    protected override void Start() => subscription.Renew();
-
-    protected override void Update() => subscription.Renew();
-
-    protected override void OnDestroy() => subscription.Drop();
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused) Save();
-    }
-
-    protected override void OnApplicationQuit() => Save();
-
-    public void Load()
+    public override void Load()
     {
         data = SaveFiles.Current.Load<LeagueData>(FileName);
         data.Sanitize();
     }
 
-    public void Save() => SaveFiles.Current.Save(FileName, data);
+    public override void Save() => SaveFiles.Current.Save(FileName, data);
 
     /// <summary>Builds the first season once the league is open; without a player record it waits for the scene start.</summary>
-    public void Init()
+    public override void Init()
     {
         if (MainData is null || IsLock) return;
         if (TotalBots == 0)
@@ -107,7 +85,7 @@ public class LeagueManager : Behaviour, IEventListenersWithData
     /// <summary>The end of a season is pending: true when the end-of-season popup is due.</summary>
     public bool TryUpdate()
     {
-        subscription.Renew();
+        ListenToScene();
         if (IsLock || !data.IsTimeout()) return false;
         if (TotalBots > 0)
         {
@@ -164,7 +142,7 @@ public class LeagueManager : Behaviour, IEventListenersWithData
         Save();
     }
 
-    public void EventUpdate<T>(EventData<T> eventData)
+    public override void EventUpdate<T>(EventData<T> eventData)
     {
         if (eventData is not EventData<SkinEventData> { eventID: EventID.ChangeSkin } skin) return;
         var skinEvent = skin.data;

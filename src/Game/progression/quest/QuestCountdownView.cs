@@ -11,7 +11,6 @@ public class QuestCountdownView : Behaviour
 
     public Text? countdownText;
 
-    private readonly WaitForSecondsRealtime second = new(1f);
     private QuestView? questView;
 
     public void Setup(long endTime, QuestView view)
@@ -22,19 +21,10 @@ public class QuestCountdownView : Behaviour
         StartCoroutine(IECountdown(endTime));
     }
 
-    private IEnumerator IECountdown(long endTime)
+    private IEnumerator IECountdown(long endTime) => CountdownFormat.Run(endTime, ShowLeft, () => questView?.NewQuest());
+
+    private void ShowLeft(string left)
     {
-        while (true)
-        {
-            var left = CountdownFormat.Left(endTime);
-            if (left <= TimeSpan.Zero)
-            {
-                yield return null;
-                questView?.NewQuest();
-                yield break;
-            }
-            if (countdownText is not null) countdownText.text = Prefix + CountdownFormat.Format(left);
-            yield return second;
-        }
+        if (countdownText is not null) countdownText.text = Prefix + left;
     }
 }

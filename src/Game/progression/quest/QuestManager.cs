@@ -6,7 +6,7 @@ namespace Tarvelin.Quest;
 /// The three quests, kept in "quest.dat". Progress arrives as QuestUpdate messages; a claimed quest waits
 /// twelve hours and is then replaced by a quest none of the others shows.
 /// </summary>
-public class QuestManager : Behaviour, IEventListenersWithData
+public class QuestManager : SavedService
 {
     public const string FileName = "quest.dat";
     public const int MaxQuests = 3;
@@ -14,12 +14,13 @@ public class QuestManager : Behaviour, IEventListenersWithData
 
     public QuestProfileManagerSO questProfileManager = new();
 
-    private readonly SceneBusSubscription subscription;
     private readonly List<QuestBundle> questBundles = [];
     private QuestData data = new();
-    private DataManager? dataManager;
 
-    public QuestManager() => subscription = new SceneBusSubscription(this, EventID.QuestUpdate);
+    public QuestManager()
+        : base(EventID.QuestUpdate)
+    {
+    }
 
     public QuestData Data => data;
 
@@ -28,37 +29,16 @@ public class QuestManager : Behaviour, IEventListenersWithData
     /// <summary>Locked below its level, and while no player record exists yet.</summary>
     public bool IsLock => Owner is not { } owner || owner.IsLockFeature((int)NavType.Quests);
 
-    private DataManager? Owner => dataManager ? dataManager : dataManager = DataManager.Instance;
-
-    protected override void Awake()
-    {
-        Load();
-        Init();
-    }
-
-    protected override void Start() => subscription.Renew();
-
-    protected override void Update() => subscription.Renew();
-
-    protected override void OnDestroy() => subscription.Drop();
-
-    protected override void OnApplicationPause(bool paused)
-    {
-        if (paused) Save();
-    }
-
-    protected override void OnApplicationQuit() => Save();
-
-    public void Load()
+    public override void Load()
     {
         data = SaveFiles.Current.Load<QuestData>(FileName);
         data.Sanitize(questProfileManager, MaxQuests, Clock.Now.Ticks + (long)(CountdownQuestByHours * TimeSpan.TicksPerHour));
     }
 
-    public void Save() => SaveFiles.Current.Save(FileName, data);
+    public override void Save() => SaveFiles.Current.Save(FileName, data);
 
     /// <summary>Starts the quests once they are open; without a player record it waits for the scene start.</summary>
-    public void Init()
+    public override void Init()
     {
         if (Owner is null || IsLock) return;
         if (TotalQuests == 0) CreateNewQuests();
@@ -83,7 +63,7 @@ public class QuestManager : Behaviour, IEventListenersWithData
     /// <summary>The scene-start update: creates the quests when there are none, replaces the timed-out ones, builds every missing slot.</summary>
     public void TryUpdateQuests()
     {
-        subscription.Renew();
+        ListenToScene();
         if (IsLock) return;
         if (TotalQuests == 0) CreateNewQuests();
         else ReplaceTimedOut();
@@ -124,7 +104,7 @@ public class QuestManager : Behaviour, IEventListenersWithData
         return true;
     }
 
-    public void EventUpdate<T>(EventData<T> eventData)
+    public override void EventUpdate<T>(EventData<T> eventData)
     {
         if (eventData is EventData<QuestMessage> { eventID: EventID.QuestUpdate } message)
             UpdateQuest(message.data.type, message.data.amount);

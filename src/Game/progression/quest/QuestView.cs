@@ -1,6 +1,6 @@
 using Engine;
 using Engine.UI;
-using Tarvelin.Ad;
+using Tarvelin.Shop;
 
 namespace Tarvelin.Quest;
 
@@ -65,18 +65,7 @@ public class QuestView : Behaviour
         Refresh();
     }
 
-    public void OnClick_SkipButton()
-    {
-        ButtonClicks.Report(SkipPlacement);
-        if (DataManager.Instance is not { } data) return;
-        if (data.IsEnoughSkipits())
-        {
-            data.AddSkipitsAndSave(-1);
-            NewQuest();
-            return;
-        }
-        AdsManager.Rewarded(SkipPlacement, NewQuest);
-    }
+    public void OnClick_SkipButton() => TokenOrAdvert.Pay(SkipPlacement, NewQuest);
 
     public void OnClick_RestartButton()
     {
