@@ -20,6 +20,7 @@ public static class BattleFrameBench
     {
         GameStatics.Reset();
         Physics2D.reservedContacts = GameBoot.ReservedContacts;
+        Physics2D.reservedBodies = GameBoot.ReservedBodies;
         using var host = new HeadlessHost(seed: 5);
         var (camera, world) = Build();
         var list = new DrawList();
@@ -42,15 +43,18 @@ public static class BattleFrameBench
 
     private static void Measure(string phase, HeadlessHost host, Camera camera, RenderWorld world, DrawList list, DrawListBuilder builder)
     {
+        var physics = Engine.Physics2DInternal.Physics2DSystem.Current.World;
+        int peak = 0;
         var result = QuickMeasure.Run(() =>
         {
             host.Step();
             builder.Build(camera, world, list);
+            peak = Math.Max(peak, physics.ContactCount);
         }, warmup: 120, samples: 600);
         var projectiles = EngineObject.FindObjectsOfType<GunProjectile>().Count(p => p.gameObject.activeInHierarchy);
         var particles = world.particles.Sum(p => p.particleCount);
         var contacts = Engine.Physics2DInternal.Physics2DSystem.Current.World.ContactCount;
-        Console.WriteLine($"battle frame {phase}, 2 carts x {BallsPerCart} balls, {projectiles} projectiles, {particles} particles, {contacts} contacts: " +
+        Console.WriteLine($"battle frame {phase}, 2 carts x {BallsPerCart} balls, {projectiles} projectiles, {particles} particles, {contacts} contacts (peak {peak}): " +
             $"median {result.MedianMs:F3} ms, p95 {result.P95Ms:F3} ms, {result.BytesPerCall:F0} B per frame");
     }
 

@@ -104,7 +104,8 @@ public sealed partial class Runtime
         }
     }
 
-    private readonly HashSet<Component> liveEngineComponents = [];
+    // room for a battle's bodies, colliders and welds, so the first volley does not grow it
+    private readonly HashSet<Component> liveEngineComponents = new(4096);
 
     private void SyncEngineComponent(Component c)
     {

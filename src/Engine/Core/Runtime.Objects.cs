@@ -123,6 +123,15 @@ public sealed partial class Runtime
         DestroyTree(go, detach: true);
     }
 
+    /// <summary>Tears the world down as the end of a process does: every live object is disabled, then destroyed.</summary>
+    private void DestroyAll()
+    {
+        foreach (var go in objects.ToArray())
+            if (go is { IsDestroyed: false } && go.transform.parent is null) DestroyNow(go);
+        destroyQueue.Clear();
+        delayedDestroys.Clear();
+    }
+
     private void DestroyTree(GameObject go, bool detach)
     {
         if (go.IsDestroyed) return;

@@ -175,6 +175,7 @@ public sealed partial class Runtime : IDisposable
 
     public void Dispose()
     {
+        DestroyAll();
         if (ReferenceEquals(current, this)) current = null;
         foreach (var s in systems.Values)
             if (s is IDisposable d) d.Dispose();

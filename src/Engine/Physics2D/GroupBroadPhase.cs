@@ -134,13 +134,18 @@ internal sealed class GroupBroadPhase : IBroadPhase
 
     public void MoveProxy(int proxyId, ref AABB aabb, AVector2 displacement)
     {
-        // reaching ahead by the step's motion, as Aether's own tree does, so a fast shape meets what is in its way
+        var entry = entryOf[proxyId];
         var box = aabb;
-        var ahead = displacement * nkast.Aether.Physics2D.Settings.AABBMultiplier;
-        if (ahead.X < 0) box.LowerBound.X += ahead.X; else box.UpperBound.X += ahead.X;
-        if (ahead.Y < 0) box.LowerBound.Y += ahead.Y; else box.UpperBound.Y += ahead.Y;
+        // a small body (a shot) reaches ahead by its step's motion, as Aether's own tree does, so it meets what is in
+        // its way; a group of many fixtures does not, or a flung cart would pair with everything it flies past
+        if (entry is null || entry.Count <= BroadPhaseEntry.FewFixtures)
+        {
+            var ahead = displacement * nkast.Aether.Physics2D.Settings.AABBMultiplier;
+            if (ahead.X < 0) box.LowerBound.X += ahead.X; else box.UpperBound.X += ahead.X;
+            if (ahead.Y < 0) box.LowerBound.Y += ahead.Y; else box.UpperBound.Y += ahead.Y;
+        }
         boxes[proxyId] = box;
-        if (entryOf[proxyId] is { Moved: false } e && e.MovedBeyond(Slack)) MarkMoved(e);
+        if (entry is { Moved: false } && entry.MovedBeyond(Slack)) MarkMoved(entry);
     }
 
     /// <summary>Aether's way to ask for a fixture's pairs again (its filter or its body's type changed).</summary>

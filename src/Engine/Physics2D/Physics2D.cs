@@ -31,6 +31,12 @@ public static class Physics2D
     /// </summary>
     public static int reservedContacts { get; set; }
 
+    /// <summary>
+    /// Project setting: bodies the solver makes room for in each new world, so that the first time that many are in
+    /// play at once (a volley of pooled shots) allocates nothing.
+    /// </summary>
+    public static int reservedBodies { get; set; }
+
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)
     {
         Physics2DSystem.ProjectLayers.SetIgnore(layer1, layer2, ignore);

@@ -24,7 +24,7 @@ internal sealed class Physics2DSystem : IFixedStepSystem
     {
         PhysicsWarmUp2D.RunOnce();
         World.Layers.CopyFrom(ProjectLayers);
-        ContactPoolPrimer.Prime(World, Physics2D.reservedContacts);
+        ContactPoolPrimer.Prime(World, Physics2D.reservedContacts, Physics2D.reservedBodies);
         moves = new MoveApplier(World);
     }
 

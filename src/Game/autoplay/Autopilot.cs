@@ -29,6 +29,7 @@ public sealed class Autopilot
     private readonly BattleHands hands;
     private readonly ShopVisit shop;
     private readonly QuestVisit quests;
+    private readonly SpendVisit spend;
     private readonly ChestVisit chests;
     private readonly MapVisit map;
     private readonly InventoryVisit inventory;
@@ -53,6 +54,7 @@ public sealed class Autopilot
         hands = new BattleHands(input, tapper, policy);
         shop = new ShopVisit(tapper, runFrames);
         quests = new QuestVisit(tapper, runFrames, shop);
+        spend = new SpendVisit(tapper, runFrames, shop);
         chests = new ChestVisit(tapper, Ledger);
         map = new MapVisit(input, tapper, runFrames, Ledger);
         inventory = new InventoryVisit(input, runFrames, Ledger);
@@ -64,6 +66,9 @@ public sealed class Autopilot
     private enum State { WaitHome, WaitFight, Battle, End, WaitNextScene }
 
     public IReadOnlyList<MatchResult> Results => results;
+
+    /// <summary>What it spent its coins on.</summary>
+    public SpendVisit Spending => spend;
 
     /// <summary>Raised with each finished match.</summary>
     public event Action<MatchResult>? MatchFinished;
@@ -112,7 +117,7 @@ public sealed class Autopilot
             return;
         }
         if (Since < HomeSettleSeconds) return;
-        if (shop.VisitWhenDealsOpen(ui) || quests.ClaimWhenDue(ui) || shop.TapBubble(ui))
+        if (shop.VisitWhenDealsOpen(ui) || quests.ClaimWhenDue(ui) || spend.SpendWhenAffordable(ui) || shop.TapBubble(ui))
         {
             Enter(State.WaitHome);
             return;

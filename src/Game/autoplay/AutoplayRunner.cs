@@ -25,6 +25,7 @@ public static class AutoplayRunner
         var errors = host.Log.ErrorCount;
         foreach (var line in AutoplaySummary.LevelLines(pilot.Results)) output.WriteLine(line);
         output.WriteLine(AutoplaySummary.WallsLine(pilot.Results));
+        output.WriteLine(FormattableString.Invariant($"spent: {pilot.Spending.UpgradesBought} upgrades, {pilot.Spending.SkinsBought} skins"));
         output.WriteLine(AutoplaySummary.Line(pilot.Results, errors));
         return errors == 0 && pilot.Results.Count == matches && pilot.Results.All(m => m.Decided) ? 0 : 1;
     }

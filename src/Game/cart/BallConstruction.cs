@@ -53,6 +53,8 @@ public class BallConstruction : Behaviour
 
     private bool finishNow;
 
+    private int lastPopFrame = -1;
+
     private AudioManager? AudioManager => Global.Instance?.GetService<AudioManager>(Global.ServiceType.Audio);
 
     public List<Ball> BallList => ballList;
@@ -131,7 +133,9 @@ public class BallConstruction : Behaviour
             if (ReferenceEquals(popIns[i].Ball, ball)) popIns.RemoveAt(i);
         ball.localScale = Vector3.Zero;
         popIns.Add((ball, Time.time));
-        if (ballSound == null || ballClip == null || AudioManager is not { Sound: true }) return;
+        // balls made in the same frame pop once: a slow frame's pile of pops would clip
+        if (ballSound == null || ballClip == null || AudioManager is not { Sound: true } || lastPopFrame == Time.frameCount) return;
+        lastPopFrame = Time.frameCount;
         ballSound.pitch = pitch;
         ballSound.PlayOneShot(ballClip);
     }

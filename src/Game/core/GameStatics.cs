@@ -38,6 +38,7 @@ internal static class GameStatics
         NavbarView.currentIndex = NavbarView.HomeIndex;
         NavbarView.comingIndex = NavbarView.HomeIndex;
         Engine.Physics2D.reservedContacts = 0;
+        Engine.Physics2D.reservedBodies = 0;
         SaveFiles.Files = Engine.Storage.FileSeam.Real;
     }
 }

@@ -16,6 +16,23 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void Disposing_the_host_disables_and_destroys_every_live_object_kept_or_not()
+    {
+        var journal = new List<string>();
+        using (var host = new HeadlessHost())
+        {
+            var kept = new GameObject("kept");
+            EngineObject.DontDestroyOnLoad(kept);
+            kept.AddComponent<Recorder>(r => { r.journal = journal; r.label = "kept"; });
+            var parent = new GameObject("parent");
+            new GameObject("child", parent.transform).AddComponent<Recorder>(r => { r.journal = journal; r.label = "child"; });
+            host.Step();
+            journal.Clear();
+        }
+        Assert.Equal(["kept.OnDisable", "kept.OnDestroy", "child.OnDisable", "child.OnDestroy"], journal);
+    }
+
+    [Fact]
     public void ComponentOnInactiveParentWakesOnlyWhenActivated()
     {
         using var host = new HeadlessHost();

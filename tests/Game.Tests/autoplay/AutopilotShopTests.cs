@@ -53,6 +53,7 @@ public class AutopilotShopTests : IDisposable
         var pilot = Start(skipits);
         var shown = false;
         var coinsBefore = 0;
+        var spentBefore = 0;
 
         Assert.True(PlayOne(pilot, () =>
         {
@@ -60,6 +61,7 @@ public class AutopilotShopTests : IDisposable
             var deals = Global.Instance!.GetService<ShopManager>(Global.ServiceType.Shop)!.Data;
             deals.DailyCoin = deals.DailySkipits = false;
             coinsBefore = DataManager.Instance!.Data.ItemsData.Coin;
+            spentBefore = pilot.Spending.CoinsSpent;
             UIManager.Instance!.ShowOverlayPanel<BubbleCanvas>();
             UIManager.Instance.Overlays.OfType<BubbleCanvas>().Single().bubbleMover!.moveSpeed = 400f;
             shown = true;
@@ -69,7 +71,7 @@ public class AutopilotShopTests : IDisposable
         Assert.True(shown);
         var coins = DataManager.Instance!.Data.ItemsData.Coin - coinsBefore;
         var winPay = pilot.Results[0].Won ? DataManager.Instance.GetRewardWinCoin(4) : 0;
-        Assert.Equal(100 + winPay, coins);
+        Assert.Equal(100 + winPay - (pilot.Spending.CoinsSpent - spentBefore), coins);
         Assert.Equal(skipitsAfter, DataManager.Instance.Data.ItemsData.Skipits);
         Assert.Equal(0, world.Host.Log.ErrorCount);
     }

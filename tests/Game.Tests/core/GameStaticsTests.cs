@@ -6,8 +6,9 @@ namespace Game.Tests.core;
 
 public class GameStaticsTests
 {
-    // Art made once by code and never changed after, a cache keyed by the data directory, and the static events,
-    // whose listeners unsubscribe when they are disabled: these may live for the whole process.
+    // Art made once by code and never changed after, and a cache keyed by the data directory, may live for the
+    // whole process; so may the static events, whose listeners unsubscribe when disabled (a torn-down world
+    // disables everything).
     private static readonly HashSet<string> ProcessWide =
     [
         "Tarvelin.BallBreakingTemplate.skinShards",

@@ -168,6 +168,7 @@ public static class CartScene
         {
             a.clip = clip;
             a.loop = loop;
+            a.volume = SoundLevels.Effects;
             a.playOnAwake = false;
         });
 

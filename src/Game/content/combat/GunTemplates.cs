@@ -80,6 +80,7 @@ public static class GunTemplates
         var audio = go.AddComponent<AudioSource>(a =>
         {
             a.clip = clip;
+            a.volume = SoundLevels.Effects;
             a.playOnAwake = false;
         });
         var gun = go.AddComponent<T>(g =>

@@ -30,6 +30,8 @@ public static class BaseFrameLayout
             var index = (int)item.navType;
             item.GetComponent<Button>()!.onClick.AddListener(() => baseCanvas.OnClick_TabButon(index));
         }
+        var lockNotice = LockNotice(go.transform);
+        foreach (var item in navbar.navItems) item.lockNotice = lockNotice;
         NotEnough(go.transform, ItemType.Coin, -330f);
         NotEnough(go.transform, ItemType.Skipits, -330f);
         return baseCanvas;
@@ -119,6 +121,21 @@ public static class BaseFrameLayout
             n.container = container.gameObject;
             n.text = text;
             n.itemType = itemType;
+        });
+    }
+
+    private static NavLockNotice LockNotice(Transform root)
+    {
+        var holder = UiKit.Node("NavLockNotice", root).Place(new Vector2(0.5f, 0f), new Vector2(0f, NavBarHeight + 40f), new Vector2(640f, 110f));
+        var container = UiKit.Card("Container", holder.transform, ScreenPalette.BarLight, ScreenPalette.Bar, 50f);
+        container.Stretch();
+        var text = UiKit.Label(container.transform, "", 52f, Color.white);
+        text.rectTransform.Stretch(20f, 0f, 20f, 0f);
+        container.gameObject.SetActive(false);
+        return holder.gameObject.AddComponent<NavLockNotice>(n =>
+        {
+            n.container = container.gameObject;
+            n.text = text;
         });
     }
 }

@@ -31,6 +31,9 @@ public class NavItemView : Behaviour
 
     public NavType navType;
 
+    /// <summary>Tells the player, on a tap on the locked item, at which level it opens.</summary>
+    public NavLockNotice? lockNotice;
+
     /// <summary>Raised with the item's <see cref="NavType"/> when an unlocked item is tapped.</summary>
     public static event Action<int>? OnSelectEvent;
 
@@ -44,6 +47,7 @@ public class NavItemView : Behaviour
         if (IsLocked)
         {
             lockObject.PlayAnim();
+            lockNotice?.Show(NavLockRules.Notice(lockObject.unlockLevel));
             return;
         }
         OnSelectEvent?.Invoke((int)navType);
@@ -101,8 +105,12 @@ public class NavItemView : Behaviour
 
         public Text? lockText;
 
+        /// <summary>The level index the item opens at; 0 for an item that is not there yet.</summary>
+        public int unlockLevel;
+
         public void Setup(int levelIndex)
         {
+            unlockLevel = levelIndex;
             cover?.SetActive(true);
             if (lockText is not null) lockText.text = NavLockRules.Label(levelIndex);
         }

@@ -15,4 +15,7 @@ public static class NavLockRules
     }
 
     public static string Label(int unlockLevel) => "Level " + unlockLevel.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>What a tap on a locked item says: the level it opens at, or that it is still to come.</summary>
+    public static string Notice(int unlockLevel) => unlockLevel > 0 ? "Opens at " + Label(unlockLevel) : "Coming soon!";
 }
