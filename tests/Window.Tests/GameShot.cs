@@ -59,6 +59,7 @@ public sealed class GameShot
         InFolder(folder, () => SaveFiles.Current.Save(DataController.FileName, record));
     }
 
+    /// <summary>Shots are taken in parallel and the data path is process-wide: one writer at a time.</summary>
     private static void InFolder(string folder, Action write)
     {
         using var held = PartStroke.Gate.EnterScope();

@@ -3,7 +3,8 @@ namespace Engine;
 /// <summary>
 /// Runs a runtime in a real window on MonoGame: a resizable window showing a 9:16 picture letter-boxed
 /// at 60 frames a second, the mouse as finger 0 and real touches, keyboard, gamepad, typed text and the
-/// clipboard; F11 toggles full screen; losing focus pauses, closing quits.
+/// clipboard; F11 toggles full screen; losing focus pauses, closing quits. It opens the sound device before its
+/// runtime is made (with no device it runs silent after one warning).
 /// </summary>
 public sealed class WindowHost : IDisposable
 {
@@ -13,6 +14,7 @@ public sealed class WindowHost : IDisposable
     {
         if (seed is { } s) Random.InitState(s);
         Options = options;
+        Audio.AudioBackend.UseDevice();
         Runtime = new Runtime();
         game = new WindowHostGame(this);
         Runtime.InputSource = options.Script is { } script

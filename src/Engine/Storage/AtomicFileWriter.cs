@@ -25,9 +25,10 @@ internal sealed class AtomicFileWriter(FileSeam files)
         if (kept.Contains(path)) MoveKeptFileAside(path);
         var temporary = path + TemporarySuffix;
         files.CreateDirectory(Path.GetDirectoryName(path)!);
+        var stream = files.Create(temporary);
         try
         {
-            using (var stream = files.Create(temporary))
+            using (stream)
             {
                 stream.Write(bytes);
                 files.FlushToDisk(stream);

@@ -19,7 +19,7 @@ public sealed class PendingSaves
     /// <summary>Records a failed save; the first failure of a file is logged as an error, the retries that fail again are not.</summary>
     public void Failed(string file, string reason, Func<bool> retry)
     {
-        if (!retries.ContainsKey(file)) Debug.LogError($"Could not save {file}: {reason}. Progress is kept in memory and saved again until it lands.");
+        if (!retries.ContainsKey(file)) Debug.LogError($"Could not save {file}: {reason.TrimEnd('.')}. Progress is kept in memory and saved again until it lands.");
         retries[file] = retry;
     }
 

@@ -1,7 +1,11 @@
 namespace Engine.Storage;
 
-/// <summary>Reads a stored file, but only a regular file (links followed) of at most a set size.</summary>
-internal static class StoredFile
+/// <summary>
+/// Reads a stored file, but only a regular file (links followed) of at most a set size: a FIFO named like a save
+/// would block the start for ever, a link to an endless device would fill the memory. Every reader of a file in the
+/// data directory should come through here.
+/// </summary>
+public static class StoredFile
 {
     /// <summary>
     /// The file's bytes, or null when there is no file. Throws <see cref="SaveFormatException"/> for something that

@@ -13,8 +13,11 @@ public class DrawViewFraming : Behaviour
 {
     public VirtualCamera? view;
 
-    /// <summary>The part of the screen the cart may fill, as shares of its width and height from the bottom left: clear of the map button.</summary>
-    public Rect safeArea = new(0.17f, 0.25f, 0.78f, 0.32f);
+    /// <summary>The part of the screen the cart may fill, as shares of its width and height from the bottom left: clear of the map button and the upgrade hint.</summary>
+    public Rect safeArea = new(0.17f, 0.29f, 0.78f, 0.3f);
+
+    /// <summary>The same with the inventory's fight buttons stacked at the right: the cart goes above them.</summary>
+    public Rect inventorySafeArea = new(0.17f, 0.42f, 0.78f, 0.3f);
 
     public float minimumSize = 5.5f;
 
@@ -30,21 +33,22 @@ public class DrawViewFraming : Behaviour
         ShowHidden();
         Hide(bot);
         if (view == null || !WorldBounds.TryGet(cart, out var min, out var max)) return;
-        var (centre, size) = Place(min, max, aspect);
+        var inventory = DataManager.Instance is { } data && HomeLayout.UsesInventoryLayout(data.Data.InventoryData);
+        var (centre, size) = Place(min, max, aspect, inventory ? inventorySafeArea : safeArea);
         view.orthographicSize = size;
         view.transform.position = new Vector3(centre.X, centre.Y, -distance);
     }
 
-    /// <summary>The view's centre and half height that fit a cart's box into <see cref="safeArea"/>.</summary>
-    public (Vector2 centre, float size) Place(Vector2 min, Vector2 max, float aspect)
+    /// <summary>The view's centre and half height that fit a cart's box into <paramref name="area"/> of the screen.</summary>
+    public (Vector2 centre, float size) Place(Vector2 min, Vector2 max, float aspect, Rect area)
     {
         aspect = MathF.Max(0.1f, aspect);
         var extent = max - min;
-        var size = MathF.Max(extent.X / (2f * aspect * safeArea.width), extent.Y / (2f * safeArea.height));
+        var size = MathF.Max(extent.X / (2f * aspect * area.width), extent.Y / (2f * area.height));
         size = Math.Clamp(size, minimumSize, maximumSize);
         var middle = (min + max) / 2f;
-        var x = middle.X - (safeArea.x + safeArea.width / 2f - 0.5f) * 2f * size * aspect;
-        var y = middle.Y - (safeArea.y + safeArea.height / 2f - 0.5f) * 2f * size;
+        var x = middle.X - (area.x + area.width / 2f - 0.5f) * 2f * size * aspect;
+        var y = middle.Y - (area.y + area.height / 2f - 0.5f) * 2f * size;
         return (new Vector2(x, y), size);
     }
 

@@ -18,7 +18,12 @@ public static class GlobalTemplate
             [Global.ServiceType.League] = go.AddComponent<LeagueManager>(l => l.leagueProfileManager = LeagueProfiles.Shared),
             [Global.ServiceType.Quest] = go.AddComponent<QuestManager>(q => q.questProfileManager = QuestProfiles.Shared),
             [Global.ServiceType.Shop] = go.AddComponent<ShopManager>(),
-            [Global.ServiceType.Audio] = go.AddComponent<AudioManager>(a => a.audioProfile = GameAudioProfile.Shared),
+            [Global.ServiceType.Audio] = go.AddComponent<AudioManager>(a =>
+            {
+                a.audioProfile = GameAudioProfile.Shared;
+                a.musicVolume = SoundLevels.Music;
+                a.soundVolume = SoundLevels.Effects;
+            }),
             [Global.ServiceType.Inventory] = go.AddComponent<InventoryManager>(i => i.inventoryProfile = InventoryCatalogue.Profile),
         };
         go.AddComponent<Global>(global => global.services = services);

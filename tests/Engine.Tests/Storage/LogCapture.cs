@@ -10,5 +10,7 @@ public sealed class LogCapture : IDisposable
     /// <summary>Errors that mention the given text (other tests may log at the same time).</summary>
     public string[] ErrorsAbout(string text) => sink.Errors.Where(e => e.Contains(text, StringComparison.Ordinal)).ToArray();
 
+    public string[] WarningsAbout(string text) => sink.Warnings.Where(e => e.Contains(text, StringComparison.Ordinal)).ToArray();
+
     public void Dispose() => Debug.RemoveSink(sink);
 }

@@ -45,10 +45,28 @@ public sealed class SaveRetryTests : IDisposable
         Assert.False(File.Exists(DataFile + AtomicFileWriter.TemporarySuffix));
         Assert.Equal(["data.dat"], saves.Pending.Files);
         Assert.Single(log.ErrorsAbout("Could not save data.dat"));
+        Assert.Empty(log.WarningsAbout("Could not remove"));
         files.Healthy = true;
         Assert.True(saves.Pending.RetryAll());
         Assert.Equal(3, OnDisk().level);
         Assert.False(saves.Pending.Any);
+    }
+
+    [Fact]
+    public void A_folder_in_the_way_of_the_temporary_file_fails_each_save_with_one_error_and_is_left_alone()
+    {
+        var real = new SaveFile(temp.Directory, new SaveFileSettings { Password = "PineQuork" });
+        Directory.CreateDirectory(DataFile + AtomicFileWriter.TemporarySuffix);
+        using var log = new LogCapture();
+
+        Assert.False(real.Save("data.dat", Profile.Sample()));
+        Assert.False(real.Pending.RetryAll());
+
+        Assert.Single(log.ErrorsAbout("Could not save data.dat"));
+        Assert.Empty(log.WarningsAbout("Could not remove"));
+        Directory.Delete(DataFile + AtomicFileWriter.TemporarySuffix);
+        Assert.True(real.Pending.RetryAll());
+        Assert.Equal(7, OnDisk().level);
     }
 
     [Fact]

@@ -81,6 +81,42 @@ public class AudioManagerTests
     }
 
     [Fact]
+    public void The_same_effect_started_many_times_in_one_frame_plays_once_and_again_in_the_next_frame()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
+        scene.Audio.Clear();
+        for (var ball = 0; ball < 10; ball++) Audio.PlaySound(SoundType.BallAttack);
+        Audio.PlaySound(SoundType.Break);
+        scene.Host.Step();
+        Audio.PlaySound(SoundType.BallAttack);
+        Assert.Equal(["BallAttack", "Break", "BallAttack"], scene.Played);
+    }
+
+    [Fact]
+    public void Balls_shown_close_together_pop_once_until_the_pop_interval_has_passed()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
+        var construction = scene.Find<BallConstruction>();
+        scene.Audio.Clear();
+        for (var ball = 0; ball < 6; ball++) construction.ShowBall(new GameObject("ball").transform, 1f);
+        scene.Host.Step();
+        construction.ShowBall(new GameObject("ball").transform, 1.1f);
+        scene.Host.RunFor(SoundLevels.BallPopInterval);
+        construction.ShowBall(new GameObject("ball").transform, 1.2f);
+        Assert.Equal(["BallPop", "BallPop"], scene.Played);
+    }
+
+    [Fact]
+    public void The_music_and_the_effects_play_at_their_mix_levels()
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
+        scene.Audio.Clear();
+        Audio.PlaySound(SoundType.Break);
+        Audio.PlayMusic(MusicType.Home);
+        Assert.Equal([SoundLevels.Effects, SoundLevels.Music], scene.Audio.Plays.Select(p => p.Volume));
+    }
+
+    [Fact]
     public void SpendingCoinsAndCollectingKeysHaveTheirSounds()
     {
         using var scene = new GameSceneWorld(d => { d.LevelIndex = 3; d.ItemsData.AddItem(ItemType.Coin, 100); });

@@ -17,6 +17,7 @@ public class ButtonEffectTests
         go.AddComponent<ButtonEffect>();
         scene.Host.Step();
         button.onClick.Invoke();
+        scene.Host.Step();
         button.onClick.Invoke();
         Assert.Equal(clicks, scene.Played.Count(n => n == "ButtonClick"));
     }

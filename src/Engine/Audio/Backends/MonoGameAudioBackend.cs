@@ -18,7 +18,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public MonoGameAudioBackend()
     {
-        TryDevice(SoundEffect.Initialize);
+        if (TryDevice(SoundEffect.Initialize)) Debug.Log("Audio: sound device opened.");
     }
 
     public bool IsSilent { get; private set; }

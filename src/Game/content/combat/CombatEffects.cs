@@ -41,6 +41,7 @@ public static class CombatEffects
             var source = go.AddComponent<AudioSource>(a =>
             {
                 a.clip = clip;
+                a.volume = SoundLevels.Effects;
                 a.playOnAwake = false;
             });
             go.AddComponent<EffectSound>(e =>

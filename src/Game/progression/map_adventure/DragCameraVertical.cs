@@ -17,7 +17,7 @@ public class DragCameraVertical : Behaviour, IBeginDragHandler, IDragHandler
 
     public void OnBeginDrag(PointerEventData eventData) => velocityZ = 0f;
 
-    /// <summary>The trail follows the finger: dragging up brings the tiles ahead into view.</summary>
+    /// <summary>The trail follows the finger: dragging down brings the tiles further along into view.</summary>
     public void OnDrag(PointerEventData eventData)
     {
         var move = -eventData.delta.Y * dragSpeed;

@@ -7,6 +7,12 @@ public class AudioManager : Behaviour
 {
     public AudioProfileSO audioProfile = new();
 
+    public float musicVolume = 1f;
+
+    public float soundVolume = 1f;
+
+    private readonly HashSet<SoundType> playedThisFrame = [];
+    private int playedFrame = -1;
     private AudioSource? soundSource;
     private AudioSource? musicSource;
     private DataManager? dataManager;
@@ -25,14 +31,20 @@ public class AudioManager : Behaviour
         }
     }
 
-    private AudioSource SoundSource => soundSource ??= MakeSource(loop: false);
+    private AudioSource SoundSource => soundSource ??= MakeSource(loop: false, soundVolume);
 
-    private AudioSource MusicSource => musicSource ??= MakeSource(loop: true);
+    private AudioSource MusicSource => musicSource ??= MakeSource(loop: true, musicVolume);
 
+    /// <summary>Plays an effect over any still playing; the same effect twice in one frame (ten balls hit at once) plays once.</summary>
     public void PlaySound(SoundType type)
     {
         if (!Sound || !audioProfile.TryGetSound(type, out var sound) || sound.audioClip is null) return;
-        SoundSource.PlayOneShot(sound.audioClip);
+        if (playedFrame != Time.frameCount)
+        {
+            playedFrame = Time.frameCount;
+            playedThisFrame.Clear();
+        }
+        if (playedThisFrame.Add(type)) SoundSource.PlayOneShot(sound.audioClip);
     }
 
     /// <summary>Starts a component's own player, only while sound is on.</summary>
@@ -62,10 +74,11 @@ public class AudioManager : Behaviour
         else MusicSource.Play();
     }
 
-    private AudioSource MakeSource(bool loop)
+    private AudioSource MakeSource(bool loop, float volume)
     {
         var source = gameObject.AddComponent<AudioSource>(s => s.playOnAwake = false);
         source.loop = loop;
+        source.volume = volume;
         return source;
     }
 }
