@@ -72,7 +72,7 @@ public class MatchShowcaseTests
     [Fact]
     public void A_late_battle_shows_the_walls_warning_with_a_gun_loaded()
     {
-        var img = GameShot.Take("battle-showcase", after: 36.5f, script: BoomerBattle, profile: AtLevel(12), seed: 15, saves: QuestsShown).Picture();
+        var img = GameShot.Take("battle-showcase", after: 34.6f, script: BoomerBattle, profile: AtLevel(12), seed: 15, saves: QuestsShown).Picture();
         AssertBattleOn(img);
         AssertShare(img, (318, 845, 540, 935), WarningOrange, 0.2f, 1f, "a shot button at the bottom right, loaded");
         AssertShare(img, (40, 220, 500, 320), CardRed, 0.3f, 1f, "the walls' warning banner");

@@ -21,7 +21,7 @@ public class DrawViewFraming : Behaviour
 
     public float minimumSize = 5.5f;
 
-    public float maximumSize = 9f;
+    public float maximumSize = 11f;
 
     public float distance = 30f;
 
