@@ -1,4 +1,6 @@
+using Engine.Storage;
 using Tarvelin;
+using Tarvelin.Ad;
 
 namespace Window.Tests;
 
@@ -29,6 +31,7 @@ public class AdvertWindowTests
 
     private static bool CardBlue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
     private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
+    private static bool Red((byte r, byte g, byte b) c) => c.r > 190 && c.g < 110 && c.b < 120;
     private static bool Navy((byte r, byte g, byte b) c) => c.b > 25 && c.b < 90 && c.r < 40 && c.g < 60;
     private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
 
@@ -56,5 +59,18 @@ public class AdvertWindowTests
         var boostedGun = boosted.Share(PistolRegion.x0, PistolRegion.y0, PistolRegion.x1, PistolRegion.y1, Dark);
         var plainGun = plain.Share(PistolRegion.x0, PistolRegion.y0, PistolRegion.x1, PistolRegion.y1, Dark);
         Assert.True(boostedGun > plainGun * 1.3f, $"the boosted pistol is bigger: {boostedGun:0.000} against {plainGun:0.000}");
+    }
+
+    /// <summary>Interstitials already unlocked and no capping: the fight button brings the card up first.</summary>
+    [Fact]
+    public void Fight_shows_an_interstitial_that_cannot_be_closed_before_its_countdown_ends()
+    {
+        var img = GameShot.Take("advert-interstitial", after: 14f, script: StrokeThenFight, profile: NoTokens,
+            saves: () => new KeyValueStore(SaveFiles.OpenDirectory()).SetBool(AdsManager.IsCanShowInterAdsKey, true),
+            files: new Dictionary<string, string> { ["remote-config.json"] = """{"inter_ad_capping_time_user_organic": 0}""" }).Picture();
+
+        Assert.True(img.Share(0, 0, 540, 40, Navy) > 0.8f, "the card's dark backdrop");
+        Assert.True(img.Share(100, 300, 440, 500, Yellow) > 0.5f, "the advert poster");
+        Assert.True(img.Share(455, 35, 510, 90, Red) < 0.05f, "no close button while the countdown runs");
     }
 }

@@ -10,6 +10,8 @@ namespace Window.Tests;
 /// </summary>
 public sealed class GameShot
 {
+    private static readonly object FolderGate = new();
+
     private GameShot(string name, float after, string script, Action<Data>? profile, int seed, Action? saves,
         IReadOnlyDictionary<string, string>? files)
     {
@@ -59,11 +61,15 @@ public sealed class GameShot
         InFolder(folder, () => SaveFiles.Current.Save(DataController.FileName, record));
     }
 
+    /// <summary>Shots are taken in parallel and the data path is process-wide: one writer at a time.</summary>
     private static void InFolder(string folder, Action write)
     {
-        var previous = Application.persistentDataPath;
-        Application.persistentDataPath = folder;
-        try { write(); }
-        finally { Application.persistentDataPath = previous; }
+        lock (FolderGate)
+        {
+            var previous = Application.persistentDataPath;
+            Application.persistentDataPath = folder;
+            try { write(); }
+            finally { Application.persistentDataPath = previous; }
+        }
     }
 }

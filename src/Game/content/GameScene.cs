@@ -5,7 +5,8 @@ namespace Tarvelin;
 /// <summary>The game scene as an editor would have laid it out: every manager and its references.</summary>
 public static class GameScene
 {
-    public static SceneDefinition Create() => new(nameof(SceneType.GamePlay), Build);
+    /// <summary>The physics warm-up runs behind the loading bar, not in the frame that shows home.</summary>
+    public static SceneDefinition Create() => new(nameof(SceneType.GamePlay), Build, _ => Physics2D.WarmUp());
 
     private static void Build()
     {

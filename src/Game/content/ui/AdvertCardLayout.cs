@@ -20,6 +20,7 @@ public static class AdvertCardLayout
         var layer = UiKit.Node("AdvertLayer", parent);
         UiKit.CanvasRoot(layer.gameObject, SortingOrder);
         ads.banner = StandIn(layer, "Banner", "Banner advert", BannerSize);
+        ads.banner.rect.gameObject.AddComponent<Button>().onClick.AddListener(ads.OnBannerClicked);
         ads.mrec = StandIn(layer, "Mrec", "MREC advert", MrecSize);
         ads._loadingAOA = Loading(layer);
         ads.card = Card(layer);

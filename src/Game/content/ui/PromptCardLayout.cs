@@ -4,15 +4,16 @@ using Engine.UI;
 
 namespace Tarvelin;
 
-/// <summary>A blocking prompt on its own layer: a shaded backdrop, a card with a ribbon title, a big icon, a message and one button.</summary>
+/// <summary>A blocking prompt on its own layer: a shaded backdrop (or a sky of its own, full screen), a card with a ribbon title, a big icon, a message and one button.</summary>
 public static class PromptCardLayout
 {
     public static (GameObject root, Button button) Build(Transform parent, string name, int sortingOrder, string title,
-        IconKind icon, string message, string buttonLabel, (Color top, Color bottom) ribbon)
+        IconKind icon, string message, string buttonLabel, (Color top, Color bottom) ribbon, bool fullScreen = false)
     {
         var root = UiKit.Node(name, parent);
         UiKit.CanvasRoot(root.gameObject, sortingOrder);
-        UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        var backdrop = UiKit.Fill(root, fullScreen ? Color.white : ScreenPalette.Shade, raycast: true);
+        if (fullScreen) backdrop.sprite = SpriteFactory.Gradient(Color.Hex("#7FD0FF"), Color.Hex("#3FA7FF"));
         var card = UiKit.Card("Card", root.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(880f, 900f));
         var band = UiKit.Card("Title", card.transform, ribbon.top, ribbon.bottom, 40f)

@@ -71,15 +71,27 @@ public static class RatePopupLayout
             var star = UiKit.Node($"Star{i + 1}", row.transform).Place(new Vector2(0.5f, 0.5f), new Vector2((i - 2) * 170f, 0f), new Vector2(160f, 160f));
             var dim = star.gameObject.AddComponent<Image>(img =>
             {
-                img.sprite = SpriteFactory.Icon(IconKind.Star);
-                img.color = Color.Hex("#B8C0CC");
+                img.sprite = StarSprite(false);
                 img.preserveAspect = true;
             });
             star.gameObject.AddComponent<Button>(b => b.targetGraphic = dim).onClick.AddListener(() => manager.OnStarClick(index));
-            var lit = UiKit.Icon(star.transform, SpriteFactory.Icon(IconKind.Star), 160f);
+            var lit = UiKit.Icon(star.transform, StarSprite(true), 160f);
             lit.rectTransform.Stretch();
             manager.starsOn.Add(lit.gameObject);
         }
+    }
+
+    /// <summary>A chunky five-pointed star: gold when lit, pale grey when not.</summary>
+    private static Sprite StarSprite(bool lit)
+    {
+        var corners = Enumerable.Range(0, 10).Select(i =>
+        {
+            var angle = MathF.PI / 2f + i * MathF.PI / 5f;
+            var radius = i % 2 == 0 ? 0.46f : 0.2f;
+            return new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius - 0.03f);
+        }).ToArray();
+        return ScreenArt.Paint(lit ? "rateStarOn" : "rateStarOff",
+            (ScreenArt.Polygon(corners), lit ? ScreenPalette.Yellow : Color.Hex("#D5DAE3"), 0.035f));
     }
 
     private static GameObject Feedback(Transform card)

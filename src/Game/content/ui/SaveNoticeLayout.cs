@@ -15,7 +15,7 @@ public static class SaveNoticeLayout
         var go = new GameObject("SaveNotice");
         var root = UiKit.CanvasRoot(go, SortingOrder);
         var banner = UiKit.Card("Banner", root.transform, ScreenPalette.Red, ScreenPalette.RedDark, 34f);
-        banner.Place(new Vector2(0.5f, 1f), new Vector2(0f, -250f), new Vector2(760f, 96f));
+        banner.Place(new Vector2(0.5f, 1f), new Vector2(0f, -380f), new Vector2(720f, 96f));
         UiKit.Label(banner.transform, Message, 44f, Color.white).rectTransform.Stretch(24f, 8f, 24f, 8f);
         banner.gameObject.SetActive(false);
         return go.AddComponent<SaveNotice>(n =>

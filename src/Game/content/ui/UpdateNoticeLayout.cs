@@ -11,7 +11,7 @@ public static class UpdateNoticeLayout
     public static InAppUpdateManager Build(GameObject owner, string storeAddress)
     {
         var (popup, button) = PromptCardLayout.Build(owner.transform, "UpdatePopup", SortingOrder, "UPDATE READY", IconKind.ArrowUp,
-            "A new version of the game is out. Update to keep playing!", "UPDATE", (ScreenPalette.Blue, ScreenPalette.BlueDark));
+            "A new version of the game is out. Update to keep playing!", "UPDATE", (ScreenPalette.Blue, ScreenPalette.BlueDark), fullScreen: true);
         return owner.AddComponent<InAppUpdateManager>(u =>
         {
             u.updatePopup = popup;

@@ -37,25 +37,16 @@ public class SkinOverview : Behaviour, IPointerDownHandler, IDragHandler, IPoint
     /// <summary>A picture twice the given size, so it matches the area rounded up to even numbers.</summary>
     public void SetSizeSkinRT(int width, int height)
     {
-        skinRT = new RenderTexture(Math.Max(1, width * 2), Math.Max(1, height * 2)) { name = "SkinRT" };
-        if (skinPreview is null) return;
-        skinPreview.skinRT = skinRT;
-        skinPreview.ResetCamera();
-        if (picture is not null) picture.texture = skinRT;
+        skinRT = PreviewPicture.Make(width * 2, height * 2);
+        ShowPicture();
     }
 
     /// <summary>Puts the rig's picture on the screen, made anew first when the area changed size since.</summary>
     public void ShowPicture()
     {
-        if (skinPreview is null) return;
         var (width, height) = HalfSize();
-        if (skinRT is null || skinRT.width != width * 2 || skinRT.height != height * 2)
-        {
-            SetSizeSkinRT(width, height);
-            return;
-        }
-        skinPreview.skinRT = skinRT;
-        skinPreview.ResetCamera();
+        if (skinRT is null || skinRT.width != width * 2 || skinRT.height != height * 2) skinRT = PreviewPicture.Make(width * 2, height * 2);
+        skinPreview?.ShowIn(skinRT);
         if (picture is not null) picture.texture = skinRT;
     }
 

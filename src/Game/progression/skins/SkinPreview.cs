@@ -104,6 +104,13 @@ public class SkinPreview : Behaviour, IEventListenersWithData
             Upgrade(upgrade.data);
     }
 
+    /// <summary>Draws into the screen's own picture from now on.</summary>
+    public void ShowIn(RenderTexture picture)
+    {
+        skinRT = picture;
+        ResetCamera();
+    }
+
     /// <summary>Hides and shows the arm at once, so its camera takes up a new picture.</summary>
     public void ResetCamera()
     {

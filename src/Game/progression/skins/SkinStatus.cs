@@ -124,7 +124,6 @@ public class SkinStatus : Behaviour
     private void Report(EventName eventName)
     {
         if (skinAttributes is null || AnalyticsManager.Instance is not { } analytics) return;
-        analytics.LogEvent(eventName, ParamName.Skin_Name, skinAttributes.GetName());
-        analytics.LogEvent(eventName, ParamName.Level, DataManager.Level);
+        analytics.LogEvent(eventName, new Parameter(ParamName.Skin_Name, skinAttributes.GetName()), new Parameter(ParamName.Level, DataManager.Level));
     }
 }

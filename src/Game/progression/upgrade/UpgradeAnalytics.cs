@@ -9,16 +9,15 @@ public static class UpgradeAnalytics
     {
         if (AnalyticsManager.Instance is not { } analytics) return;
         analytics.LogEvent(EventName.Button_Click, ParamName.Button_Name, UpgradeRules.PlacementPrefix + upgradeType);
-        analytics.LogEvent(EventName.Upgrade, ParamName.Upgrade_Type, upgradeType.ToString());
-        analytics.LogEvent(EventName.Upgrade, ParamName.Level, level);
+        analytics.LogEvent(EventName.Upgrade, new Parameter(ParamName.Upgrade_Type, upgradeType.ToString()), new Parameter(ParamName.Level, level));
         var byType = upgradeType switch
         {
             UpgradeType.Ink => EventName.Upgrade_Ink,
             UpgradeType.Armor => EventName.Upgrade_Armor,
             _ => EventName.Upgrade_Attack,
         };
-        analytics.LogEvent(byType, ParamName.Resource_Type, ResourceType(paidWith));
-        analytics.LogEvent(byType, ParamName.Level_Upgrade, levelUpgrade.ToString(CultureInfo.InvariantCulture));
+        analytics.LogEvent(byType, new Parameter(ParamName.Resource_Type, ResourceType(paidWith)),
+            new Parameter(ParamName.Level_Upgrade, levelUpgrade.ToString(CultureInfo.InvariantCulture)));
     }
 
     public static string ResourceType(UpgradeButton.CostType paidWith) => paidWith == UpgradeButton.CostType.None ? "" : paidWith.ToString();

@@ -1,3 +1,4 @@
+using Engine;
 using Engine.UI;
 
 namespace Tarvelin.Upgrade;
@@ -17,6 +18,7 @@ public class UpgradeCanvas : NavPanel, IEventListenersWithData
     public RawImage? previewImage;
 
     private EventManager? subscribedBus;
+    private RenderTexture? picture;
 
     public void Init(SkinPreview skinPreview) => this.skinPreview = skinPreview;
 
@@ -49,7 +51,12 @@ public class UpgradeCanvas : NavPanel, IEventListenersWithData
         if (skinPreview != null)
         {
             skinPreview.Show(PreviewType.Character);
-            if (previewImage is not null) previewImage.texture = skinPreview.skinRT;
+            if (previewImage is not null)
+            {
+                picture ??= PreviewPicture.Make(previewImage.rectTransform.rect);
+                skinPreview.ShowIn(picture);
+                previewImage.texture = picture;
+            }
         }
         base.Show();
     }

@@ -39,6 +39,9 @@ public partial class AdsManager
 
     public void HideBanner() => banner.Hide();
 
+    /// <summary>A tap on the banner.</summary>
+    public void OnBannerClicked() => AnalyticsManager.Instance?.LogEvent("ad_banner_clicked");
+
     public void ShowMRec() => ShowMRec(_defaultMRECPosition);
 
     public void ShowMRec(ViewPosition position) => ShowMRecAt(position switch

@@ -171,37 +171,6 @@ public partial class AdsManager : Behaviour
         actionDone?.Invoke();
     }
 
-    /// <summary>Shows a rewarded advert; <paramref name="callBack"/> runs only when the reward was earned.</summary>
-    public void ShowRewarded(Action callBack, string placement)
-    {
-        if (settings.Offline)
-        {
-            notice.Show(DisconnectedNotice);
-            OnDisconnected?.Invoke();
-            return;
-        }
-        if (card.IsUp)
-        {
-            notice.Show(BusyNotice);
-            return;
-        }
-        _rewardPlacement = placement;
-        _isCanShowAOAWhenBackToGame = false;
-        LogAds("rewarded_call_show", placement);
-        if (rewarded.Take())
-        {
-            LogAds("rewarded_available", placement);
-            _callBackReward = callBack;
-            LogAds("rewarded_ad_displayed", placement);
-            ReportRevenue("REWARDED", placement);
-            Display(AdvertKind.Rewarded, settings.RewardedSeconds, OnRewardedEarned, OnRewardedHidden);
-            return;
-        }
-        LoadRewarded();
-        _isCanShowAOAWhenBackToGame = true;
-        notice.Show(NotReadyNotice);
-    }
-
     /// <summary>An interstitial through the manager when there is one; without it the flow goes straight on.</summary>
     public static void Interstitial(string placement, Action? actionDone, bool ignoreCapping = false)
     {
@@ -311,8 +280,6 @@ public partial class AdsManager : Behaviour
         interstitial.Load(Now);
     }
 
-    private void LoadRewarded() => rewarded.Load(Now);
-
     private void OnInterstitialLoaded() => _interstitialRetryAttempt = 0;
 
     private void OnInterstitialLoadFailed()
@@ -336,36 +303,6 @@ public partial class AdsManager : Behaviour
         _isCanShowAOAWhenBackToGame = true;
         interstitialLoadAt = Now + ReloadDelay;
         done?.Invoke();
-    }
-
-    private void OnRewardedLoaded()
-    {
-        Debug.Log("Rewarded ad loaded");
-        _rewardedRetryAttempt = 0;
-    }
-
-    private void OnRewardedLoadFailed()
-    {
-        _rewardedRetryAttempt++;
-        rewardedLoadAt = Now + RetryDelay(_rewardedRetryAttempt);
-    }
-
-    private void OnRewardedEarned()
-    {
-        var pay = _callBackReward;
-        _callBackReward = null;
-        _isCanShowAOAWhenBackToGame = true;
-        LogAds("rewarded_ad_completed", _rewardPlacement);
-        pay?.Invoke();
-    }
-
-    private void OnRewardedHidden(bool watched)
-    {
-        _callBackReward = null;
-        _timeCloseAds = Now;
-        rewardedLoadAt = Now + ReloadDelay;
-        _isCanShowAOAWhenBackToGame = true;
-        if (!watched) notice.Show(NoRewardNotice);
     }
 
     /// <summary>Seconds before the next load after <paramref name="attempt"/> failures: 2, 4, 8, 16, 32, then 64.</summary>

@@ -1,4 +1,6 @@
+using System.Text.Json;
 using Engine;
+using Engine.Storage;
 using Game.Tests.ui.navigation;
 using Tarvelin;
 using Tarvelin.Quest;
@@ -147,6 +149,26 @@ public class UpgradePageTests
         Assert.Equal([ItemType.Coin], seen);
         Assert.Equal(0, screens.Data.UpgradeData.GetLevel(UpgradeType.Armor));
         Assert.Equal(50, screens.Data.ItemsData.Coin);
+    }
+
+    [Fact]
+    public void A_level_bought_with_the_last_coins_is_reported_as_paid_in_coins_with_the_level_it_reached()
+    {
+        using var screens = Open(d => d.ItemsData.AddItem(ItemType.Coin, 100));
+
+        Assert.True(Buy(screens, UpgradeType.Armor));
+
+        var lines = new AnalyticsLog(new DataDirectory(screens.Scene.World.DataPath)).ReadLines()
+            .Select(l => JsonDocument.Parse(l).RootElement.Clone()).ToList();
+        var click = lines.Last(l => l.GetProperty("name").GetString() == "Button_Click").GetProperty("params");
+        Assert.Equal("PanelUpgrade_Armor", click.GetProperty("Button_Name").GetString());
+        var upgrade = lines.Last(l => l.GetProperty("name").GetString() == "Upgrade").GetProperty("params");
+        Assert.Equal("Armor", upgrade.GetProperty("Upgrade_Type").GetString());
+        Assert.Equal("1", upgrade.GetProperty("Level").GetString());
+        var armor = lines.Last(l => l.GetProperty("name").GetString() == "Upgrade_Armor").GetProperty("params");
+        Assert.Equal("Coin", armor.GetProperty("Resource_Type").GetString());
+        Assert.Equal("2", armor.GetProperty("Level_Upgrade").GetString());
+        Assert.Equal(UpgradeButton.CostType.Ads, Button(screens, UpgradeType.Armor).costType);
     }
 
     private sealed class QuestListener(Action<QuestMessage> seen) : IEventListenersWithData

@@ -71,6 +71,8 @@ public class AppOpenAndBannerTests
         Assert.True(world.Ads.IsMrecShow);
         Assert.True(world.Ads.mrec.rect.anchoredPosition.Y >= world.Ads.banner.Size.Y);
         Assert.Equal(1, mrecs);
+        world.Ads.banner.rect.GetComponent<Engine.UI.Button>()!.onClick.Invoke();
+        Assert.Contains("ad_banner_clicked", File.ReadAllText(world.World.PathOf(AnalyticsLog.FileName)));
         world.Ads.HideMRec();
         world.Ads.HideBanner();
         Assert.False(world.Ads.IsMrecShow || world.Ads.IsBannerShow);

@@ -1,0 +1,62 @@
+namespace Window.Tests;
+
+/// <summary>The player prompts in the real window: the rating popup after a won match and the update notice.</summary>
+public class PromptWindowTests
+{
+    /// <summary>A new player's first match, pushed into the water (as in the screenshot tests), won.</summary>
+    private const string WinFirstMatch = """
+        9.0 down 0 192 330
+        9.1 move 0 205 343
+        9.2 move 0 218 356
+        9.3 move 0 231 369
+        9.4 move 0 244 382
+        9.5 move 0 257 395
+        9.6 move 0 270 408
+        9.7 move 0 283 395
+        9.8 move 0 296 382
+        9.9 move 0 309 369
+        10.0 move 0 322 356
+        10.1 move 0 335 343
+        10.2 move 0 348 330
+        10.3 up 0
+        12.0 tap 335 190
+        13.0 down 1 270 290
+        13.1 move 1 350 290
+        13.2 move 1 430 290
+        """;
+
+    private static bool Paper((byte r, byte g, byte b) c) => c.r > 235 && c.g > 225 && c.b > 195;
+    private static bool Blue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
+    private static bool Green((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
+    private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
+    private static bool Sky((byte r, byte g, byte b) c) => c.b > 200 && c.b > c.r + 40;
+    private static bool Grey((byte r, byte g, byte b) c) => c.r is > 180 and < 235 && Math.Abs(c.r - c.b) < 30 && Math.Abs(c.g - c.b) < 30;
+
+    [Fact]
+    public void A_paid_player_who_wins_from_the_rating_level_on_is_asked_for_stars()
+    {
+        var img = GameShot.Take("prompt-rating", after: 21f, script: WinFirstMatch, files: new Dictionary<string, string>
+        {
+            ["attribution.json"] = """{"media_source": "Facebook Ads"}""",
+            ["remote-config.json"] = """{"level_show_rate": 1}""",
+        }).Picture();
+
+        Assert.True(img.Share(60, 480, 480, 900, Paper) > 0.4f, "the rating card in the lower half");
+        Assert.True(img.Share(120, 455, 420, 500, Blue) > 0.4f, "its blue title ribbon");
+        Assert.True(img.Share(70, 600, 470, 680, Grey) > 0.15f, "the five stars, not lit yet");
+        Assert.True(img.Share(70, 600, 470, 680, Yellow) < 0.02f, "no star lit");
+    }
+
+    [Fact]
+    public void An_outdated_version_gets_the_update_notice_over_the_home_page()
+    {
+        var img = GameShot.Take("prompt-update", after: 9f, files: new Dictionary<string, string>
+        {
+            ["remote-config.json"] = """{"force_update_game_info": {"isEnabled": true, "minVersion": "99.0"}}""",
+        }).Picture();
+
+        Assert.True(img.Share(80, 300, 460, 650, Paper) > 0.5f, "the notice's card in the middle");
+        Assert.True(img.Share(140, 600, 400, 660, Green) > 0.5f, "its green update button");
+        Assert.True(img.Share(0, 0, 540, 200, Sky) > 0.9f, "a sky of its own behind it");
+    }
+}
