@@ -19,7 +19,7 @@ public static class SkinChestLayout
             coinRewards = CoinRewards,
             skinProfiles = [.. SkinCatalogues.All()],
         });
-        var card = PopupCardLayout.Build(go, "LUCKY CHESTS", ScreenPalette.Yellow, ScreenPalette.Orange, new Vector2(960f, 1560f), 40f);
+        var card = PopupLayout.Card(go, "LUCKY CHESTS", new Vector2(960f, 1560f), ScreenPalette.Yellow, ScreenPalette.Orange);
         canvas.bestPrizeView = BestPrize(card.transform);
         canvas.chestViews = [.. Enumerable.Range(0, ChestCount).Select(i => Chest(card.transform, canvas, i))];
         var hint = UiKit.Label(card.transform, "TAP A CHEST TO OPEN IT!", 46f, ScreenPalette.Ink);
