@@ -141,7 +141,7 @@ public class Cart : Behaviour
     {
         weapons = [];
         foreach (var part in defaultParts) if (part.Type.IsWeapon()) weapons.Add(part);
-        if (seat != null && seat.meleeWeapon != null) weapons.Add(seat.meleeWeapon);
+        if (seat != null && seat.IsAttachedWeapon) weapons.Add(seat.Weapon!);
     }
 
     /// <summary>
@@ -157,7 +157,7 @@ public class Cart : Behaviour
             var index = i;
             choices.Add(DrawWeapon(profile, format => ChangeMeleeWeapon(index, format)));
         }
-        if (seat != null && seat.meleeWeapon != null) choices.Add(DrawWeapon(profile, seat.ChangeMeleeWeapon));
+        if (seat != null && seat.IsAttachedWeapon) choices.Add(DrawWeapon(profile, seat.ChangeMeleeWeapon));
         return [.. choices];
     }
 

@@ -34,15 +34,20 @@ public class Seat : CartPart, ITakeDamage, ICollisionEnter2D, ITriggerEnter2D
     public Flag? flag;
 
     /// <summary>A melee weapon held by the seat itself, fixed to the seat's body.</summary>
-    public MeleeWeapon? meleeWeapon;
+    public MeleeWeapon? weapon;
 
     public override Transform Center => transform;
+
+    public MeleeWeapon? Weapon => weapon;
+
+    public bool IsAttachedWeapon => weapon != null;
 
     public static bool ShowsCritical(float damage) => MathF.Abs(damage) is > CriticalMin and < CriticalMax;
 
     public void TakeDamage(float damage)
     {
         ReleaseJointBalls();
+        if (weapon != null) weapon.ReleaseJointSeat();
         PlayAt(bloodPSTemplate, bloodPSSample);
         isConnected = false;
         Notify(EventID.Die);
@@ -58,6 +63,7 @@ public class Seat : CartPart, ITakeDamage, ICollisionEnter2D, ITriggerEnter2D
     {
         if (!collision.gameObject.CompareTag(Tag.Ground) || GameManager.EndGame) return;
         ReleaseJointBalls();
+        if (weapon != null) weapon.ReleaseJointSeat();
         var ring = PlayAt(ringPSTemplate, ringPSSample);
         if (ring != null)
         {
@@ -98,39 +104,57 @@ public class Seat : CartPart, ITakeDamage, ICollisionEnter2D, ITriggerEnter2D
     public override void SetBodyType(RigidbodyType2D kind)
     {
         base.SetBodyType(kind);
-        if (meleeWeapon == null) return;
-        if (rb != null) meleeWeapon.SetupJointSeat(rb);
-        meleeWeapon.SetBodyType(kind);
+        if (weapon == null) return;
+        if (rb != null) weapon.SetupJointSeat(rb);
+        weapon.SetBodyType(kind);
     }
 
     public override void SetCartType(CartType cartType)
     {
         base.SetCartType(cartType);
-        meleeWeapon?.SetCartType(cartType);
+        if (weapon != null) weapon.SetCartType(cartType);
+    }
+
+    /// <summary>The seat's ring and sign, and the same on its weapon; lighting up green also pulses the weapon.</summary>
+    public override void SetGreenOutline(bool active)
+    {
+        base.SetGreenOutline(active);
+        if (weapon == null) return;
+        weapon.SetGreenOutline(active);
+        if (active) weapon.EffectSelect();
+    }
+
+    public override void SetWarningOutline(bool active)
+    {
+        base.SetWarningOutline(active);
+        if (weapon != null) weapon.SetWarningOutline(active);
     }
 
     /// <summary>Swaps the seat's weapon, when it has one, for the format's, fixed to the seat in the old one's place.</summary>
     public void ChangeMeleeWeapon(WeaponFormat format)
     {
-        if (meleeWeapon == null || format.weapon is null) return;
-        var old = meleeWeapon;
+        if (weapon == null || format.weapon is null) return;
+        var old = weapon;
         var created = Instantiate(format.weapon, old.transform.parent);
-        if (created is not MeleeWeapon weapon)
+        if (created is not MeleeWeapon swapped)
         {
             Destroy(created.gameObject);
             return;
         }
-        weapon.SetCartType(old.cartType);
-        weapon.transform.localScale = new Vector3(format.defaultScale);
-        weapon.transform.localPosition = old.transform.localPosition;
-        weapon.transform.localRotation = old.transform.localRotation;
-        if (rb != null) weapon.SetupJointSeat(rb);
+        swapped.SetCartType(old.cartType);
+        swapped.transform.localScale = new Vector3(format.defaultScale);
+        swapped.transform.localPosition = old.transform.localPosition;
+        swapped.transform.localRotation = old.transform.localRotation;
+        if (rb != null) swapped.SetupJointSeat(rb);
         old.gameObject.SetActive(false);
         Destroy(old.gameObject);
-        meleeWeapon = weapon;
+        weapon = swapped;
     }
 
-    public void WeaponBoost(float conversionTime) => meleeWeapon?.Boost(conversionTime);
+    public void WeaponBoost(float conversionTime)
+    {
+        if (weapon != null) weapon.Boost(conversionTime);
+    }
 
     public void SetColliders(bool active)
     {

@@ -26,6 +26,33 @@ public class WeaponTemplatesTests
         Assert.Equal(WeaponCatalogue.Profile.meleeWeapons.Length + 8, WeaponCatalogue.Profile.GetTotalQuantity());
     }
 
+    [Theory]
+    [InlineData(CartType.Player, 0)]
+    [InlineData(CartType.Bot, 16)]
+    public void Every_gun_and_melee_weapon_sits_on_a_mount_ball_of_one_size_in_its_cart_colour_that_takes_the_ball_skin(CartType side, int colourMesh)
+    {
+        using var world = new CombatWorld();
+        var weapons = GunTemplates.All.Concat(WeaponCatalogue.Profile.meleeWeapons.Select(f => f.weapon!))
+            .Select(t => EngineObject.Instantiate(t)).ToList();
+        world.Host.Step();
+        foreach (var weapon in weapons)
+        {
+            var mount = weapon switch { Gun g => g.ballSkin, MeleeWeapon m => m.ballSkin, _ => null };
+            Assert.NotNull(mount);
+            if (weapon is MeleeWeapon) weapon.transform.localScale = new Vector3(1.6f);
+            weapon.SetCartType(side);
+            weapon.Init();
+
+            Assert.True(mount!.gameObject.activeInHierarchy, $"{weapon.name} shows its mount ball");
+            Assert.Equal(colourMesh, mount.ShownSkin);
+            Assert.Equal(MountBall.Diameter, mount.meshRenderer!.transform.lossyScale.X, 3);
+            weapon.SetSkin(side, (int)SkinType.Ball + 3);
+            Assert.Equal(3, mount.ShownSkin);
+            weapon.SetSkin(side == CartType.Player ? CartType.Bot : CartType.Player, (int)SkinType.Ball + 5);
+            Assert.Equal(3, mount.ShownSkin);
+        }
+    }
+
     [Fact]
     public void CatalogueIndicesAreClamped()
     {

@@ -39,6 +39,13 @@ public abstract class Gun : Weapon
 
     public override Transform Center => transform;
 
+    /// <summary>The cart's side; the mount ball takes that side's colour.</summary>
+    public override void SetCartType(CartType cartType)
+    {
+        base.SetCartType(cartType);
+        if (ballSkin != null) ballSkin.SetSkinType(cartType == CartType.Player ? BallSkin.SkinType.Blue : BallSkin.SkinType.Red);
+    }
+
     public override void Init()
     {
         base.Init();

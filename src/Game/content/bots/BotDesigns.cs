@@ -38,6 +38,7 @@ public static class BotDesigns
         Bot("Lobber", Frame(1.7f, 1.3f), Seat(1f, 1.7f), Wheel(-1.6f), Wheel(1.6f), Gun(CartPieceType.Mortar, -1f, 1.7f)),
         Bot("Prodder", Arch(1.8f, 1.3f), Seat(0.7f, 1.6f), Wheel(-1.7f), Wheel(1.7f), Melee(-2.1f, 0.7f, 190f, 1),
             Shield(1.2f, 1.9f)),
+        Bot("Jouster", Arch(1.6f, 1.2f), Seat(0.7f, 1.5f), Wheel(-1.5f), Wheel(1.6f), SeatMelee(-0.5f, 1.65f, 188f, 1)),
     ];
 
     public static IReadOnlyList<BotDesign> Hard { get; } =
@@ -80,6 +81,10 @@ public static class BotDesigns
 
     private static PartPlacement Melee(float x, float y, float rotation, int variant) =>
         new(CartPieceType.MeleeWeapon, new Vector2(x, y), 1f, rotation, variant);
+
+    /// <summary>A melee weapon held by the seat itself.</summary>
+    private static PartPlacement SeatMelee(float x, float y, float rotation, int variant) =>
+        new(CartPieceType.MeleeWeapon, new Vector2(x, y), 1f, rotation, variant, OnSeat: true);
 
     private static PartPlacement Gun(CartPieceType type, float x, float y) =>
         new(type, new Vector2(x, y), 1f, 180f);

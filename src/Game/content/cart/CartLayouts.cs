@@ -8,6 +8,10 @@ namespace Tarvelin;
 /// </summary>
 public static class CartLayouts
 {
+    /// <summary>A seat that holds its own lance, reaching forward over the front wheel.</summary>
+    public static CartLayout Knight { get; } = Layout("Knight", Seat(-0.7f, 1.6f), Wheel(-1.6f, 0f), Wheel(1.4f, 0f),
+        SeatMelee(0.2f, 1.75f, -8f, 1));
+
     public static IReadOnlyList<CartLayout> Levels { get; } =
     [
         Layout("Tutorial", Seat(0f, 1.3f), Wheel(-1.3f, 0f), Wheel(1.3f, 0f)),
@@ -41,6 +45,7 @@ public static class CartLayouts
             Gun(CartPieceType.RocketLauncher, 1.3f, 2f, 10f)),
         Layout("Hooker", Seat(-0.8f, 1.7f), Wheel(-1.6f, 0f), Wheel(0.9f, 0f), Gun(CartPieceType.Harpoon, 0.2f, 0.7f),
             Shield(-2f, 1.2f)),
+        Knight,
     ];
 
     private static CartLayout Layout(string name, params PartPlacement[] parts) => new(name, parts);
@@ -51,6 +56,9 @@ public static class CartLayouts
 
     private static PartPlacement Melee(float x, float y, float rotation, int variant) =>
         new(CartPieceType.MeleeWeapon, new Vector2(x, y), 1f, rotation, variant);
+
+    private static PartPlacement SeatMelee(float x, float y, float rotation, int variant) =>
+        new(CartPieceType.MeleeWeapon, new Vector2(x, y), 1f, rotation, variant, OnSeat: true);
 
     private static PartPlacement Gun(CartPieceType type, float x, float y, float rotation = 0f) =>
         new(type, new Vector2(x, y), 1f, rotation);

@@ -29,7 +29,8 @@ public static class CartTemplates
                 t.localRotation = Quat.AngleZ(placement.Rotation);
                 t.localScale *= placement.Scale;
                 CartPartLayers.Mark(part, cartType);
-                parts.Add(part);
+                if (placement.OnSeat) HandToSeat(part, parts, cartType);
+                else parts.Add(part);
             }
             if (drawHint) DrawHintTemplate.Add(go.transform);
             var movement = go.AddComponent<CartMovement>(m => m.wheels = [.. parts.OfType<Wheel>()]);
@@ -43,6 +44,20 @@ public static class CartTemplates
                 c.cartType = cartType;
             });
         });
+
+    /// <summary>The seat (placed first) holds the weapon; it is no default part, so the stroke does not weld to it.</summary>
+    private static void HandToSeat(CartPart part, List<CartPart> parts, CartType cartType)
+    {
+        if (part is MeleeWeapon weapon && parts.OfType<Seat>().FirstOrDefault() is { } seat)
+        {
+            seat.weapon = weapon;
+            seat.SetCartType(cartType);
+        }
+        else
+        {
+            parts.Add(part);
+        }
+    }
 
     private static CartPart? Build(PartPlacement placement, Transform cart, Func<PartPlacement, Transform, CartPart?>? weapons)
     {

@@ -93,6 +93,7 @@ public static class GunTemplates
             g.speed = tuning.Speed;
             g.reactionSpeed = tuning.ReactionSpeed;
             g.audioSource = audio;
+            g.ballSkin = MountBall.Add(go.transform, new Vector3(-0.05f, -0.26f, 0.05f), shown: true);
         });
         var (outlines, sign) = PartMarks.Add(go, MarkSize(design), MarkSize(design) * PartMarks.RingDiameter / 2f + 0.25f);
         gun.outlines = outlines;

@@ -40,6 +40,7 @@ public static class MeleeTemplates
             w.fixedJointEnemy = enemyJoint;
             w.attackPS = spark;
             w.boosterWeaponPS = glow;
+            w.ballSkin = MountBall.Add(go.transform, new Vector3(0f, 0f, 0.05f), shown: false);
         });
         foreach (var zone in zones) zone.weapon = weapon;
         var (size, centre) = Mark(design);

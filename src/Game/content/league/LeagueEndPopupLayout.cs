@@ -10,17 +10,25 @@ public static class LeagueEndPopupLayout
 {
     public const int TopRanks = 3;
 
-    public static Template<LeagueEndCanvas> Template(LeagueProfileManagerSO profile) =>
-        Template<LeagueEndCanvas>.Of(nameof(LeagueEndCanvas), go => Build(go, profile));
+    /// <summary>The popup's template; the badges are painted with it, while the game scene is built.</summary>
+    public static Template<LeagueEndCanvas> Template(LeagueProfileManagerSO profile)
+    {
+        var badges = LeagueBadges.All();
+        LeagueBadges.Medals();
+        return Template<LeagueEndCanvas>.Of(nameof(LeagueEndCanvas), go => Build(go, profile, badges));
+    }
 
-    private static LeagueEndCanvas Build(GameObject go, LeagueProfileManagerSO profile)
+    private static LeagueEndCanvas Build(GameObject go, LeagueProfileManagerSO profile, Sprite[] badges)
     {
         var canvas = go.AddComponent<LeagueEndCanvas>();
         var card = PopupLayout.Card(go, "SEASON OVER", new Vector2(940f, 1500f), ScreenPalette.Orange, Color.Hex("#E07B00"));
         var place = Text(card, "", 96f, ScreenPalette.Orange, -110f, 120f);
         var noti = Text(card, "", 50f, ScreenPalette.Ink, -215f, 70f);
-        var badge = UiKit.Icon(card.transform, LeagueBadges.For(LeagueType.BronzeI), 260f);
+        var glow = UiKit.Icon(card.transform, ScreenIcons.Glow(), 420f);
+        glow.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -190f), new Vector2(420f, 420f));
+        var badge = UiKit.Icon(card.transform, badges[0], 260f);
         badge.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -270f), new Vector2(260f, 260f));
+        badge.transform.DOScale(1.08f, 0.7f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(true);
         var league = Text(card, "", 62f, ScreenPalette.Purple, -540f, 80f);
         var (pill, reward) = UiKit.Pill("Reward", card.transform, SpriteFactory.Icon(IconKind.Coin));
         pill.Place(new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(340f, 110f));
@@ -40,7 +48,7 @@ public static class LeagueEndPopupLayout
         canvas.topRankInfoViews = tops;
         canvas.skipitsObject = token.gameObject;
         canvas.adRewardButton = x2.gameObject;
-        canvas.leagueSprites = LeagueBadges.All();
+        canvas.leagueSprites = badges;
         canvas.leagueProfileManager = profile;
         return canvas;
     }

@@ -12,10 +12,15 @@ public static class LeaguePageLayout
     public const float RowSpacing = 14f;
     private const float HeaderHeight = 470f;
 
-    public static Template<LeagueCanvas> Template(LeagueProfileManagerSO profile) =>
-        Template<LeagueCanvas>.Of(nameof(LeagueCanvas), go => Build(go, profile));
+    /// <summary>The page's template; the badges are painted with it, while the game scene is built.</summary>
+    public static Template<LeagueCanvas> Template(LeagueProfileManagerSO profile)
+    {
+        var badges = LeagueBadges.All();
+        LeagueBadges.Medals();
+        return Template<LeagueCanvas>.Of(nameof(LeagueCanvas), go => Build(go, profile, badges));
+    }
 
-    private static LeagueCanvas Build(GameObject go, LeagueProfileManagerSO profile)
+    private static LeagueCanvas Build(GameObject go, LeagueProfileManagerSO profile, Sprite[] badges)
     {
         var (slide, body) = NavPageLayout.Build(go, Color.Hex("#7FD3FF"), Color.Hex("#C9F0FF"));
         var canvas = go.AddComponent<LeagueCanvas>(c =>
@@ -23,18 +28,18 @@ public static class LeaguePageLayout
             c.index = (int)NavType.League;
             c.tweenShowPanel = slide;
         });
-        canvas.leagueInfoView = Header(body.transform, canvas);
+        canvas.leagueInfoView = Header(body.transform, canvas, badges);
         canvas.rankListView = RankList(body.transform, profile);
         return canvas;
     }
 
-    private static LeagueInfoView Header(Transform body, LeagueCanvas canvas)
+    private static LeagueInfoView Header(Transform body, LeagueCanvas canvas, Sprite[] badges)
     {
         var card = UiKit.Card("LeagueInfoView", body, ScreenPalette.Purple, Color.Hex("#6A3FB5"), 50f)
             .Place(new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(1000f, HeaderHeight));
-        var left = Badge(card.transform, "LeftIcon", new Vector2(-320f, 60f), 170f);
-        var current = Badge(card.transform, "CurrentIcon", new Vector2(0f, 80f), 270f);
-        var right = Badge(card.transform, "RightIcon", new Vector2(320f, 60f), 170f);
+        var left = Badge(card.transform, badges[0], "LeftIcon", new Vector2(-320f, 60f), 170f);
+        var current = Badge(card.transform, badges[0], "CurrentIcon", new Vector2(0f, 80f), 270f);
+        var right = Badge(card.transform, badges[0], "RightIcon", new Vector2(320f, 60f), 170f);
         right.sprite = LeagueBadges.Higher();
         var title = UiKit.Label(card.transform, "", 68f, Color.white);
         title.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(900f, 90f));
@@ -54,14 +59,14 @@ public static class LeaguePageLayout
             v.rightIcon = right;
             v.titleText = title;
             v.countdownText = countdown;
-            v.iconSprites = LeagueBadges.All();
+            v.iconSprites = badges;
             v.leagueCanvas = canvas;
         });
     }
 
-    private static Image Badge(Transform card, string name, Vector2 position, float size)
+    private static Image Badge(Transform card, Sprite badge, string name, Vector2 position, float size)
     {
-        var icon = UiKit.Icon(card, LeagueBadges.For(LeagueType.BronzeI), size);
+        var icon = UiKit.Icon(card, badge, size);
         icon.name = name;
         icon.rectTransform.Place(new Vector2(0.5f, 0.5f), position, new Vector2(size, size));
         return icon;

@@ -10,6 +10,10 @@ public static class LeagueProfiles
 {
     private static readonly Lazy<LeagueProfileManagerSO> shared = new(Create);
 
+    /// <summary>One avatar per character skin, so the player's row shows the character they wear.</summary>
+    public const int AvatarCount = 8;
+
+    /// <summary>The profile as the league manager needs it at start-up: its avatars are not drawn yet.</summary>
     public static LeagueProfileManagerSO Shared => shared.Value;
 
     public static readonly string[] Names =
@@ -28,13 +32,21 @@ public static class LeagueProfiles
         new(10, 18), new(11, 20), new(12, 22), new(14, 24), new(16, 28),
     ];
 
+    /// <summary>
+    /// The profile with its avatars drawn (rendered from the character models on the first call). The screens ask for
+    /// it when the game scene is built, so start-up does not wait for the pictures.
+    /// </summary>
+    public static LeagueProfileManagerSO WithArt()
+    {
+        var profile = Shared;
+        for (var i = 0; i < profile.avatarList.Length; i++) profile.avatarList[i] ??= SkinIcons.For((int)SkinType.Character + i);
+        return profile;
+    }
+
     private static LeagueProfileManagerSO Create() => new()
     {
         nameList = Names,
-        avatarList = [.. Enumerable.Range(0, CharacterCount).Select(i => SkinIcons.For((int)SkinType.Character + i))],
+        avatarList = new Engine.Sprite?[AvatarCount],
         scoreRangeForBotInLeague = ScoreRanges,
     };
-
-    /// <summary>Every character skin doubles as an avatar, so the player's row shows the character they wear.</summary>
-    private static int CharacterCount => SkinCatalogues.Characters().GetTotalQuantity();
 }

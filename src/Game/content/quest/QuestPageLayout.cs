@@ -10,7 +10,12 @@ public static class QuestPageLayout
     public const float CardHeight = 420f;
     public const float CardSpacing = 24f;
 
-    public static Template<QuestsCanvas> Template() => Template<QuestsCanvas>.Of(nameof(QuestsCanvas), Build);
+    /// <summary>The page's template; the quests' icons are painted with it, while the game scene is built.</summary>
+    public static Template<QuestsCanvas> Template()
+    {
+        QuestProfiles.WithArt();
+        return Template<QuestsCanvas>.Of(nameof(QuestsCanvas), Build);
+    }
 
     private static QuestsCanvas Build(GameObject go)
     {

@@ -7,7 +7,16 @@ public static class QuestProfiles
 {
     private static readonly Lazy<QuestProfileManagerSO> shared = new(Create);
 
+    /// <summary>The profiles as the quest manager needs them at start-up: their icons are not painted yet.</summary>
     public static QuestProfileManagerSO Shared => shared.Value;
+
+    /// <summary>The profiles with their icons painted (on the first call), for the screens built with the game scene.</summary>
+    public static QuestProfileManagerSO WithArt()
+    {
+        var profiles = Shared;
+        foreach (var profile in profiles.questProfiles) profile.icon ??= QuestIcons.For(profile.questType);
+        return profiles;
+    }
 
     public static QuestProfileManagerSO Create() => new()
     {
@@ -31,7 +40,6 @@ public static class QuestProfiles
     private static QuestProfileSO Profile(QuestType type, string description, int target, int coins) => new()
     {
         questType = type,
-        icon = QuestIcons.For(type),
         descriptions = description,
         targetValue = target,
         questReward = new QuestReward(RewardType.Coin, coins),

@@ -26,7 +26,7 @@ public static class ScreenLayouts
         navPanels[(int)NavType.Skins] = ScreenTemplate.Of(SkinsPageLayout.Template());
         navPanels[(int)NavType.Quests] = ScreenTemplate.Of(QuestPageLayout.Template());
         navPanels[(int)NavType.Upgrade] = ScreenTemplate.Of(UpgradePageLayout.Template());
-        navPanels[(int)NavType.League] = ScreenTemplate.Of(LeaguePageLayout.Template(LeagueProfiles.Shared));
+        navPanels[(int)NavType.League] = ScreenTemplate.Of(LeaguePageLayout.Template(LeagueProfiles.WithArt()));
         var basePanel = BaseFrameLayout.Build(go.transform, navPanels.Select(t => t is not null).ToArray());
         var manager = go.AddComponent<UIManager>(m =>
         {
@@ -41,8 +41,8 @@ public static class ScreenLayouts
                 ScreenTemplate.Of(WinStreakChestLayout.Template()),
                 ScreenTemplate.Of(MAIntroductionLayout.Template()),
                 ScreenTemplate.Of(NeedMoreCoinPopupLayout.Template()),
-                ScreenTemplate.Of(LeagueInfoPopupLayout.Template(LeagueProfiles.Shared)),
-                ScreenTemplate.Of(LeagueEndPopupLayout.Template(LeagueProfiles.Shared)),
+                ScreenTemplate.Of(LeagueInfoPopupLayout.Template(LeagueProfiles.WithArt())),
+                ScreenTemplate.Of(LeagueEndPopupLayout.Template(LeagueProfiles.WithArt())),
                 ScreenTemplate.Of(CareerPopupLayout.Template()),
             ];
             m.overlayPanels = [ScreenTemplate.Of(CoinBubbleLayout.Template())];

@@ -7,7 +7,7 @@ public class LeagueProfileManagerSO
 {
     public string[] nameList = [];
 
-    public Sprite[] avatarList = [];
+    public Sprite?[] avatarList = [];
 
     public ScoreRange[] scoreRangeForBotInLeague = [];
 

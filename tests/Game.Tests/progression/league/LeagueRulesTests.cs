@@ -74,8 +74,10 @@ public class LeagueRulesTests
     [Fact]
     public void Every_league_has_a_badge_and_a_star_range_that_fills_a_season_of_bots()
     {
-        var profile = LeagueProfiles.Shared;
+        var profile = LeagueProfiles.WithArt();
         Assert.True(profile.TotalNames >= LeagueManager.BotAmount);
+        Assert.Equal(SkinCatalogues.Characters().GetTotalQuantity(), profile.TotalAvatars);
+        Assert.All(profile.avatarList, Assert.NotNull);
         Assert.Equal(profile.TotalNames, profile.nameList.Distinct().Count());
         Assert.Equal(LeagueTypeExtensions.Count, profile.scoreRangeForBotInLeague.Length);
         Assert.All(profile.scoreRangeForBotInLeague, r => Assert.True(r.y > r.x));
