@@ -52,6 +52,24 @@ public static class SeatTemplate
 
     public static Character BuildCharacter(Transform seat)
     {
+        var (root, skin, hat) = Dress(seat);
+        var animator = root.AddComponent<Animator>(a =>
+        {
+            CharacterClips.AddStates(a);
+            a.defaultState = nameof(CharacterAnimation.AnimationType.Sit);
+        });
+        var animation = root.AddComponent<CharacterAnimation>(c => c.animator = animator);
+        return root.AddComponent<Character>(c =>
+        {
+            c.characterSkin = skin;
+            c.characterAnimation = animation;
+            c.hatSkin = hat;
+        });
+    }
+
+    /// <summary>The character on its seat: the eight looks on one skeleton (the first shown) and the hat on its head.</summary>
+    public static (GameObject root, CharacterSkin skin, HatSkin hat) Dress(Transform seat)
+    {
         var art = CartArt.Shared;
         var root = new GameObject("Character", seat);
         root.transform.localPosition = new Vector3(-0.05f, 0.05f, 0f);
@@ -62,27 +80,15 @@ public static class SeatTemplate
             c.skins = looks;
             c.currentSkin = looks[0];
         });
-        var animator = root.AddComponent<Animator>(a =>
-        {
-            CharacterClips.AddStates(a);
-            a.defaultState = nameof(CharacterAnimation.AnimationType.Sit);
-        });
-        var animation = root.AddComponent<CharacterAnimation>(c => c.animator = animator);
         var hatModel = new GameObject("Hat", head);
         var hatRenderer = hatModel.AddComponent<MeshRenderer>();
         hatModel.SetActive(false);
-        var profile = new HatProfileSO { meshes = art.HatMeshes, serializedTransforms = [.. HatDesigns.Placements] };
         var hat = head.gameObject.AddComponent<HatSkin>(h =>
         {
             h.meshFilter = hatRenderer;
-            h.hatProfileSO = profile;
+            h.hatProfileSO = new HatProfileSO { meshes = art.HatMeshes, serializedTransforms = [.. HatDesigns.Placements] };
         });
-        return root.AddComponent<Character>(c =>
-        {
-            c.characterSkin = skin;
-            c.characterAnimation = animation;
-            c.hatSkin = hat;
-        });
+        return (root, skin, hat);
     }
 
     public static Flag BuildFlag(Transform seat)

@@ -20,19 +20,8 @@ public static class WheelTemplate
             c.sharedMaterial = new PhysicsMaterial2D(CartTuning.WheelFriction);
         });
         var spinner = new GameObject("Spinner", go.transform);
-        var shared = Model(spinner, "Tyre", art.WheelMeshes[0]);
-        var tire7 = Model(spinner, "Tire7", art.WheelMeshes[WheelDesigns.Tire7]);
-        var tire13 = Model(spinner, "Tire13", art.WheelMeshes[WheelDesigns.Tire13]);
+        var skin = Tyres(spinner);
         var rotation = go.AddComponent<WheelRotation>(w => w.animators = [spinner.transform]);
-        var skin = spinner.AddComponent<WheelSkin>(s =>
-        {
-            s.meshes = art.WheelMeshes;
-            s.normalMeshFilter = shared;
-            s.skins = [shared.gameObject, tire7.gameObject, tire13.gameObject];
-            s.tireNormalRenderer = [shared];
-            s.tire7Renderer = [tire7];
-            s.tire13Renderer = [tire13];
-        });
         var dust = new GameObject("Dust", go.transform);
         dust.transform.localPosition = new Vector3(0f, -0.45f, -0.2f);
         var (outlines, sign) = PartMarks.Add(go, 1f, 0.95f);
@@ -64,6 +53,24 @@ public static class WheelTemplate
         p.emission.rateOverTime = 22f;
         p.texture = TextureFactory.SoftDot;
     }));
+
+    /// <summary>The three tyre models (shared, Tire7, Tire13) under the spinner, with the skin that shows one.</summary>
+    public static WheelSkin Tyres(GameObject spinner)
+    {
+        var art = CartArt.Shared;
+        var shared = Model(spinner, "Tyre", art.WheelMeshes[0]);
+        var tire7 = Model(spinner, "Tire7", art.WheelMeshes[WheelDesigns.Tire7]);
+        var tire13 = Model(spinner, "Tire13", art.WheelMeshes[WheelDesigns.Tire13]);
+        return spinner.AddComponent<WheelSkin>(s =>
+        {
+            s.meshes = art.WheelMeshes;
+            s.normalMeshFilter = shared;
+            s.skins = [shared.gameObject, tire7.gameObject, tire13.gameObject];
+            s.tireNormalRenderer = [shared];
+            s.tire7Renderer = [tire7];
+            s.tire13Renderer = [tire13];
+        });
+    }
 
     private static MeshRenderer Model(GameObject spinner, string name, Mesh mesh)
     {

@@ -64,25 +64,10 @@ public static class SkinPreviewTemplate
 
     private static WheelSkin Wheel(Transform stage, float x)
     {
-        var art = CartArt.Shared;
         var go = new GameObject("Wheel", stage);
         go.transform.localPosition = new Vector3(x, 0.5f, 0f);
-        var shared = Model(go, "Tyre", art.WheelMeshes[0]);
-        var tire7 = Model(go, "Tire7", art.WheelMeshes[WheelDesigns.Tire7]);
-        var tire13 = Model(go, "Tire13", art.WheelMeshes[WheelDesigns.Tire13]);
-        return go.AddComponent<WheelSkin>(s =>
-        {
-            s.meshes = art.WheelMeshes;
-            s.normalMeshFilter = shared;
-            s.skins = [shared.gameObject, tire7.gameObject, tire13.gameObject];
-            s.tireNormalRenderer = [shared];
-            s.tire7Renderer = [tire7];
-            s.tire13Renderer = [tire13];
-        });
+        return WheelTemplate.Tyres(go);
     }
-
-    private static MeshRenderer Model(GameObject parent, string name, Mesh mesh) =>
-        new GameObject(name, parent.transform).AddComponent<MeshRenderer>(m => m.mesh = mesh);
 
     /// <summary>A drawn stroke arching from wheel to wheel under the seat.</summary>
     private static BallSkin[] Balls(Transform stage)
@@ -109,24 +94,7 @@ public static class SkinPreviewTemplate
 
     private static CharacterPreview Character(Transform chair)
     {
-        var art = CartArt.Shared;
-        var root = new GameObject("Character", chair);
-        root.transform.localPosition = new Vector3(-0.05f, 0.05f, 0f);
-        root.transform.localScale = new Vector3(0.85f);
-        var (looks, head) = CharacterRig.Build(root.transform);
-        var skin = root.AddComponent<CharacterSkin>(c =>
-        {
-            c.skins = looks;
-            c.currentSkin = looks[0];
-        });
-        var hatModel = new GameObject("Hat", head);
-        var hatRenderer = hatModel.AddComponent<MeshRenderer>();
-        hatModel.SetActive(false);
-        var hat = head.gameObject.AddComponent<HatSkin>(h =>
-        {
-            h.meshFilter = hatRenderer;
-            h.hatProfileSO = new HatProfileSO { meshes = art.HatMeshes, serializedTransforms = [.. HatDesigns.Placements] };
-        });
+        var (root, skin, hat) = SeatTemplate.Dress(chair);
         var animator = root.AddComponent<Animator>(CharacterPreviewClips.AddStates);
         var armLeft = root.transform.Find(CharacterRig.PathOf(CharacterBone.ArmLeft))!;
         var armRight = root.transform.Find(CharacterRig.PathOf(CharacterBone.ArmRight))!;

@@ -1,0 +1,35 @@
+using Engine;
+
+namespace Tarvelin;
+
+/// <summary>A badge that counts what the coins buy: it counts again a frame after every change of the coin balance.</summary>
+public abstract class CoinBadge : NavItemNotify, IEventListenersWithData
+{
+    private EventManager? subscribedBus;
+
+    protected override void OnEnable()
+    {
+        subscribedBus = EventManager.Instance;
+        subscribedBus?.Subscribe(EventID.UpdateItem, this);
+        UpdateNotify();
+    }
+
+    protected override void OnDisable()
+    {
+        subscribedBus?.Unsubscribe(EventID.UpdateItem, this);
+        subscribedBus = null;
+        base.OnDisable();
+    }
+
+    public void EventUpdate<T>(EventData<T> eventData)
+    {
+        if (eventData is EventData<ItemType> { eventID: EventID.UpdateItem, data: ItemType.Coin }) StartCoroutine(IEUpdateNotify());
+    }
+
+    /// <summary>One frame's time later on real time, once the spending or earning is done.</summary>
+    private System.Collections.IEnumerator IEUpdateNotify()
+    {
+        yield return new WaitForSecondsRealtime(Time.unscaledDeltaTime);
+        UpdateNotify();
+    }
+}
