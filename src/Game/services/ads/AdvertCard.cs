@@ -22,6 +22,8 @@ public class AdvertCard : Behaviour
     private Action? earned;
     private Action<bool>? closed;
     private int closedFrame = -1;
+    private int shownWhole = -1;
+    private bool shownWatched;
 
     public bool IsUp { get; private set; }
 
@@ -46,6 +48,7 @@ public class AdvertCard : Behaviour
         closed = onClosed;
         IsWatched = false;
         IsUp = true;
+        shownWhole = -1;
         kindText.text = KindLabel(kind);
         content.SetActive(true);
         PauseRule.Hold(this);
@@ -91,11 +94,15 @@ public class AdvertCard : Behaviour
         done?.Invoke(IsWatched);
     }
 
+    /// <summary>The ring every frame; the texts only when the whole second or the state changes.</summary>
     private void Refresh()
     {
         var whole = (int)MathF.Ceiling(remaining);
         countdownRing.fillAmount = remaining / seconds;
         closeButton.SetActive(CanClose);
+        if (whole == shownWhole && IsWatched == shownWatched) return;
+        shownWhole = whole;
+        shownWatched = IsWatched;
         var rewarded = Kind == AdvertKind.Rewarded;
         countdownText.text = IsWatched ? "" : whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
         hintText.text = (rewarded, IsWatched) switch

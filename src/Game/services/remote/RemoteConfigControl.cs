@@ -11,6 +11,8 @@ public class RemoteConfigControl : Behaviour
 {
     public RemoteVariableInfoSO _remoteVariableInfoSO = new();
 
+    private static readonly string[] Names = Enum.GetValues<EnumRemoteVariable>().OrderBy(v => (int)v).Select(v => v.ToString()).ToArray();
+
     private readonly Dictionary<string, RemoteVariableInfo> _remoteVariables = [];
 
     public static RemoteConfigControl? Instance { get; internal set; }
@@ -48,20 +50,20 @@ public class RemoteConfigControl : Behaviour
     }
 
     /// <summary>The variable's current value boxed by its type, or null when the profile lacks it.</summary>
-    public object? GetValue(EnumRemoteVariable variable) =>
-        _remoteVariables.TryGetValue(variable.ToString(), out var info) ? info.GetValue() : null;
+    public object? GetValue(EnumRemoteVariable variable) => Find(variable)?.GetValue();
 
+    /// <summary>The value when the profile declares the variable as a bool, else <paramref name="fallback"/>.</summary>
     public static bool GetBool(EnumRemoteVariable variable, bool fallback) =>
-        Instance?.GetValue(variable) is bool value ? value : fallback;
+        Instance?.Find(variable) is { TypeVariable: RemoteVariableInfo.EnumVariable.BooleanValue } info ? info.CurrentBoolean : fallback;
 
     public static long GetLong(EnumRemoteVariable variable, long fallback) =>
-        Instance?.GetValue(variable) is long value ? value : fallback;
+        Instance?.Find(variable) is { TypeVariable: RemoteVariableInfo.EnumVariable.LongValue } info ? info.CurrentLong : fallback;
 
     public static double GetDouble(EnumRemoteVariable variable, double fallback) =>
-        Instance?.GetValue(variable) is double value ? value : fallback;
+        Instance?.Find(variable) is { TypeVariable: RemoteVariableInfo.EnumVariable.DoubleValue } info ? info.CurrentDouble : fallback;
 
     public static string GetString(EnumRemoteVariable variable, string fallback) =>
-        Instance?.GetValue(variable) is string value ? value : fallback;
+        Instance?.Find(variable) is { TypeVariable: RemoteVariableInfo.EnumVariable.StringValue } info ? info.CurrentString : fallback;
 
     public void InitializeRemoteConfig()
     {
@@ -78,6 +80,9 @@ public class RemoteConfigControl : Behaviour
         Debug.Log("Fetching remote config data...");
         StartCoroutine(IEFetch());
     }
+
+    private RemoteVariableInfo? Find(EnumRemoteVariable variable) =>
+        (int)variable >= 0 && (int)variable < Names.Length && _remoteVariables.TryGetValue(Names[(int)variable], out var info) ? info : null;
 
     internal static void ResetStatics()
     {

@@ -28,6 +28,14 @@ public sealed class RemoteVariableInfo
         StringValue = 3,
     }
 
+    public bool CurrentBoolean => _valueBoolean;
+
+    public long CurrentLong => _valueLong;
+
+    public double CurrentDouble => _valueDouble;
+
+    public string CurrentString => _valueString;
+
     private string Key => KeyPrefix + Name;
 
     /// <summary>The current value boxed by its type, or null for a type outside the four.</summary>
