@@ -15,8 +15,12 @@ public class CartPartsScreenshotTests
     };
 
     /// <summary>Seeds whose level-12 cart is the grenade-and-rocket "Boomer" and the lance-holding "Knight".</summary>
-    private const int BoomerSeed = 43;
-    private const int KnightSeed = 5;
+    private const int BoomerSeed = 15;
+    private const int KnightSeed = 13;
+
+    /// <summary>Quests already shown, so the first start past level 10 draws none and the seed's cart stays the same.</summary>
+    private static void QuestsShown() => SaveFiles.Current.Save(Tarvelin.Quest.QuestManager.FileName,
+        new Tarvelin.Quest.QuestData { quests = [new(0), new(1), new(2)] });
 
     private const string Fight = "14.0 tap 335 190\n";
 
@@ -27,8 +31,8 @@ public class CartPartsScreenshotTests
     [Fact]
     public void A_two_gun_cart_fights_with_one_button_per_gun()
     {
-        var script = StrokeScript.Through(9f, 12f, 960, (168, 630), (192, 510), (270, 552), (348, 510), (372, 630)) + Fight;
-        var img = GameShot.Take("battle-two-guns", after: 15.5f, script: script, profile: Level12(), seed: BoomerSeed).Picture();
+        var script = StrokeScript.Through(9f, 12f, 960, (168, 630), (192, 515), (270, 560), (348, 515), (372, 630)) + Fight;
+        var img = GameShot.Take("battle-two-guns", after: 15.5f, script: script, profile: Level12(), seed: BoomerSeed, saves: QuestsShown).Picture();
 
         Assert.True(img.Share(60, 830, 520, 950, ShotOrange) > 0.1f, "two orange shot buttons along the bottom right");
     }
