@@ -39,7 +39,7 @@ internal sealed partial class WindowHostWorldPass
         SetLights();
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
-        foreach (ref readonly var d in list.Opaque) DrawMesh(d);
+        DrawOpaque(list.Opaque);
         device.DepthStencilState = DepthStencilState.DepthRead;
         Quads(TextureFactory.SoftDot, list.ShadowFirstVertex, list.ShadowQuadCount, false);
         device.BlendState = BlendState.AlphaBlend;
@@ -71,17 +71,8 @@ internal sealed partial class WindowHostWorldPass
     {
         var (vb, ib) = gpu.Mesh(d.mesh);
         var m = d.material;
+        Apply(m);
         lit.World = d.world.ToXna();
-        lit.DiffuseColor = m.color.Rgb();
-        lit.Alpha = m.color.a;
-        lit.EmissiveColor = m.emission.Rgb();
-        lit.LightingEnabled = !m.unlit;
-        lit.TextureEnabled = m.mainTexture is not null;
-        if (m.mainTexture is { } tex)
-        {
-            lit.Texture = gpu.Texture(tex);
-            device.SamplerStates[0] = Sampler(tex);
-        }
         device.SetVertexBuffer(vb);
         device.Indices = ib;
         var triangles = d.mesh.triangles.Length / 3;
@@ -92,6 +83,20 @@ internal sealed partial class WindowHostWorldPass
         }
         var opacity = m.GetFloat("_Opacity");
         if (m.overlayTexture is { } overlay && opacity > 0f) Overlay(d, overlay, opacity, triangles);
+    }
+
+    private void Apply(Material m)
+    {
+        lit.DiffuseColor = m.color.Rgb();
+        lit.Alpha = m.color.a;
+        lit.EmissiveColor = m.emission.Rgb();
+        lit.LightingEnabled = !m.unlit;
+        lit.TextureEnabled = m.mainTexture is not null;
+        if (m.mainTexture is { } tex)
+        {
+            lit.Texture = gpu.Texture(tex);
+            device.SamplerStates[0] = Sampler(tex);
+        }
     }
 
     /// <summary>The overlay shows where its alpha passes 1 - opacity: more of the pattern as the value grows.</summary>

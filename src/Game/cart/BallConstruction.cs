@@ -23,6 +23,9 @@ public class BallConstruction : Behaviour
 
     public AudioSource? ballSound;
 
+    /// <summary>Real seconds between two balls' pops at the least.</summary>
+    public float minPopInterval = 0.06f;
+
     public AudioClip? ballClip;
 
     public float lenBetweenBalls = 0.1f;
@@ -53,7 +56,7 @@ public class BallConstruction : Behaviour
 
     private bool finishNow;
 
-    private int lastPopFrame = -1;
+    private float nextPop = float.NegativeInfinity;
 
     private AudioManager? AudioManager => Global.Instance?.GetService<AudioManager>(Global.ServiceType.Audio);
 
@@ -133,9 +136,9 @@ public class BallConstruction : Behaviour
             if (ReferenceEquals(popIns[i].Ball, ball)) popIns.RemoveAt(i);
         ball.localScale = Vector3.Zero;
         popIns.Add((ball, Time.time));
-        // balls made in the same frame pop once: a slow frame's pile of pops would clip
-        if (ballSound == null || ballClip == null || AudioManager is not { Sound: true } || lastPopFrame == Time.frameCount) return;
-        lastPopFrame = Time.frameCount;
+        // a ripple of pops, not a pile: pops started closer together add up to clipping
+        if (ballSound == null || ballClip == null || AudioManager is not { Sound: true } || Time.unscaledTime < nextPop) return;
+        nextPop = Time.unscaledTime + minPopInterval;
         ballSound.pitch = pitch;
         ballSound.PlayOneShot(ballClip);
     }

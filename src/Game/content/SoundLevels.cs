@@ -8,4 +8,7 @@ public static class SoundLevels
 {
     public const float Music = 0.5f;
     public const float Effects = 0.55f;
+
+    /// <summary>A stroke's balls pop at most this often (real seconds), so the pops ripple instead of piling up.</summary>
+    public const float BallPopInterval = 0.06f;
 }

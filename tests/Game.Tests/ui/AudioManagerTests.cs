@@ -93,13 +93,15 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void Balls_shown_in_the_same_frame_pop_once()
+    public void Balls_shown_close_together_pop_once_until_the_pop_interval_has_passed()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
         var construction = scene.Find<BallConstruction>();
         scene.Audio.Clear();
         for (var ball = 0; ball < 6; ball++) construction.ShowBall(new GameObject("ball").transform, 1f);
         scene.Host.Step();
+        construction.ShowBall(new GameObject("ball").transform, 1.1f);
+        scene.Host.RunFor(SoundLevels.BallPopInterval);
         construction.ShowBall(new GameObject("ball").transform, 1.2f);
         Assert.Equal(["BallPop", "BallPop"], scene.Played);
     }

@@ -41,6 +41,7 @@ public static class CartScene
         var construction = root.AddComponent<BallConstruction>(b =>
         {
             b.ballSound = ballSound;
+            b.minPopInterval = SoundLevels.BallPopInterval;
             b.ballClip = ballSound.clip;
             b.draw = draw;
             b.ballFactory = ballFactory;

@@ -74,6 +74,15 @@ public static class HomePageLayout
     {
         var badge = UiKit.Card("BossFight", root, ScreenPalette.Red, ScreenPalette.RedDark, 44f);
         badge.Place(new Vector2(0.5f, 1f), new Vector2(0f, -240f), new Vector2(420f, 110f));
+        badge.gameObject.AddComponent<TweenUIMove>(m =>
+        {
+            m.startPos = new Vector3(0f, -60f, 0f);
+            m.targetPos = new Vector3(0f, -240f, 0f);
+            m.duration = 0.45f;
+            m.ease = Ease.OutBack;
+            m.ignoreTimeScale = true;
+            m.playOnShow = true;
+        });
         var skull = UiKit.Icon(badge.transform, ScreenIcons.Skull(), 96f);
         skull.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(96f, 96f));
         UiKit.Label(badge.transform, "BOSS FIGHT", 52f, Color.white).rectTransform.Stretch(100f, 0f, 10f, 0f);
@@ -88,6 +97,15 @@ public static class HomePageLayout
         var play = UiKit.Button("PlayButton", parent.transform, "FIGHT!", ScreenPalette.Green, ScreenPalette.GreenDark,
             home.OnClick_PlayButton, 84f);
         play.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), playPos, playSize);
+        play.gameObject.AddComponent<TweenScale>(t =>
+        {
+            t.startScale = new Vector3(0.6f);
+            t.targetScale = Vector3.One;
+            t.duration = 0.3f;
+            t.ease = Ease.OutBack;
+            t.ignoreTimeScale = true;
+            t.playOnShow = true;
+        });
         var boost = UiKit.Button("WeaponBoostButton", parent.transform, "BOOST", ScreenPalette.Yellow, ScreenPalette.Orange,
             home.OnClick_WeaponBoostButton, 60f);
         boost.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), boostPos, boostSize);

@@ -15,7 +15,15 @@ public static class NeedMoreCoinPopupLayout
     private static NeedMoreCoinCanvas Build(GameObject go)
     {
         var root = UiKit.CanvasRoot(go, SortingOrder);
-        UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        var shade = UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        go.AddComponent<TweenUIFade>(f =>
+        {
+            f.image = shade;
+            f.end = ScreenPalette.Shade.a;
+            f.duration = 0.25f;
+            f.ignoreTimeScale = true;
+            f.playOnShow = true;
+        });
         var canvas = go.AddComponent<NeedMoreCoinCanvas>();
         var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(860f, 900f));

@@ -18,6 +18,12 @@ public static class SettingsPopupLayout
     {
         var root = UiKit.CanvasRoot(go, SortingOrder);
         UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        go.AddComponent<CanvasGroup>();
+        go.AddComponent<TweenCanvasGroupFade>(f =>
+        {
+            f.duration = 0.2f;
+            f.playOnShow = true;
+        });
         var canvas = go.AddComponent<SettingCanvas>();
         var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(880f, 1080f));

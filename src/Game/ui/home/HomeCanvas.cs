@@ -50,10 +50,28 @@ public class HomeCanvas : NavPanel, IEventListeners
 
     public GameObject? CurrentWeaponBoostButton => currentWeaponBoostButton;
 
+    /// <summary>How far in front of the camera the page's world widgets stand.</summary>
+    public const float WidgetDepth = 5f;
+
     protected override void Start()
     {
         subscribedBus = EventManager.Instance;
         subscribedBus?.Subscribe(EventID.CanFight, this);
+        PlaceInDepth();
+    }
+
+    /// <summary>The button groups, the ink gauge, the key counter and the boss badge stand <see cref="WidgetDepth"/> in
+    /// front of the camera, where they are anchored on screen.</summary>
+    public void PlaceInDepth()
+    {
+        if (Camera.main is not { } camera) return;
+        var z = camera.transform.position.Z + WidgetDepth * camera.transform.forward.Z;
+        foreach (var widget in new[] { buttonParent, inventoryButtonParent, InkSlider, keyObject, bossFight })
+        {
+            if (widget == null) continue;
+            var t = widget.transform;
+            t.position = t.position with { Z = z };
+        }
     }
 
     protected override void OnDestroy()

@@ -30,6 +30,23 @@ public class HomeScreenTests
     }
 
     [Fact]
+    public void The_home_widgets_stand_five_units_in_front_of_the_camera_where_they_were_on_screen()
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = 9);
+        var camera = Engine.Camera.main!.transform;
+        var home = screens.Home;
+        var gauge = Engine.EngineObject.FindObjectOfType<InkSlider>(includeInactive: true)!.gameObject;
+        var widgets = new[] { home.buttonParent, home.inventoryButtonParent, gauge, home.keyObject!, home.bossFight! };
+        var screenPlaces = widgets.Select(w => Engine.UI.RectTransform.Of(w).position).ToList();
+
+        home.PlaceInDepth();
+
+        var z = camera.position.Z + HomeCanvas.WidgetDepth * camera.forward.Z;
+        Assert.All(widgets, w => Assert.Equal(z, w.transform.position.Z, 4));
+        Assert.Equal(screenPlaces, widgets.Select(w => Engine.UI.RectTransform.Of(w).position));
+    }
+
+    [Fact]
     public void The_key_slots_show_the_keys_held_and_fill_as_keys_are_picked_up()
     {
         using var screens = new ScreenScene(d => { d.LevelIndex = 3; d.ItemsData.AddItem(ItemType.GoldKey, 1); });
