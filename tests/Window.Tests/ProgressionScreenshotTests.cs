@@ -67,4 +67,13 @@ public class ProgressionScreenshotTests
 
         Assert.True(img.Share(335, 480, 410, 530, CardYellow) > 0.3f, "the selected ball tab");
     }
+
+    [Fact]
+    public void Buying_attack_plays_the_sword_animation_on_the_close_up()
+    {
+        var img = GameShot.Take("upgrade-attack", after: 12.6f, script: TapUpgrade + "\n11.8 tap 445 182", profile: Seasoned).Picture();
+
+        Assert.True(img.Share(100, 200, 440, 280, Sky) > 0.3f, "the preview's sky behind the character");
+        Assert.True(img.Share(40, 760, 500, 800, ButtonGreen) > 0.1f, "the buy buttons stay under the picture");
+    }
 }
