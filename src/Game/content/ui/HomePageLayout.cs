@@ -33,7 +33,7 @@ public static class HomePageLayout
         var (parent, play, boost, token) = Buttons(root, "Buttons", home, new Vector2(130f, 290f), new Vector2(560f, 190f),
             new Vector2(-330f, 310f), new Vector2(330f, 150f));
         var (inventoryParent, inventoryPlay, inventoryBoost, inventoryToken) = Buttons(root, "InventoryButtons", home,
-            new Vector2(280f, 470f), new Vector2(440f, 160f), new Vector2(280f, 640f), new Vector2(330f, 130f));
+            InventoryBarLayout.PlayPosition, InventoryBarLayout.PlaySize, InventoryBarLayout.BoostPosition, InventoryBarLayout.BoostSize);
         home.buttonParent = parent;
         home.playButton = play;
         home.weaponBoostButton = boost;
