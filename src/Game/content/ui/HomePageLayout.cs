@@ -46,11 +46,12 @@ public static class HomePageLayout
         return home;
     }
 
-    /// <summary>Three key slots on a dark pill: a gold key in each slot the player fills, a faint socket in the rest.</summary>
+    /// <summary>Three key slots on a dark pill at the top right, clear of the ink gauge: a gold key in each slot the
+    /// player fills, a faint socket in the rest.</summary>
     private static KeyStatus KeySlots(Transform root)
     {
         const float slot = 74f;
-        var pill = UiKit.Node("KeyStatus", root).Place(new Vector2(0f, 1f), new Vector2(40f, -250f), new Vector2(3 * slot + 40f, 90f));
+        var pill = UiKit.Node("KeyStatus", root).Place(new Vector2(1f, 1f), new Vector2(-40f, -250f), new Vector2(3 * slot + 40f, 90f));
         pill.gameObject.AddComponent<Image>(i =>
         {
             i.sprite = SpriteFactory.RoundedRect(40f, ScreenPalette.Pill);
