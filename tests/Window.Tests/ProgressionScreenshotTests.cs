@@ -30,6 +30,7 @@ public class ProgressionScreenshotTests
     private static bool Sky((byte r, byte g, byte b) c) => c.b > 170 && c.b > c.r + 20;
     private static bool White((byte r, byte g, byte b) c) => c.r > 215 && c.g > 215 && c.b > 215;
     private static bool ButtonGreen((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
+    private static bool HintBlue((byte r, byte g, byte b) c) => c.b > 200 && c.r < 140 && c.g > 120;
     private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
     private static bool CardYellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
 
@@ -66,5 +67,26 @@ public class ProgressionScreenshotTests
         var img = GameShot.Take("skins-balls", after: 13f, script: TapSkins + TapBallTab, profile: Seasoned).Picture();
 
         Assert.True(img.Share(335, 480, 410, 530, CardYellow) > 0.3f, "the selected ball tab");
+    }
+
+    [Fact]
+    public void Buying_attack_plays_the_sword_animation_on_the_close_up()
+    {
+        var img = GameShot.Take("upgrade-attack", after: 12.6f, script: TapUpgrade + "\n11.8 tap 445 182", profile: Seasoned).Picture();
+
+        Assert.True(img.Share(100, 200, 440, 280, Sky) > 0.3f, "the preview's sky behind the character");
+        Assert.True(img.Share(40, 760, 500, 800, ButtonGreen) > 0.1f, "the buy buttons stay under the picture");
+    }
+
+    [Fact]
+    public void A_player_yet_to_upgrade_is_shown_the_ink_hint_on_the_upgrade_page()
+    {
+        var img = GameShot.Take("upgrade-hint", after: 12f, script: TapUpgrade, profile: d =>
+        {
+            d.LevelIndex = 2;
+            d.ItemsData.AddItem(ItemType.Coin, 120);
+        }).Picture();
+
+        Assert.True(img.Share(60, 650, 230, 685, HintBlue) > 0.3f, "the blue ink hint over the ink card");
     }
 }

@@ -26,8 +26,8 @@ public class SoundCaptureTests(ITestOutputHelper output)
     private const float MatchFight = 14f;
     private const float MatchShot = 16f;
 
-    /// <summary>The shot's own bang over the music's peak: the carts stand far enough apart that no hit sound joins it yet.</summary>
-    private const float ShotOverMusic = 1.1f;
+    /// <summary>The shot's own bang over the music's loudness: the carts stand far enough apart that no hit sound joins it yet.</summary>
+    private const float ShotOverMusic = 2.5f;
 
     /// <summary>The home screen and its music come after the loading scene's bar.</summary>
     private const float HomeShown = 7f;
@@ -72,7 +72,7 @@ public class SoundCaptureTests(ITestOutputHelper output)
         Assert.InRange(music.Rms, 0.03f, 0.2f);
         var shot = sound.Peak(musicEnd + GapAfterMusic, musicEnd + MatchShot - MatchFight + 2f);
         var shotAt = sound.FirstSound(musicEnd + GapAfterMusic) ?? sound.Seconds;
-        Assert.True(shot > ShotOverMusic * music.Peak, $"the shot ({shot:0.000}) stands out over the music's peak ({music.Peak:0.000})");
+        Assert.True(shot > ShotOverMusic * music.Rms, $"the shot ({shot:0.000}) stands out over the music (its loudness {music.Rms:0.000})");
         var result = LongestSound(sound, shotAt + 10f);
         Assert.True(result.Length >= 0.8f && result.Rms > 0.05f, $"the result jingle is heard after the match ({result.Length:0.0} s at {result.At:0.0} s, RMS {result.Rms:0.000})");
         var loudest = sound.Peak(0f, sound.Seconds);

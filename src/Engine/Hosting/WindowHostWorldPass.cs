@@ -4,7 +4,7 @@ using XMatrix = Microsoft.Xna.Framework.Matrix;
 namespace Engine;
 
 /// <summary>Draws one camera's draw list: sky, lit meshes with crack overlays, blob shadows, then transparent things back to front.</summary>
-internal sealed partial class WindowHostWorldPass
+internal sealed partial class WindowHostWorldPass : IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly WindowHostGpu gpu;
@@ -26,6 +26,14 @@ internal sealed partial class WindowHostWorldPass
 
     public DrawList List => list;
 
+    public void Dispose()
+    {
+        lit.Dispose();
+        flat.Dispose();
+        crack.Dispose();
+        solid.Dispose();
+    }
+
     /// <summary>Draws into the camera's part of the current target, which is <paramref name="targetHeight"/> pixels tall.</summary>
     public void Draw(Camera camera, RenderWorld world, int targetHeight)
     {
@@ -39,7 +47,7 @@ internal sealed partial class WindowHostWorldPass
         SetLights();
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
-        foreach (ref readonly var d in list.Opaque) DrawMesh(d);
+        DrawOpaque(list.Opaque);
         device.DepthStencilState = DepthStencilState.DepthRead;
         Quads(TextureFactory.SoftDot, list.ShadowFirstVertex, list.ShadowQuadCount, false);
         device.BlendState = BlendState.AlphaBlend;
@@ -71,17 +79,8 @@ internal sealed partial class WindowHostWorldPass
     {
         var (vb, ib) = gpu.Mesh(d.mesh);
         var m = d.material;
+        Apply(m);
         lit.World = d.world.ToXna();
-        lit.DiffuseColor = m.color.Rgb();
-        lit.Alpha = m.color.a;
-        lit.EmissiveColor = m.emission.Rgb();
-        lit.LightingEnabled = !m.unlit;
-        lit.TextureEnabled = m.mainTexture is not null;
-        if (m.mainTexture is { } tex)
-        {
-            lit.Texture = gpu.Texture(tex);
-            device.SamplerStates[0] = Sampler(tex);
-        }
         device.SetVertexBuffer(vb);
         device.Indices = ib;
         var triangles = d.mesh.triangles.Length / 3;
@@ -92,6 +91,20 @@ internal sealed partial class WindowHostWorldPass
         }
         var opacity = m.GetFloat("_Opacity");
         if (m.overlayTexture is { } overlay && opacity > 0f) Overlay(d, overlay, opacity, triangles);
+    }
+
+    private void Apply(Material m)
+    {
+        lit.DiffuseColor = m.color.Rgb();
+        lit.Alpha = m.color.a;
+        lit.EmissiveColor = m.emission.Rgb();
+        lit.LightingEnabled = !m.unlit;
+        lit.TextureEnabled = m.mainTexture is not null;
+        if (m.mainTexture is { } tex)
+        {
+            lit.Texture = gpu.Texture(tex);
+            device.SamplerStates[0] = Sampler(tex);
+        }
     }
 
     /// <summary>The overlay shows where its alpha passes 1 - opacity: more of the pattern as the value grows.</summary>

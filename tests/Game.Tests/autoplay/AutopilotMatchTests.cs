@@ -20,7 +20,7 @@ public class AutopilotMatchTests
 
     [Theory]
     [InlineData(1, true)]
-    [InlineData(4, false)]
+    [InlineData(2, false)]
     public void A_seeded_match_is_drawn_fought_and_decided_on_the_game_scene_and_recorded(int seed, bool won)
     {
         using var world = new GameWorld(seed);

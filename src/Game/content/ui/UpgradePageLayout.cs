@@ -10,6 +10,8 @@ public static class UpgradePageLayout
 {
     public const float CardWidth = 320f;
     public const float CardHeight = 590f;
+    private const float BuyButtonBottom = 30f;
+    private const float BuyButtonHeight = 140f;
 
     private static readonly (UpgradeType type, string name, Color colour)[] Cards =
     [
@@ -34,7 +36,8 @@ public static class UpgradePageLayout
             var x = (i - 1) * (CardWidth + 30f);
             (views[i], buttons[i]) = Card(root.transform, Cards[i], new Vector2(x, BaseFrameLayout.NavBarHeight + 26f));
         }
-        UpgradeHintLayout.AddInkTutorial(buttons[0]);
+        UpgradeHintLayout.AddInkTutorial(buttons[0], root.transform,
+            new Vector2(-(CardWidth + 30f), BaseFrameLayout.NavBarHeight + 26f + BuyButtonBottom + BuyButtonHeight));
         var sparkles = Sparkles(root.transform);
         return go.AddComponent<UpgradeCanvas>(c =>
         {
@@ -81,7 +84,7 @@ public static class UpgradePageLayout
     /// <summary>The buy button; a bought level sends coins from its price up into the card's icon.</summary>
     private static UpgradeButton BuyButton(RectTransform card, UpgradeType type, Text level, RectTransform icon)
     {
-        var holder = UiKit.Node("BuyButton", card.transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 30f), new Vector2(280f, 140f));
+        var holder = UiKit.Node("BuyButton", card.transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, BuyButtonBottom), new Vector2(280f, BuyButtonHeight));
         UpgradeButton upgrade = null!;
         var button = UiKit.Button("Button", holder.transform, "", ScreenPalette.Green, ScreenPalette.GreenDark, () => upgrade.OnClick_Upgrade());
         button.GetComponent<RectTransform>()!.Stretch();

@@ -37,7 +37,7 @@ public class LeagueManager : SavedService
 
     public override void Load()
     {
-        data = SaveFiles.Current.Load<LeagueData>(FileName);
+        data = SaveFiles.Current.Open<LeagueData>(FileName);
         data.Sanitize();
     }
 

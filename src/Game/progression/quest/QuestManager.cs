@@ -31,7 +31,7 @@ public class QuestManager : SavedService
 
     public override void Load()
     {
-        data = SaveFiles.Current.Load<QuestData>(FileName);
+        data = SaveFiles.Current.Open<QuestData>(FileName);
         data.Sanitize(questProfileManager, MaxQuests, Clock.Now.Ticks + (long)(CountdownQuestByHours * TimeSpan.TicksPerHour));
     }
 
