@@ -26,16 +26,24 @@ public class MatchShowcaseTests
         StrokeScript.Through(9f, 15f, ScreenHeight, (156, 630), (198, 520), (306, 516), (384, 630));
 
     /// <summary>
-    /// Level 12 with seed 15 draws the random "Boomer" cart (grenade and rocket launchers) and a tornado. The stroke
-    /// joins both wheels, both launchers and the seat; fight; then the grenade's button alone, whose fuse lets it go off
-    /// while the walls close in, a little before they finish the bot off. The taps are in the script's own pixels,
-    /// counted from the bottom.
+    /// Level 12 draws its cart at random: the seed makes that draw the "Boomer" cart (grenade and rocket launchers), and
+    /// the seed step just before the fight makes the battle's weather bring a tornado. The stroke joins both wheels,
+    /// both launchers and the seat; fight; then the grenade's button alone, whose fuse lets it go off while the walls
+    /// close in, a little before they finish the bot off. The taps are in the script's own pixels, counted from the bottom.
     /// </summary>
     private static readonly string BoomerBattle =
-        StrokeScript.Through(9f, 15f, ScreenHeight, (168, 630), (192, 515), (270, 560), (348, 515), (372, 630)) + """
+        StrokeScript.Through(9f, 15f, ScreenHeight, (168, 630), (192, 515), (270, 560), (348, 515), (372, 630)) + $"""
+        13.9 seed {SeedFor.First(() => WeatherRoll.Draw().tornado)}
         14.0 tap 335 190
         37.3 tap 363 70
         """;
+
+    /// <summary>The seed whose first draw, the level's random cart, is the "Boomer".</summary>
+    private static int BoomerSeed()
+    {
+        var carts = CartLayouts.Levels.Concat(CartLayouts.RandomPool).Select(c => c.Name).ToList();
+        return SeedFor.First(() => Engine.Random.Range(0, carts.Count) == carts.IndexOf("Boomer"));
+    }
 
     private static bool MarkGreen((byte r, byte g, byte b) c) => c.g > 180 && c.r < 130 && c.b < 140;
     private static bool WarningOrange((byte r, byte g, byte b) c) => c.r > 230 && c.g is > 130 and < 190 && c.b < 80;
@@ -63,14 +71,14 @@ public class MatchShowcaseTests
         AssertStrokeOverTheRaider(GameShot.Take("drawing-balls", after: 14.5f, script: StrokeOverTheRaider, profile: AtLevel(8)).Picture());
     }
 
-    /// <summary>Quests already shown, so the first start past level 10 draws none and the seed's battle stays the same.</summary>
+    /// <summary>Quests already shown, so the first start past level 10 draws none and the cart is the scene's first draw.</summary>
     private static void QuestsShown() => SaveFiles.Current.Save(Tarvelin.Quest.QuestManager.FileName,
         new Tarvelin.Quest.QuestData { quests = [new(0), new(1), new(2)] });
 
     [Fact]
     public void A_late_battle_shows_the_risen_walls_closing_in_under_a_tornado()
     {
-        var img = GameShot.Take("battle-showcase", after: 39f, script: BoomerBattle, profile: AtLevel(12), seed: 15, saves: QuestsShown).Picture();
+        var img = GameShot.Take("battle-showcase", after: 39f, script: BoomerBattle, profile: AtLevel(12), seed: BoomerSeed(), saves: QuestsShown).Picture();
         AssertBattleOn(img);
         AssertShare(img, (0, 340, 135, 760), WallSteel, 0.025f, 1f, "the left wall risen");
         AssertShare(img, (405, 340, 540, 760), WallSteel, 0.03f, 1f, "the right wall risen");
