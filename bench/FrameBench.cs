@@ -1,19 +1,17 @@
 using System.Collections;
-using BenchmarkDotNet.Attributes;
 using Engine;
 
 namespace Bench;
 
 /// <summary>A frame of the bare runtime: 1000 active behaviours, 200 running routines and 300 running tweens.</summary>
-[MemoryDiagnoser]
-public class FrameBench
+public class FrameBench : HeadlessFrameBench
 {
-    private HeadlessHost? host;
+    protected override int? Seed => null;
 
-    [GlobalSetup]
-    public void Setup()
+    protected override int WarmUpFrames => 10;
+
+    protected override void Build()
     {
-        host = new HeadlessHost();
         for (var i = 0; i < 1000; i++)
         {
             var go = new GameObject($"b{i}");
@@ -21,23 +19,10 @@ public class FrameBench
             if (i < 200) spinner.StartCoroutine(Spinner.Loop());
             if (i < 300) go.transform.DOScale(1.5f, 0.4f + i * 0.001f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutBack);
         }
-        host.Step(10);
     }
 
-    [Benchmark]
-    public void Frame() => host!.Step();
-
-    [GlobalCleanup]
-    public void Cleanup() => host?.Dispose();
-
-    public static void Quick()
-    {
-        var bench = new FrameBench();
-        bench.Setup();
-        var r = QuickMeasure.Run(bench.Frame, 5000, 3000);
-        Console.WriteLine($"frame 1000 behaviours + 200 routines + 300 tweens: median {r.MedianMs:0.000} ms, p95 {r.P95Ms:0.000} ms, alloc {r.BytesPerCall:0} B/frame");
-        bench.Cleanup();
-    }
+    public static void Quick() => Quick<FrameBench>(5000, r =>
+        $"frame 1000 behaviours + 200 routines + 300 tweens: median {r.MedianMs:0.000} ms, p95 {r.P95Ms:0.000} ms, alloc {r.BytesPerCall:0} B/frame");
 
     private sealed class Spinner : Behaviour
     {

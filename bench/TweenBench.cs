@@ -1,20 +1,17 @@
 using System.Numerics;
-using BenchmarkDotNet.Attributes;
 using Engine;
 
 namespace Bench;
 
 /// <summary>A frame of 300 running tweens: moves, shakes, spins and small sequences, all looping.</summary>
-[MemoryDiagnoser]
-public class TweenBench
+public class TweenBench : HeadlessFrameBench
 {
-    private HeadlessHost? host;
     private readonly float[] values = new float[100];
 
-    [GlobalSetup]
-    public void Setup()
+    protected override int WarmUpFrames => 60;
+
+    protected override void Build()
     {
-        host = new HeadlessHost(seed: 1);
         for (var i = 0; i < 100; i++)
         {
             var index = i;
@@ -27,22 +24,9 @@ public class TweenBench
                 .Append(Tweens.To(() => values[index], v => values[index] = v, 0f, 0.4f).SetEase(Ease.OutBounce))
                 .SetLoops(-1);
         }
-        host.Step(60);
     }
-
-    [Benchmark]
-    public void Frame() => host!.Step();
-
-    [GlobalCleanup]
-    public void Cleanup() => host?.Dispose();
 
     /// <summary>Long warm-up: the first measurements otherwise include the JIT's tiering.</summary>
-    public static void Quick()
-    {
-        var bench = new TweenBench();
-        bench.Setup();
-        var r = QuickMeasure.Run(bench.Frame, 10000, 3000);
-        Console.WriteLine($"tweens 300: median {r.MedianMs * 1000:0.0} us/frame, p95 {r.P95Ms * 1000:0.0} us/frame, alloc {r.BytesPerCall:0} B/frame");
-        bench.Cleanup();
-    }
+    public static void Quick() => Quick<TweenBench>(10000, r =>
+        $"tweens 300: median {r.MedianMs * 1000:0.0} us/frame, p95 {r.P95Ms * 1000:0.0} us/frame, alloc {r.BytesPerCall:0} B/frame");
 }

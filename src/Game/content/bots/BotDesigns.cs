@@ -36,9 +36,8 @@ public static class BotDesigns
         Bot("Plinker", Frame(1.6f, 1.3f), Seat(0.8f, 1.6f), Wheel(-1.5f), Wheel(1.5f), Gun(CartPieceType.Pistol, -1f, 0.8f)),
         Bot("Spinner", Truss(2f, 1.2f, 2), Seat(0.9f, 1.6f), Wheel(-1.9f), Wheel(1.9f), Melee(-2.2f, 0.9f, 180f, 4)),
         Bot("Lobber", Frame(1.7f, 1.3f), Seat(1f, 1.7f), Wheel(-1.6f), Wheel(1.6f), Gun(CartPieceType.Mortar, -1f, 1.7f)),
-        Bot("Prodder", Arch(1.8f, 1.3f), Seat(0.7f, 1.6f), Wheel(-1.7f), Wheel(1.7f), Melee(-2.1f, 0.7f, 190f, 1),
+        Bot("Prodder", Arch(1.8f, 1.3f), Seat(0.7f, 1.6f), Wheel(-1.7f), Wheel(1.7f), SeatMelee(-0.5f, 1.7f, 188f, 1),
             Shield(1.2f, 1.9f)),
-        Bot("Jouster", Arch(1.6f, 1.2f), Seat(0.7f, 1.5f), Wheel(-1.5f), Wheel(1.6f), SeatMelee(-0.5f, 1.65f, 188f, 1)),
     ];
 
     public static IReadOnlyList<BotDesign> Hard { get; } =

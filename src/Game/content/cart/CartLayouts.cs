@@ -29,7 +29,7 @@ public static class CartLayouts
 
     public static IReadOnlyList<CartLayout> RandomPool { get; } =
     [
-        Layout("Tall", Seat(0f, 2.4f), Wheel(-1.2f, 0f), Wheel(1.2f, 0f), Melee(1.7f, 1.5f, -30f, 0)),
+        Knight,
         Layout("Lowrider", Seat(-2f, 1.4f), Wheel(-2.2f, -0.4f, 0.8f), Wheel(2.2f, -0.4f, 0.8f), Melee(2.4f, 0.4f, 0f, 1),
             Gun(CartPieceType.MachineGun, 0.2f, 0.6f)),
         Layout("Twin guns", Seat(-0.9f, 1.6f), Wheel(-1.6f, 0f), Wheel(1.6f, 0f), Gun(CartPieceType.Pistol, 0.1f, 0.75f),
@@ -45,7 +45,6 @@ public static class CartLayouts
             Gun(CartPieceType.RocketLauncher, 1.3f, 2f, 10f)),
         Layout("Hooker", Seat(-0.8f, 1.7f), Wheel(-1.6f, 0f), Wheel(0.9f, 0f), Gun(CartPieceType.Harpoon, 0.2f, 0.7f),
             Shield(-2f, 1.2f)),
-        Knight,
     ];
 
     private static CartLayout Layout(string name, params PartPlacement[] parts) => new(name, parts);

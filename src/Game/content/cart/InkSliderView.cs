@@ -46,8 +46,8 @@ public static class InkSliderView
         var shake = root.AddComponent<TweenShake>(t =>
         {
             t.duration = 0.35f;
-            t.strength = new Vector3(12f, 4f, 0f);
-            t.vibrato = 12;
+            t.strength = new Vector3(12f);
+            t.vibrato = 10;
             t.randomness = 90f;
         });
         var drops = Rect("InkDrops", root.transform, new Vector2(0.5f, 1f), new Vector2(0f, -30f), new Vector2(10f, 10f))
@@ -58,6 +58,7 @@ public static class InkSliderView
                 e.size = 20f;
                 e.spread = 60f;
                 e.duration = 0.5f;
+                e.evenSpread = true;
             });
         return root.AddComponent<InkSlider>(i =>
         {

@@ -19,9 +19,11 @@ public static class SkinChestLayout
             coinRewards = CoinRewards,
             skinProfiles = [.. SkinCatalogues.All()],
         });
-        var card = PopupCardLayout.Build(go, "LUCKY CHESTS", ScreenPalette.Yellow, ScreenPalette.Orange, new Vector2(960f, 1560f), 40f);
+        var card = PopupLayout.Card(go, "LUCKY CHESTS", new Vector2(960f, 1560f), ScreenPalette.Yellow, ScreenPalette.Orange);
         canvas.bestPrizeView = BestPrize(card.transform);
         canvas.chestViews = [.. Enumerable.Range(0, ChestCount).Select(i => Chest(card.transform, canvas, i))];
+        var hint = UiKit.Label(card.transform, "TAP A CHEST TO OPEN IT!", 46f, ScreenPalette.Ink);
+        hint.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -385f), new Vector2(860f, 80f));
         Vector3[] keySpots = [new(-160f, -520f, 0f), new(0f, -520f, 0f), new(160f, -520f, 0f)];
         canvas.keyPositions = keySpots;
         canvas.keyImages = [.. keySpots.Select(spot =>
@@ -75,7 +77,9 @@ public static class SkinChestLayout
         var cards = ChestArt.Cards();
         var root = UiKit.Node("Chest" + index, card).Place(new Vector2(0.5f, 0.5f),
             new Vector2((column - 1) * (ChestSize + 30f), 300f - row * (ChestSize + 30f)), new Vector2(ChestSize, ChestSize));
-        var background = root.gameObject.AddComponent<Image>(i =>
+        var face = UiKit.Node("Card", root.transform);
+        face.Stretch();
+        var background = face.gameObject.AddComponent<Image>(i =>
         {
             i.sprite = cards[SkinChestView.ClosedSprite];
             i.type = ImageType.Sliced;

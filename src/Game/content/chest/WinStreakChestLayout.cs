@@ -14,8 +14,10 @@ public static class WinStreakChestLayout
 
     public static Template<WinStreakChestCanvas> Template() => Template<WinStreakChestCanvas>.Of(nameof(WinStreakChestCanvas), go =>
     {
-        var root = UiKit.CanvasRoot(go, PopupCardLayout.SortingOrder);
-        UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        var root = UiKit.CanvasRoot(go, PopupLayout.SortingOrder);
+        UiKit.Fill(root, new Color(0.05f, 0.06f, 0.16f, 0.9f), raycast: true);
+        var rays = UiKit.Icon(go.transform, ScreenIcons.Glow(), 1400f);
+        rays.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(1400f, 1400f));
         var canvas = go.AddComponent<WinStreakChestCanvas>(c => c.winStreakChestPreviewTemplate = PreviewTemplate());
         var ribbon = UiKit.Card("Title", go.transform, ScreenPalette.Orange, ScreenPalette.RedDark, 44f)
             .Place(new Vector2(0.5f, 1f), new Vector2(0f, -220f), new Vector2(760f, 170f));
@@ -60,12 +62,22 @@ public static class WinStreakChestLayout
 
     private static StreakBoosterView Boosters(Transform parent)
     {
-        var row = UiKit.Node("Boosters", parent).Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -370f), new Vector2(940f, 100f));
+        var pill = UiKit.Card("Boosters", parent, ScreenPalette.Bar, ScreenPalette.Bar, 50f)
+            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -380f), new Vector2(1000f, 130f));
+        var row = UiKit.Node("Row", pill.transform);
+        row.Stretch(20f, 10f, 20f, 10f);
+        row.gameObject.AddComponent<HorizontalLayoutGroup>(h =>
+        {
+            h.spacing = 6f;
+            h.childAlignment = TextAnchor.MiddleCenter;
+            h.childControlWidth = false;
+            h.childControlHeight = false;
+        });
         var images = new Image[BoosterCount];
         for (var i = 0; i < BoosterCount; i++)
         {
             images[i] = UiKit.Icon(row.transform, ScreenIcons.Flame(), 88f);
-            images[i].rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2((i - (BoosterCount - 1) / 2f) * 92f, 0f), new Vector2(88f, 88f));
+            images[i].rectTransform.sizeDelta = new Vector2(88f, 88f);
         }
         return row.gameObject.AddComponent<StreakBoosterView>(b =>
         {

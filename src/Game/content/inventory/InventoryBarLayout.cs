@@ -4,16 +4,25 @@ using Engine.UI;
 
 namespace Tarvelin;
 
-/// <summary>The inventory bar over the navigation bar: a row of slots to scroll, an empty-slot look and the drag hint.</summary>
+/// <summary>
+/// The inventory bar over the navigation bar: a row of slots to scroll, an empty-slot look and the drag hint. The
+/// fight button stands at its right end and the boost button above that, so both stay clear of the drawn cart.
+/// </summary>
 public static class InventoryBarLayout
 {
     public const float SlotSize = 150f;
     public const float BarHeight = 190f;
+    public const float BarWidth = 710f;
+    public const float BarCentreX = -165f;
+    public static readonly Vector2 PlaySize = new(320f, BarHeight);
+    public static readonly Vector2 PlayPosition = new(BarCentreX + BarWidth / 2f + 20f + PlaySize.X / 2f, BaseFrameLayout.NavBarHeight + 20f);
+    public static readonly Vector2 BoostSize = new(320f, 120f);
+    public static readonly Vector2 BoostPosition = PlayPosition + new Vector2(0f, BarHeight + 16f);
 
     public static InventoryView Build(Transform parent, float bottom)
     {
         var bar = UiKit.Card("InventoryBar", parent, ScreenPalette.BarLight, ScreenPalette.Bar, 40f)
-            .Place(new Vector2(0.5f, 0f), new Vector2(0f, bottom + BarHeight), new Vector2(1040f, BarHeight));
+            .Place(new Vector2(0.5f, 0f), new Vector2(BarCentreX, bottom + BarHeight), new Vector2(BarWidth, BarHeight));
         bar.pivot = new Vector2(0.5f, 1f);
         var viewport = UiKit.Node("Viewport", bar.transform);
         viewport.Stretch(20f, 20f, 20f, 20f);

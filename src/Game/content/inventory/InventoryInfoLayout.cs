@@ -10,8 +10,8 @@ public static class InventoryInfoLayout
     public static Template<InventoryInfoCanvas> Template() => Template<InventoryInfoCanvas>.Of(nameof(InventoryInfoCanvas), go =>
     {
         var canvas = go.AddComponent<InventoryInfoCanvas>();
-        var card = PopupCardLayout.Build(go, "INVENTORY", ScreenPalette.Purple, Color.Hex("#6A3BB0"), new Vector2(880f, 980f));
-        PopupCardLayout.Paragraph(card.transform, "You won new parts! They wait in the bar under your cart.", -150f, 180f);
+        var card = PopupLayout.Card(go, "INVENTORY", new Vector2(880f, 980f), ScreenPalette.Purple, Color.Hex("#6A3BB0"));
+        PopupLayout.Paragraph(card.transform, "You won new parts! They wait in the bar under your cart.", -150f, 180f);
         var items = InventoryCatalogue.Profile.inventoryItems;
         int[] shown = [21, 24, 18];
         for (var i = 0; i < shown.Length; i++)
@@ -22,7 +22,7 @@ public static class InventoryInfoLayout
             tile.GetComponent<Image>()!.type = ImageType.Sliced;
             UiKit.Icon(tile.transform, item.icon!, 160f).rectTransform.Stretch(20f, 20f, 20f, 20f);
         }
-        PopupCardLayout.Paragraph(card.transform, "Drag one onto your drawing to take it into the next fight. Each part is used once.", -600f, 200f, 44f);
+        PopupLayout.Paragraph(card.transform, "Drag one onto your drawing to take it into the next fight. Each part is used once.", -600f, 200f, 44f);
         var next = UiKit.Button("CloseButton", card.transform, "CONTINUE", ScreenPalette.Green, ScreenPalette.GreenDark, canvas.OnClick_NextButton, 70f);
         next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(520f, 170f));
         return canvas;

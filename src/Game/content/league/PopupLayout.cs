@@ -29,4 +29,11 @@ public static class PopupLayout
         UiKit.Label(ribbon.transform, title, 70f, Color.white).rectTransform.Stretch();
         return card;
     }
+
+    /// <summary>A wrapped paragraph of the card's text, its top <paramref name="y"/> below the card's top edge.</summary>
+    public static void Paragraph(Transform card, string text, float y, float height, float size = 48f)
+    {
+        var label = UiKit.Label(card, text, size, ScreenPalette.Ink);
+        label.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(760f, height));
+    }
 }

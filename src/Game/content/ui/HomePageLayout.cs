@@ -33,7 +33,7 @@ public static class HomePageLayout
         var (parent, play, boost, token) = Buttons(root, "Buttons", home, new Vector2(130f, 290f), new Vector2(560f, 190f),
             new Vector2(-330f, 310f), new Vector2(330f, 150f));
         var (inventoryParent, inventoryPlay, inventoryBoost, inventoryToken) = Buttons(root, "InventoryButtons", home,
-            new Vector2(280f, 470f), new Vector2(440f, 160f), new Vector2(280f, 640f), new Vector2(330f, 130f));
+            InventoryBarLayout.PlayPosition, InventoryBarLayout.PlaySize, InventoryBarLayout.BoostPosition, InventoryBarLayout.BoostSize);
         home.buttonParent = parent;
         home.playButton = play;
         home.weaponBoostButton = boost;
@@ -46,11 +46,12 @@ public static class HomePageLayout
         return home;
     }
 
-    /// <summary>Three key slots on a dark pill: a gold key in each slot the player fills, a faint socket in the rest.</summary>
+    /// <summary>Three key slots on a dark pill at the top right, clear of the ink gauge: a gold key in each slot the
+    /// player fills, a faint socket in the rest.</summary>
     private static KeyStatus KeySlots(Transform root)
     {
         const float slot = 74f;
-        var pill = UiKit.Node("KeyStatus", root).Place(new Vector2(0f, 1f), new Vector2(40f, -250f), new Vector2(3 * slot + 40f, 90f));
+        var pill = UiKit.Node("KeyStatus", root).Place(new Vector2(1f, 1f), new Vector2(-40f, -250f), new Vector2(3 * slot + 40f, 90f));
         pill.gameObject.AddComponent<Image>(i =>
         {
             i.sprite = SpriteFactory.RoundedRect(40f, ScreenPalette.Pill);
