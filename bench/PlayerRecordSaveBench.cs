@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine;
+using Engine.Storage;
 using Tarvelin;
 using Tarvelin.Upgrade;
 
@@ -36,6 +37,10 @@ public class PlayerRecordSaveBench
     [Benchmark]
     public void Save() => store.Save();
 
+    /// <summary>A fresh read of the saved file, past the live record that <see cref="DataController.Load"/> hands back.</summary>
+    [Benchmark]
+    public int Load() => SaveFiles.Current.Load<Data>(DataController.FileName).LevelIndex;
+
     public static void RunQuick(int runs = 200)
     {
         var bench = new PlayerRecordSaveBench();
@@ -43,13 +48,28 @@ public class PlayerRecordSaveBench
         try
         {
             var result = QuickMeasure.Run(bench.Save, warmup: 20, samples: runs);
+            var load = QuickMeasure.Run(() => bench.Load(), warmup: 20, samples: runs);
             var bytes = new FileInfo(Path.Combine(bench.folder, DataController.FileName)).Length;
-            Console.WriteLine($"player record: save of a full data.dat {result.MedianMs:F3} ms median, p95 {result.P95Ms:F3} ms, {bytes} bytes");
+            var json = FieldOrderJson.Serialize(bench.store.data);
+            var write = QuickMeasure.Run(() => FieldOrderJson.Serialize(bench.store.data), warmup: 20, samples: runs);
+            var read = QuickMeasure.Run(() => FieldOrderJson.Deserialize<Data>(json), warmup: 20, samples: runs);
+            Console.WriteLine($"player record: JSON alone, write {write.MedianMs:F3} ms ({AllocatedBytes(() => FieldOrderJson.Serialize(bench.store.data))} B), "
+                + $"read {read.MedianMs:F3} ms ({AllocatedBytes(() => FieldOrderJson.Deserialize<Data>(json))} B)");
+            Console.WriteLine($"player record: save of a full data.dat {result.MedianMs:F3} ms median, p95 {result.P95Ms:F3} ms; "
+                + $"load {load.MedianMs:F3} ms median, p95 {load.P95Ms:F3} ms; {bytes} bytes");
         }
         finally
         {
             bench.Cleanup();
         }
+    }
+
+    private static long AllocatedBytes(Action action)
+    {
+        action();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        action();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     private static Data FullRecord()

@@ -21,6 +21,12 @@ public static class QuickRun
             SessionBench.Run(longSession: true);
             return 0;
         }
+        if (args.Contains("--storage"))
+        {
+            StorageBench.RunQuick();
+            PlayerRecordSaveBench.RunQuick();
+            return 0;
+        }
         FrameBench.Quick();
         TweenBench.Quick();
         AnimatorBench.Quick();

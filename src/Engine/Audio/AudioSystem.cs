@@ -13,6 +13,14 @@ public sealed class AudioSystem(Runtime runtime, IAudioBackend backend) : IFrame
     /// <summary>The runtime's audio system, made on the current back end on first use.</summary>
     public static AudioSystem Of(Runtime runtime) => runtime.System(rt => new AudioSystem(rt, AudioBackend.Current));
 
+    /// <summary>Puts an audio system on <paramref name="backend"/> into the runtime, which owns and disposes it.</summary>
+    public static AudioSystem Use(Runtime runtime, IAudioBackend backend)
+    {
+        var made = new AudioSystem(runtime, backend);
+        runtime.AddSystem(made);
+        return made;
+    }
+
     public void OnFrameStart() => Backend.Update(runtime.TimeState.unscaledDeltaTime);
 
     internal void Register(AudioSource source) => sources.Add(source);

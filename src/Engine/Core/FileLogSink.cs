@@ -8,6 +8,7 @@ namespace Engine;
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     private readonly object gate = new();
+    [System.Diagnostics.CodeAnalysis.SuppressMessage("Usage", "CA2213", Justification = "borrowed: standard error or the caller's writer")]
     private readonly TextWriter notice;
     private readonly string path;
     private StreamWriter? writer;

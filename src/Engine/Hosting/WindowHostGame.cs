@@ -139,7 +139,11 @@ internal sealed partial class WindowHostGame : Game
 
     protected override void Dispose(bool disposing)
     {
-        if (disposing) renderer?.Dispose();
+        if (disposing)
+        {
+            renderer?.Dispose();
+            graphics.Dispose();
+        }
         base.Dispose(disposing);
     }
 }

@@ -86,6 +86,8 @@ internal sealed class WindowHostRenderer : IDisposable
     {
         picture?.Dispose();
         blit.Dispose();
+        world.Dispose();
+        ui.Dispose();
         gpu.Dispose();
     }
 }

@@ -7,7 +7,7 @@ using XVector3 = Microsoft.Xna.Framework.Vector3;
 namespace Engine;
 
 /// <summary>Draws the UI draw list and world text with one sprite batch, clipping with the scissor where masks say.</summary>
-internal sealed class WindowHostUiPass(GraphicsDevice device, WindowHostGpu gpu)
+internal sealed class WindowHostUiPass(GraphicsDevice device, WindowHostGpu gpu) : IDisposable
 {
     private readonly SpriteBatch batch = new(device);
     private readonly BasicEffect shapes = new(device) { VertexColorEnabled = true, TextureEnabled = true };
@@ -23,6 +23,13 @@ internal sealed class WindowHostUiPass(GraphicsDevice device, WindowHostGpu gpu)
     private Point origin;
 
     public readonly UiDrawList List = new();
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        shapes.Dispose();
+        scissor.Dispose();
+    }
 
     /// <summary>Draws into the current viewport; <paramref name="area"/> is its place in the render target (for the scissor).</summary>
     public void Draw(UiWorld? ui, DrawList? world, Rectangle area)

@@ -4,7 +4,7 @@ using XMatrix = Microsoft.Xna.Framework.Matrix;
 namespace Engine;
 
 /// <summary>Draws one camera's draw list: sky, lit meshes with crack overlays, blob shadows, then transparent things back to front.</summary>
-internal sealed partial class WindowHostWorldPass
+internal sealed partial class WindowHostWorldPass : IDisposable
 {
     private readonly GraphicsDevice device;
     private readonly WindowHostGpu gpu;
@@ -25,6 +25,14 @@ internal sealed partial class WindowHostWorldPass
     }
 
     public DrawList List => list;
+
+    public void Dispose()
+    {
+        lit.Dispose();
+        flat.Dispose();
+        crack.Dispose();
+        solid.Dispose();
+    }
 
     /// <summary>Draws into the camera's part of the current target, which is <paramref name="targetHeight"/> pixels tall.</summary>
     public void Draw(Camera camera, RenderWorld world, int targetHeight)

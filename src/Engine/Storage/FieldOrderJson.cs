@@ -1,34 +1,40 @@
-using System.Buffers;
-using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Engine.Storage;
 
 /// <summary>
-/// The save files' JSON: compact, one key per saved field in declaration order (see <see cref="SerializeField"/>),
+/// The save files' JSON: compact, one key per saved field in declaration order (see <see cref="SavedFields"/>),
 /// enumerations as integers and <see cref="SerializableDictionary{TKey,TValue}"/> as a key/value list.
 /// </summary>
 public static class FieldOrderJson
 {
-    private const int MaxDepth = 64;
-
-    private static readonly JsonWriterOptions writerOptions = new()
+    internal static readonly JsonSerializerOptions Options = new()
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        MaxDepth = MaxDepth,
+        MaxDepth = 64,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+        Converters = { new SerializedListConverterFactory() },
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { SavedFieldContract.Apply } },
     };
 
-    private static readonly JsonDocumentOptions readerOptions = new() { MaxDepth = MaxDepth };
-
-    /// <summary>The JSON text of a record. Throws <see cref="NotSupportedException"/> for a type that cannot be saved.</summary>
+    /// <summary>
+    /// The JSON text of a record. Throws <see cref="NotSupportedException"/> for a type that cannot be saved and
+    /// <see cref="InvalidOperationException"/> for a record nested too deep (a cycle).
+    /// </summary>
     public static string Serialize<T>(T record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        var buffer = new ArrayBufferWriter<byte>(4096);
-        using (var writer = new Utf8JsonWriter(buffer, writerOptions))
-            JsonCodecs.For(typeof(T)).Write(writer, record);
-        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+        try
+        {
+            return JsonSerializer.Serialize(record, Options);
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidOperationException($"{typeof(T).Name} cannot be written: {e.Message}", e);
+        }
     }
 
     /// <summary>
@@ -38,16 +44,18 @@ public static class FieldOrderJson
     public static T Deserialize<T>(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
+        T? record;
+        NullFieldReport.Start();
         try
         {
-            using var document = JsonDocument.Parse(json, readerOptions);
-            if (document.RootElement.ValueKind == JsonValueKind.Null)
-                throw new SaveFormatException($"$: expected a {typeof(T).Name}, found Null");
-            return (T)JsonCodecs.For(typeof(T)).Read(document.RootElement, "$")!;
+            record = JsonSerializer.Deserialize<T>(json, Options);
         }
         catch (JsonException e)
         {
-            throw new SaveFormatException($"not valid JSON: {e.Message}", e);
+            throw new SaveFormatException($"{e.Path ?? "$"}{(e as SavedListException)?.Suffix}: {SavedListException.DetailOf(e)}", e);
         }
+        if (record is null) throw new SaveFormatException($"$: expected a {typeof(T).Name}, found Null");
+        NullFieldReport.WarnIfAny(json, typeof(T));
+        return record;
     }
 }

@@ -11,7 +11,6 @@ namespace Engine.Storage;
 internal static class KeyValueFile
 {
     private static readonly JsonWriterOptions writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
-    private static readonly JsonCodec floatCodec = JsonCodecs.For(typeof(float));
 
     public static byte[] Write(SerializableDictionary<string, StoredValue> entries)
     {
@@ -24,7 +23,7 @@ internal static class KeyValueFile
                 writer.WriteStartObject(key);
                 writer.WritePropertyName(TypeName(value.Type));
                 if (value.Type == StoredValue.Kind.Int) writer.WriteNumberValue(value.Int);
-                else if (value.Type == StoredValue.Kind.Float) floatCodec.Write(writer, value.Float);
+                else if (value.Type == StoredValue.Kind.Float) JsonSerializer.Serialize(writer, value.Float, FieldOrderJson.Options);
                 else writer.WriteStringValue(value.Text);
                 writer.WriteEndObject();
             }
@@ -60,10 +59,35 @@ internal static class KeyValueFile
         return typed.Name switch
         {
             "int" when value.TryGetInt32Checked(out var i) => StoredValue.Of(i),
-            "float" => StoredValue.Of((float)floatCodec.Read(value, $"{path}.float")!),
-            "string" when value.ValueKind == JsonValueKind.String => StoredValue.Of(StringCodec.Text(value, $"{path}.string")),
+            "float" when value.ValueKind is JsonValueKind.Number or JsonValueKind.String => StoredValue.Of(Float(value, $"{path}.float")),
+            "string" when value.ValueKind == JsonValueKind.String => StoredValue.Of(Text(value, $"{path}.string")),
             _ => throw new SaveFormatException($"{path}: {typed.Name} value {value.GetRawText()} is not understood"),
         };
+    }
+
+    private static float Float(JsonElement value, string path)
+    {
+        try
+        {
+            return value.Deserialize<float>(FieldOrderJson.Options);
+        }
+        catch (JsonException e)
+        {
+            throw new SaveFormatException($"{path}: {e.Message}", e);
+        }
+    }
+
+    /// <summary>The string's text; an escape naming half a surrogate pair (as "\ud800") is not text.</summary>
+    private static string Text(JsonElement value, string path)
+    {
+        try
+        {
+            return value.GetString()!;
+        }
+        catch (InvalidOperationException e)
+        {
+            throw new SaveFormatException($"{path}: not valid text ({e.Message})", e);
+        }
     }
 
     private static bool TryGetInt32Checked(this JsonElement element, out int value)

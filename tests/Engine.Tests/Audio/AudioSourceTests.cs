@@ -9,7 +9,7 @@ public sealed class AudioSourceTests : IDisposable
     private readonly AudioClip halfSecond = AudioClip.Create("half", new float[11025], 1, 22050);
     private readonly AudioClip blip = AudioClip.Create("blip", new float[2205], 1, 22050);
 
-    public AudioSourceTests() => host.Runtime.AddSystem(new AudioSystem(host.Runtime, recording));
+    public AudioSourceTests() => AudioSystem.Use(host.Runtime, recording);
 
     public void Dispose() => host.Dispose();
 

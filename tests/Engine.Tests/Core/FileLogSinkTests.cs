@@ -7,7 +7,11 @@ public sealed class FileLogSinkTests : IDisposable
 
     public FileLogSinkTests() => Directory.CreateDirectory(folder);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose()
+    {
+        notice.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
 
     private int Notices => notice.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Length;
 

@@ -6,7 +6,7 @@ public class SceneTests
     public void AsyncLoadHoldsAtNinetyPercentUntilActivationIsAllowed()
     {
         using var host = new HeadlessHost();
-        var release = new ManualResetEventSlim();
+        using var release = new ManualResetEventSlim();
         var built = false;
         host.Runtime.Scenes.Register(new SceneDefinition("next", () => built = true, progress =>
         {

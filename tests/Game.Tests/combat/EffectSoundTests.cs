@@ -11,7 +11,7 @@ public class EffectSoundTests
     {
         using var world = new CombatWorld();
         var audio = new RecordingAudioBackend();
-        world.Host.Runtime.AddSystem(new AudioSystem(world.Host.Runtime, audio));
+        AudioSystem.Use(world.Host.Runtime, audio);
         var data = world.WithData();
         data.SetSoundAndSave(true);
         var blast = EngineObject.Instantiate(CombatEffects.Blast).GetComponent<ParticleSystem>()!;

@@ -21,7 +21,7 @@ public sealed class GameSceneWorld : IDisposable
             profile(data);
             SaveFiles.Current.Save(DataController.FileName, data);
         }
-        Host.Runtime.AddSystem(new AudioSystem(Host.Runtime, Audio));
+        AudioSystem.Use(Host.Runtime, Audio);
         Resources.Register(Global.ResourceName, GlobalTemplate.Create());
         Global.CreateGlobal();
         OutsideServicesTemplate.Instantiate();

@@ -10,6 +10,10 @@ public static class RatePopupLayout
     public const int SortingOrder = 40;
     public const int FeedbackLimit = 200;
 
+    /// <summary>A rating popup of its own, for a launcher.</summary>
+    public static Template<RateManager> Template(string storeAddress) =>
+        Template<RateManager>.Of("RateManager", go => Build(go, storeAddress));
+
     public static RateManager Build(GameObject owner, string storeAddress)
     {
         var popup = UiKit.Node("RatePopup", owner.transform);

@@ -157,4 +157,17 @@ public class RateManagerTests
 
         public void LaunchReviewFlow(object reviewInfo, Action<string?> done) => done(launchFails ? "flow failed" : null);
     }
+
+    [Fact]
+    public void The_launcher_makes_a_popup_of_its_own_and_shows_it()
+    {
+        using var world = PaidPlayer();
+        var launcher = new GameObject("Launcher").AddComponent<RatePopupLauncher>(l => l.template = RatePopupLayout.Template("https://example.org/app"));
+
+        var popup = launcher.CallRatePopup();
+
+        Assert.NotNull(popup);
+        Assert.True(popup!.IsShow);
+        Assert.Same(popup, RateManager.I);
+    }
 }
