@@ -208,6 +208,8 @@ public sealed class Autopilot
         if (matchScreens.Is(ui))
         {
             CountWalk();
+            if (Since > 3f && ui.CurrentPopup is null && ui.currentPanel is EndGameCanvas end
+                && tapper.Tap(NamedButton(end.winRewardView, "NextButton"))) Enter(State.WaitNextScene);
             return;
         }
         walkCounted = false;
