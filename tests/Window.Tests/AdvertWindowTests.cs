@@ -17,15 +17,13 @@ public class AdvertWindowTests
     };
 
     /// <summary>The level-8 cart drawn from wheel to seat to pistol to wheel, then BOOST (the player has no tokens).</summary>
-    private static readonly string StrokeThenBoost =
-        StrokeScript.Through(9f, 15f, ScreenHeight, (156, 630), (198, 520), (306, 516), (384, 630)) + """
-        12.0 tap 105 192
+    private static string StrokeThenBoost => PartStroke.For(NoTokens, seed: 1, startSeconds: 9f) + """
+        14.0 tap 120 155
         """;
 
-    private static readonly string BoostWatchedAndClosed = StrokeThenBoost + "\n20.6 tap 482 897\n";
+    private static string BoostWatchedAndClosed => StrokeThenBoost + "\n22.6 tap 482 897\n";
 
-    private static readonly string StrokeThenFight =
-        StrokeScript.Through(9f, 15f, ScreenHeight, (156, 630), (198, 520), (306, 516), (384, 630)) + "\n12.0 tap 335 190\n";
+    private static string StrokeThenFight => PartStroke.For(NoTokens, seed: 1, startSeconds: 9f) + "\n14.0 tap 362 145\n";
 
     private static readonly (int x0, int y0, int x1, int y1) PistolRegion = (150, 530, 240, 590);
 
@@ -38,7 +36,7 @@ public class AdvertWindowTests
     [Fact]
     public void Boost_without_tokens_shows_the_rewarded_card_with_its_countdown()
     {
-        var img = GameShot.Take("advert-rewarded", after: 14f, script: StrokeThenBoost, profile: NoTokens).Picture();
+        var img = GameShot.Take("advert-rewarded", after: 16f, script: StrokeThenBoost, profile: NoTokens).Picture();
 
         Assert.True(img.Share(0, 0, 540, 40, Navy) > 0.8f, "the card's dark backdrop over the whole window");
         Assert.True(img.Share(100, 300, 440, 500, Yellow) > 0.5f, "the yellow advert poster in the middle");
@@ -51,8 +49,8 @@ public class AdvertWindowTests
     [Fact]
     public void Boost_pays_the_weapon_boost_once_the_rewarded_card_has_counted_down()
     {
-        var boosted = GameShot.Take("advert-boost-paid", after: 22.4f, script: BoostWatchedAndClosed, profile: NoTokens).Picture();
-        var plain = GameShot.Take("advert-boost-plain", after: 14.2f, script: StrokeThenFight, profile: NoTokens).Picture();
+        var boosted = GameShot.Take("advert-boost-paid", after: 24.4f, script: BoostWatchedAndClosed, profile: NoTokens).Picture();
+        var plain = GameShot.Take("advert-boost-plain", after: 16.2f, script: StrokeThenFight, profile: NoTokens).Picture();
 
         Assert.True(boosted.Share(0, 0, 540, 40, Navy) < 0.05f, "the card is gone");
         Assert.True(boosted.Share(95, 28, 200, 40, CardBlue) > 0.3f, "the battle screen's blue player card");
@@ -65,7 +63,7 @@ public class AdvertWindowTests
     [Fact]
     public void Fight_shows_an_interstitial_that_cannot_be_closed_before_its_countdown_ends()
     {
-        var img = GameShot.Take("advert-interstitial", after: 14f, script: StrokeThenFight, profile: NoTokens,
+        var img = GameShot.Take("advert-interstitial", after: 16f, script: StrokeThenFight, profile: NoTokens,
             saves: () => new KeyValueStore(SaveFiles.OpenDirectory()).SetBool(AdsManager.IsCanShowInterAdsKey, true),
             files: new Dictionary<string, string> { ["remote-config.json"] = """{"inter_ad_capping_time_user_organic": 0}""" }).Picture();
 

@@ -22,7 +22,7 @@ public class CartPartsScreenshotTests
     private static void QuestsShown() => SaveFiles.Current.Save(Tarvelin.Quest.QuestManager.FileName,
         new Tarvelin.Quest.QuestData { quests = [new(0), new(1), new(2)] });
 
-    private const string Fight = "14.0 tap 335 190\n";
+    private const string Fight = "14.0 tap 362 145\n";
 
     private static bool ShotOrange((byte r, byte g, byte b) c) => c.r > 220 && c.g is > 110 and < 170 && c.b < 80;
     private static bool Gold((byte r, byte g, byte b) c) => c.r > 220 && c.g > 160 && c.b < 90;
@@ -31,7 +31,7 @@ public class CartPartsScreenshotTests
     [Fact]
     public void A_two_gun_cart_fights_with_one_button_per_gun()
     {
-        var script = StrokeScript.Through(9f, 12f, 960, (168, 630), (192, 515), (270, 560), (348, 515), (372, 630)) + Fight;
+        var script = PartStroke.For(Level12(), seed: BoomerSeed, startSeconds: 9f, saves: QuestsShown) + Fight;
         var img = GameShot.Take("battle-two-guns", after: 15.5f, script: script, profile: Level12(), seed: BoomerSeed, saves: QuestsShown).Picture();
 
         Assert.True(img.Share(60, 830, 520, 950, ShotOrange) > 0.1f, "two orange shot buttons along the bottom right");
@@ -40,7 +40,7 @@ public class CartPartsScreenshotTests
     [Fact]
     public void A_seat_carries_its_lance_into_battle()
     {
-        var script = StrokeScript.Through(9f, 12f, 960, (174, 630), (228, 534), (354, 630)) + Fight;
+        var script = PartStroke.For(Level12(), seed: KnightSeed, startSeconds: 9f) + Fight;
         var img = GameShot.Take("battle-knight", after: 15.2f, script: script, profile: Level12(), seed: KnightSeed).Picture();
 
         Assert.True(img.Share(0, 300, 540, 760, Steel) > 0.002f, "the lance's steel head in the arena");

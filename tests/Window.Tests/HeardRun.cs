@@ -12,7 +12,11 @@ namespace Window.Tests;
 /// </summary>
 public sealed class HeardRun
 {
-    private readonly List<string> events = [];
+    private const string DeviceOpened = "Audio: sound device opened.";
+
+    private readonly List<(string Name, DateTime Time, string Params)> events = [];
+
+    private DateTime deviceOpenedAt;
 
     private HeardRun(string name, float seconds, string script, Action<Data> profile, int seed)
     {
@@ -33,7 +37,9 @@ public sealed class HeardRun
                 "--screenshot", png, "--after", seconds.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--script", scriptPath,
                 "--seed", seed.ToString(CultureInfo.InvariantCulture));
             Assert.True(ExitCode == 0, $"exit code {ExitCode}:\n{Output}");
-            Assert.Contains(File.ReadLines(Path.Combine(data, "log.txt")), l => l.EndsWith("Audio: sound device opened.", StringComparison.Ordinal));
+            var opened = File.ReadLines(Path.Combine(data, "log.txt")).FirstOrDefault(l => l.EndsWith(DeviceOpened, StringComparison.Ordinal));
+            Assert.True(opened is not null, "the log tells the sound device was opened");
+            deviceOpenedAt = DateTime.Parse(opened.Split(' ')[0], CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
             ReadEvents(Path.Combine(data, "analytics.jsonl"));
             Capture = WaveCapture.Load(wav);
         }
@@ -50,7 +56,18 @@ public sealed class HeardRun
         new(name, seconds, script, profile, seed);
 
     /// <summary>Whether the game logged that analytics event (the fight's "Level_Start", the result's).</summary>
-    public bool Happened(string eventName) => events.Contains(eventName);
+    public bool Happened(string eventName) => events.Any(e => e.Name == eventName);
+
+    /// <summary>
+    /// Where in the capture the first such event was logged (with this text among its parameters, when given): the
+    /// capture starts as the device opens and keeps to the wall clock, as the log does, however slowly the game runs.
+    /// </summary>
+    public float SecondsIntoCapture(string eventName, string? parameter = null)
+    {
+        var e = events.FirstOrDefault(e => e.Name == eventName && (parameter is null || e.Params.Contains(parameter, StringComparison.Ordinal)));
+        if (e.Name is null) throw new Xunit.Sdk.XunitException($"no {eventName} {parameter} event was logged");
+        return (float)(e.Time - deviceOpenedAt).TotalSeconds;
+    }
 
     private void ReadEvents(string analytics)
     {
@@ -59,7 +76,9 @@ public sealed class HeardRun
             using var json = JsonDocument.Parse(line);
             var root = json.RootElement;
             if (root.GetProperty("kind").GetString() != "event") continue;
-            events.Add(root.GetProperty("name").GetString()!);
+            var time = DateTime.Parse(root.GetProperty("time").GetString()!, CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind);
+            var parameters = root.TryGetProperty("params", out var p) ? p.GetRawText() : "";
+            events.Add((root.GetProperty("name").GetString()!, time, parameters));
         }
     }
 

@@ -53,13 +53,15 @@ public static class PartStroke
             saves?.Invoke();
             using var host = new HeadlessHost(seed: seed);
             GameBoot.Start(host.Runtime);
+            // The loading bar waits a few seconds of real time, which a headless run races through in game time.
             var settled = 0f;
             host.RunUntil(() =>
             {
-                var home = UIManager.Instance is { currentNavType: NavType.Home } && TransitionScene.Instance is not { canvas.activeSelf: true };
+                var home = EngineObject.FindObjectOfType<CartManager>()?.CurrentCart != null && Camera.main != null
+                    && UIManager.Instance is { currentNavType: NavType.Home } && TransitionScene.Instance is not { canvas.activeSelf: true };
                 settled = home ? settled + host.FrameTime : 0f;
                 return settled > Autopilot.HomeSettleSeconds;
-            }, timeoutSeconds: 30f);
+            }, timeoutSeconds: 600f);
             var cart = EngineObject.FindObjectOfType<CartManager>()!.CurrentCart!;
             var camera = Camera.main!;
             return cart.defaultParts.Where(p => p != null && p.gameObject.activeInHierarchy)

@@ -4,22 +4,8 @@ namespace Window.Tests;
 public class PromptWindowTests
 {
     /// <summary>A new player's first match, pushed into the water (as in the screenshot tests), won.</summary>
-    private const string WinFirstMatch = """
-        9.0 down 0 192 330
-        9.1 move 0 205 343
-        9.2 move 0 218 356
-        9.3 move 0 231 369
-        9.4 move 0 244 382
-        9.5 move 0 257 395
-        9.6 move 0 270 408
-        9.7 move 0 283 395
-        9.8 move 0 296 382
-        9.9 move 0 309 369
-        10.0 move 0 322 356
-        10.1 move 0 335 343
-        10.2 move 0 348 330
-        10.3 up 0
-        12.0 tap 335 190
+    private static string WinFirstMatch => PartStroke.For(null, seed: 1, startSeconds: 9f) + """
+        12.0 tap 362 145
         13.0 down 1 270 290
         13.1 move 1 350 290
         13.2 move 1 430 290

@@ -1,4 +1,5 @@
 using Tarvelin;
+using Tarvelin.UI.Bubble;
 
 namespace Window.Tests;
 
@@ -62,13 +63,10 @@ public class ShopScreenshotTests
     [Fact]
     public void The_coin_bubble_drifts_over_the_home_page()
     {
-        var script = "9.0 tap 44 56\n10.0 tap 330 56";
-        var img = GameShot.Take("shop-bubble", after: 12f, script: script, profile: Seasoned, seed: BubbleSeed).Picture();
+        var script = $"9.0 tap 44 56\n9.95 seed {SeedFor.First(BubbleCanvas.DrawOffer)}\n10.0 tap 330 56";
+        var img = GameShot.Take("shop-bubble", after: 12f, script: script, profile: Seasoned).Picture();
 
         Assert.True(img.Share(0, 100, 540, 860, Bubble) > 0.004f, "the pale blue bubble over the drawing area");
         Assert.True(img.Share(0, 870, 540, 955, NavBlue) > 0.5f, "the home page's frame around it");
     }
-
-    /// <summary>A seed whose return to the home page (shop tab, then fight tab) draws the bubble's one chance in three.</summary>
-    private const int BubbleSeed = 1;
 }

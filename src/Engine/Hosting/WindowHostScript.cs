@@ -6,7 +6,8 @@ namespace Engine;
 /// <summary>
 /// A timeline of input read from a text file, one step a line: seconds of game time, then
 /// <c>tap X Y</c>, <c>down ID X Y</c>, <c>move ID X Y</c>, <c>up ID</c>, <c>key NAME</c> (press and release),
-/// <c>hold NAME</c>, <c>release NAME</c>, <c>type TEXT</c> or <c>quit</c>. Positions are pixels of the
+/// <c>hold NAME</c>, <c>release NAME</c>, <c>type TEXT</c>, <c>seed N</c> (seeds the random generator
+/// again, so the draws after it do not hang on the draws before) or <c>quit</c>. Positions are pixels of the
 /// picture from its bottom-left, as touches are; '#' starts a comment.
 /// </summary>
 public sealed class WindowHostScript
@@ -29,8 +30,7 @@ public sealed class WindowHostScript
             try { steps.Add(ParseLine(line)); }
             catch (FormatException e) { throw new FormatException($"script line {i + 1}: {e.Message}"); }
         }
-        steps.Sort((a, b) => a.Time.CompareTo(b.Time));
-        return new WindowHostScript(steps);
+        return new WindowHostScript([.. steps.OrderBy(s => s.Time)]);
     }
 
     private static Step ParseLine(string line)
@@ -46,6 +46,7 @@ public sealed class WindowHostScript
             "tap" => new Step(time, action, Numbers(rest, 2), ""),
             "down" or "move" => new Step(time, action, Numbers(rest, 3), ""),
             "up" => new Step(time, action, Numbers(rest, 1), ""),
+            "seed" => new Step(time, action, [], Seed(rest).ToString(CultureInfo.InvariantCulture)),
             "key" or "hold" or "release" => new Step(time, action, [], Key(rest).ToString()),
             "type" => new Step(time, action, [], rest),
             "quit" => new Step(time, action, [], ""),
@@ -58,6 +59,9 @@ public sealed class WindowHostScript
         if (Enum.TryParse<KeyCode>(name.Trim(), ignoreCase: true, out var key) && key != KeyCode.None && Enum.IsDefined(key)) return key;
         throw new FormatException($"unknown key '{name.Trim()}'");
     }
+
+    internal static int Seed(string text) =>
+        int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed) ? seed : throw new FormatException($"not a seed: '{text.Trim()}'");
 
     private static float[] Numbers(string text, int count)
     {

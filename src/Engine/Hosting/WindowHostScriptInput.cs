@@ -63,6 +63,7 @@ public sealed class WindowHostScriptInput(WindowHostScript script, IInputSource?
             case "hold": injected.KeyDown(WindowHostScript.Key(s.Text)); break;
             case "release": injected.KeyUp(WindowHostScript.Key(s.Text)); break;
             case "type": injected.Type(s.Text); break;
+            case "seed": Random.InitState(WindowHostScript.Seed(s.Text)); break;
             case "quit": QuitRequested?.Invoke(); break;
         }
     }

@@ -37,13 +37,13 @@ public sealed class Autopilot
     private readonly DeathWitness witness = new();
     private readonly List<MatchResult> results = [];
     private State state = State.WaitHome;
-    private UIManager? matchScreens;
+    private readonly SceneMark<UIManager> matchScreens = new();
     private float stateSince;
     private float battleStart;
     private float battleSeconds;
     private int battleLevel;
     private int drawAttempts;
-    private Popup? seenPopup;
+    private readonly SceneMark<Popup> seenPopup = new();
     private float popupSeenAt;
 
     public Autopilot(InjectedInput input, Action<int> runFrames, AutoplayPolicy policy = AutoplayPolicy.Player)
@@ -128,7 +128,7 @@ public sealed class Autopilot
             Enter(State.WaitHome);
             return;
         }
-        matchScreens = ui;
+        matchScreens.Set(ui);
         Enter(State.WaitFight);
         if (FightButtonShown(ui)) return;
         inventory.UseSometimes(HomePage(ui), EngineObject.FindObjectOfType<CartManager>()?.CurrentCart, Camera.main);
@@ -205,9 +205,11 @@ public sealed class Autopilot
 
     private void WaitNextScene(UIManager ui)
     {
-        if (ReferenceEquals(ui, matchScreens))
+        if (matchScreens.Is(ui))
         {
             CountWalk();
+            if (Since > 3f && ui.CurrentPopup is null && ui.currentPanel is EndGameCanvas end
+                && tapper.Tap(NamedButton(end.winRewardView, "NextButton"))) Enter(State.WaitNextScene);
             return;
         }
         walkCounted = false;
@@ -228,9 +230,9 @@ public sealed class Autopilot
     private void ClosePopup(Popup popup)
     {
         if (chests.Play(popup)) return;
-        if (!ReferenceEquals(popup, seenPopup))
+        if (!seenPopup.Is(popup))
         {
-            seenPopup = popup;
+            seenPopup.Set(popup);
             popupSeenAt = Time.unscaledTime;
         }
         var open = Time.unscaledTime - popupSeenAt;

@@ -14,7 +14,7 @@ public sealed class ChestVisit(ScreenTapper tapper, AutoplayLedger ledger)
     /// <summary>A player's pause between two taps.</summary>
     public const float TapPause = 0.35f;
 
-    private Popup? counted;
+    private readonly SceneMark<Popup> counted = new();
     private bool rewardsCounted;
     private float nextTapAt;
 
@@ -22,9 +22,9 @@ public sealed class ChestVisit(ScreenTapper tapper, AutoplayLedger ledger)
     public bool Play(Popup popup)
     {
         if (popup is not SkinChestCanvas and not WinStreakChestCanvas) return false;
-        if (!ReferenceEquals(popup, counted))
+        if (!counted.Is(popup))
         {
-            counted = popup;
+            counted.Set(popup);
             rewardsCounted = false;
             if (popup is SkinChestCanvas) ledger.ChestsOpened++;
         }

@@ -16,14 +16,14 @@ public sealed class MapVisit(InjectedInput input, ScreenTapper tapper, Action<in
     private const int Finger = 6;
 
     private int homeVisits;
-    private MapAdventureManager? lookedAt;
+    private readonly SceneMark<MapAdventureManager> lookedAt = new();
 
     /// <summary>Looks once in a while at the map of this scene; true when it did.</summary>
     public bool LookWhenOffered(HomeCanvas? home)
     {
         var manager = Global.Instance?.GetService<MapAdventureManager>(Global.ServiceType.MapAdventureManager);
-        if (home?.mapAdventureButton is not { } button || manager is null || ReferenceEquals(manager, lookedAt)) return false;
-        lookedAt = manager;
+        if (home?.mapAdventureButton is not { } button || manager is null || lookedAt.Is(manager)) return false;
+        lookedAt.Set(manager);
         if (!button.gameObject.activeInHierarchy || homeVisits++ % LookEvery != 0) return false;
         if (!tapper.Tap(button.GetComponentInChildren<Button>()?.gameObject)) return false;
         runFrames(30);

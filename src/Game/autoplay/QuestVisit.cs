@@ -9,15 +9,15 @@ public sealed class QuestVisit(ScreenTapper tapper, Action<int> runFrames, ShopV
     private const int SlideFrames = 30;
     private const string ClaimButtonName = "ClaimButton";
 
-    private UIManager? visited;
+    private readonly SceneMark<UIManager> visited = new();
 
     /// <summary>Once a scene at most; true when it went to the quest page.</summary>
     public bool ClaimWhenDue(UIManager ui)
     {
         var quests = Global.Instance?.GetService<QuestManager>(Global.ServiceType.Quest);
-        if (ReferenceEquals(ui, visited) || quests is null || quests.IsLock || quests.GetNotify() == 0) return false;
+        if (visited.Is(ui) || quests is null || quests.IsLock || quests.GetNotify() == 0) return false;
         if (ui.basePanel is not BaseCanvas { navbarView: { } bar } || !bar.isActiveAndEnabled) return false;
-        visited = ui;
+        visited.Set(ui);
         if (!tapper.Tap(bar.navItems[(int)NavType.Quests].gameObject)) return false;
         runFrames(SlideFrames);
         if (ui.currentNavPanel is QuestsCanvas page)

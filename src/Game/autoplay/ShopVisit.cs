@@ -17,7 +17,7 @@ public sealed class ShopVisit(ScreenTapper tapper, Action<int> runFrames)
     private const int SlideFrames = 30;
 
     private DateTime lastVisitDay;
-    private BubbleCanvas? tappedBubble;
+    private readonly SceneMark<BubbleCanvas> tappedBubble = new();
 
     /// <summary>Goes to the shop and back when today's deals are still open and not yet looked at; true when it went.</summary>
     public bool VisitWhenDealsOpen(UIManager ui)
@@ -48,9 +48,9 @@ public sealed class ShopVisit(ScreenTapper tapper, Action<int> runFrames)
     /// <summary>Taps each coin bubble once, taking its coins when that is paid; true when it tapped.</summary>
     public bool TapBubble(UIManager ui)
     {
-        if (Bubble(ui) is not { } bubble || ReferenceEquals(bubble, tappedBubble)) return false;
+        if (Bubble(ui) is not { } bubble || tappedBubble.Is(bubble)) return false;
         if (bubble.GetComponentInChildren<Button>() is not { } button || !ScreenTapper.CanPress(button)) return false;
-        tappedBubble = bubble;
+        tappedBubble.Set(bubble);
         return tapper.Tap(button);
     }
 

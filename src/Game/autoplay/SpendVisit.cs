@@ -12,7 +12,7 @@ public sealed class SpendVisit(ScreenTapper tapper, Action<int> runFrames, ShopV
     private const int SlideFrames = 30;
     private const int UpgradesPerSkin = 3;
 
-    private UIManager? visited;
+    private readonly SceneMark<UIManager> visited = new();
     private int upgradesSinceSkin;
 
     public int UpgradesBought { get; private set; }
@@ -24,12 +24,12 @@ public sealed class SpendVisit(ScreenTapper tapper, Action<int> runFrames, ShopV
     /// <summary>True when it went to a page.</summary>
     public bool SpendWhenAffordable(UIManager ui)
     {
-        if (ReferenceEquals(ui, visited) || DataManager.Instance is not { } data) return false;
+        if (visited.Is(ui) || DataManager.Instance is not { } data) return false;
         if (ui.basePanel is not BaseCanvas { navbarView: { } bar } || !bar.isActiveAndEnabled) return false;
         var skin = CheapestSkin(data);
         var upgrade = UpgradeRules.AffordableCount(data) > 0;
         if (skin is null && !upgrade) return false;
-        visited = ui;
+        visited.Set(ui);
         var went = skin is not null && (upgradesSinceSkin >= UpgradesPerSkin || !upgrade) ? BuySkin(ui, bar, skin.Value) : BuyUpgrade(ui, bar);
         if (ui.CurrentPopup is null) shop.BackHome(ui);
         return went;

@@ -11,6 +11,7 @@ public class WindowHostScriptTests
     [InlineData("1 key Banana", "script line 1: unknown key 'Banana'")]
     [InlineData("1 jump", "script line 1: unknown action 'jump'")]
     [InlineData("-1 quit", "script line 1: the time must not be negative")]
+    [InlineData("1 seed 1.5", "script line 1: not a seed: '1.5'")]
     public void BadLinesAreReportedWithTheirNumber(string text, string message)
     {
         var e = Assert.Throws<FormatException>(() => WindowHostScript.Parse(text));
@@ -44,6 +45,19 @@ public class WindowHostScriptTests
         host.RunFor(0.7f);
         Assert.Equal(2, clicks);
         Assert.True(quit);
+    }
+
+    [Fact]
+    public void A_seed_step_replays_the_draws_that_follow_it_whatever_was_drawn_before()
+    {
+        using var host = new HeadlessHost(width: 540, height: 960);
+        host.Runtime.InputSource = new WindowHostScriptInput(WindowHostScript.Parse("0.2 seed 7"), null);
+        Random.InitState(1);
+        Random.Range(0, 1000);
+        host.RunFor(0.3f);
+        var afterStep = Random.Range(0, 1_000_000);
+        Random.InitState(7);
+        Assert.Equal(Random.Range(0, 1_000_000), afterStep);
     }
 
     [Fact]

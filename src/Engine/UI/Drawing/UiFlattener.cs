@@ -15,8 +15,12 @@ internal sealed class UiFlattener
 
     public void Rebuild(List<Canvas> canvases)
     {
+        var previous = Count;
         Count = 0;
         foreach (var canvas in canvases) Walk(canvas.transform, canvas, new State(1f, true, true, default, false));
+        // entries past the count would keep an unloaded scene's graphics, and all they hold, alive
+        if (previous > Count) Array.Clear(entries, Count, previous - Count);
+        scratch.Clear();
     }
 
     private readonly record struct State(float Alpha, bool Blocks, bool Interactable, Rect Clip, bool Clipped);

@@ -6,4 +6,7 @@ public class BubbleCanvas : OverlayPanel
     public AdGetCoin? adGetCoin;
 
     public BubbleMover? bubbleMover;
+
+    /// <summary>The bubble is offered one time in three.</summary>
+    public static bool DrawOffer() => Engine.Random.Range(0, 3) == 0;
 }

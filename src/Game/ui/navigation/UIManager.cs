@@ -137,7 +137,7 @@ public class UIManager : Behaviour
             HideOverlayPanel<BubbleCanvas>();
             return;
         }
-        if (Engine.Random.Range(0, 3) == 0 && ShopManager.AllowAdGetCoin) ShowOverlayPanel<BubbleCanvas>();
+        if (BubbleCanvas.DrawOffer() && ShopManager.AllowAdGetCoin) ShowOverlayPanel<BubbleCanvas>();
     }
 
     public void ShowNavPanel(NavType navType)
