@@ -10,6 +10,9 @@ namespace Window.Tests;
 /// </summary>
 public sealed class GameShot
 {
+    /// <summary>Game code run in this process (save files, the seed search, the part strokes) one at a time: the data path and the random generator are process-wide.</summary>
+    internal static readonly object InProcessGate = new();
+
     private GameShot(string name, float after, string script, Action<Data>? profile, int seed, Action? saves,
         IReadOnlyDictionary<string, string>? files)
     {
@@ -52,20 +55,22 @@ public sealed class GameShot
         return Image ?? throw new Xunit.Sdk.XunitException($"no screenshot was written:\n{Output}");
     }
 
-    private static void WriteRecord(string folder, Action<Data> profile)
+    private static void WriteRecord(string folder, Action<Data> profile) => InFolder(folder, () =>
     {
         var record = new Data();
         profile(record);
-        InFolder(folder, () => SaveFiles.Current.Save(DataController.FileName, record));
-    }
+        SaveFiles.Current.Save(DataController.FileName, record);
+    });
 
     /// <summary>Shots are taken in parallel and the data path is process-wide: one writer at a time.</summary>
-    private static void InFolder(string folder, Action write)
+    internal static void InFolder(string folder, Action write)
     {
-        using var held = PartStroke.Gate.EnterScope();
-        var previous = Application.persistentDataPath;
-        Application.persistentDataPath = folder;
-        try { write(); }
-        finally { Application.persistentDataPath = previous; }
+        lock (InProcessGate)
+        {
+            var previous = Application.persistentDataPath;
+            Application.persistentDataPath = folder;
+            try { write(); }
+            finally { Application.persistentDataPath = previous; }
+        }
     }
 }

@@ -8,7 +8,12 @@ public class LetterboxTests
     [Fact]
     public void WideWindowShowsThePictureBetweenDarkBars()
     {
-        using var inProcessGame = PartStroke.Gate.EnterScope();
+        lock (GameShot.InProcessGate) ShowWide();
+    }
+
+    /// <summary>The window host in this process sets the screen's size, which the in-process strokes also use.</summary>
+    private static void ShowWide()
+    {
         var png = Path.Combine(GalleryShot.OutputFolder, "gallery-wide.png");
         Directory.CreateDirectory(GalleryShot.OutputFolder);
         File.Delete(png);

@@ -16,8 +16,6 @@ public static class PartStroke
 {
     private const float SecondsPerPoint = 0.05f;
     private const float PixelsPerPoint = 15f;
-    /// <summary>Held by everything in this process that points the game's data folder somewhere: the tests run side by side.</summary>
-    internal static readonly Lock Gate = new();
 
     /// <summary>The stroke through every part; a null profile starts from no record, as a new player does.</summary>
     public static string For(Action<Data>? profile, int seed, float startSeconds, Action? saves = null) =>
@@ -33,7 +31,7 @@ public static class PartStroke
     /// </summary>
     public static List<(CartPieceType Kind, Vector2 At)> Parts(Action<Data>? profile, int seed, Action? saves = null)
     {
-        lock (Gate) return ReadParts(profile, seed, saves);
+        lock (GameShot.InProcessGate) return ReadParts(profile, seed, saves);
     }
 
     private static List<(CartPieceType Kind, Vector2 At)> ReadParts(Action<Data>? profile, int seed, Action? saves)
