@@ -39,7 +39,7 @@ public class LightningBolt : Behaviour
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)(count - 1);
-            var sway = i == 0 || i == count - 1 ? 0f : Engine.Random.Range(-jitter, jitter);
+            var sway = i == 0 || i == count - 1 ? 0f : Random.Range(-jitter, jitter);
             line.SetPosition(i, ground + new Vector3(sway, height * (1f - t), 0f));
         }
         shownFor = 0f;

@@ -42,10 +42,10 @@ public class LightningController : Behaviour
         while (effect != null)
         {
             // counted here rather than with a new wait per strike, so the weather allocates nothing in battle
-            float delay = Engine.Random.Range(delayShowTime.X, delayShowTime.Y);
+            float delay = Random.Range(delayShowTime.X, delayShowTime.Y);
             for (float waited = 0f; waited < delay; waited += Time.deltaTime) yield return null;
             if (effect == null) yield break;
-            var u = Engine.Random.insideUnitCircle;
+            var u = Random.insideUnitCircle;
             effect.transform.localPosition = new Vector3(
                 landCenter.X + landRadius * u.X, yPosOnLand, landCenter.Y + landRadius * u.Y);
             effect.Play();

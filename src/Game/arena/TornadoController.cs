@@ -34,9 +34,9 @@ public class TornadoController : Behaviour
         else if (effect != null) effect.gameObject.SetActive(true);
         if (effect == null) return;
         effect.localPosition = center + new Vector3(
-            Engine.Random.Range(-size.X / 2f, size.X / 2f), 0f, Engine.Random.Range(-size.Y / 2f, size.Y / 2f));
+            Random.Range(-size.X / 2f, size.X / 2f), 0f, Random.Range(-size.Y / 2f, size.Y / 2f));
         var scale = effect.localScale;
-        effect.localScale = scale with { Y = Engine.Random.Range(yScale.X, yScale.Y) };
+        effect.localScale = scale with { Y = Random.Range(yScale.X, yScale.Y) };
         if (moveRoutine != null) StopCoroutine(moveRoutine);
         moveRoutine = StartCoroutine(IEMove());
     }
@@ -51,15 +51,15 @@ public class TornadoController : Behaviour
     private IEnumerator IEMove()
     {
         if (effect == null) yield break;
-        var speed = Engine.Random.Range(moveSpeed.X, moveSpeed.Y);
-        var nextTurn = Time.time + Engine.Random.Range(changeDirTime.X, changeDirTime.Y);
+        var speed = Random.Range(moveSpeed.X, moveSpeed.Y);
+        var nextTurn = Time.time + Random.Range(changeDirTime.X, changeDirTime.Y);
         var direction = Vector3.Zero;
         while (effect != null)
         {
             if (Time.time >= nextTurn)
             {
-                nextTurn = Time.time + Engine.Random.Range(changeDirTime.X, changeDirTime.Y);
-                var u = Engine.Random.insideUnitCircle;
+                nextTurn = Time.time + Random.Range(changeDirTime.X, changeDirTime.Y);
+                var u = Random.insideUnitCircle;
                 direction = u.Length() < MinDirection ? Vector3.Zero : Vector3.Normalize(new Vector3(u.X, 0f, u.Y));
             }
             direction = KeepInside(effect.localPosition, direction);

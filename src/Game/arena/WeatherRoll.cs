@@ -5,11 +5,11 @@ public readonly record struct WeatherRoll(bool wind, bool windLeft, bool rain, b
 {
     public static WeatherRoll Draw()
     {
-        var wind = Engine.Random.Range(1, 4) == 1;
-        var windLeft = wind && Engine.Random.Range(0, 2) == 0;
-        var rain = Engine.Random.Range(0, 4) == 0;
-        var lightning = Engine.Random.Range(0, 4) == 0;
-        var tornado = Engine.Random.Range(0, 6) == 0;
+        var wind = Random.Range(1, 4) == 1;
+        var windLeft = wind && Random.Range(0, 2) == 0;
+        var rain = Random.Range(0, 4) == 0;
+        var lightning = Random.Range(0, 4) == 0;
+        var tornado = Random.Range(0, 6) == 0;
         return new WeatherRoll(wind, windLeft, rain, lightning, tornado);
     }
 }

@@ -43,9 +43,9 @@ public class BotRoster<TBot>
 
     public TBot GetBossCartBot(int index) => bossBots[(index % bossBots.Length + bossBots.Length) % bossBots.Length];
 
-    public TBot GetRandomNormalCartBot() => normalBots[Engine.Random.Range(0, normalBots.Length)];
+    public TBot GetRandomNormalCartBot() => normalBots[Random.Range(0, normalBots.Length)];
 
     public string GetName(int levelIndex) => levelIndex <= 2 ? TrainingName + (levelIndex + 1) : GetRandomName();
 
-    public string GetRandomName() => botNames[Engine.Random.Range(0, botNames.Length)];
+    public string GetRandomName() => botNames[Random.Range(0, botNames.Length)];
 }

@@ -62,7 +62,7 @@ public class BallBreaking : Behaviour
             piece.transform.localPosition = System.Numerics.Vector3.Zero;
             piece.transform.localRotation = System.Numerics.Quaternion.Identity;
             piece.SetPhysic(true);
-            piece.AddForce(Engine.Random.onUnitSphere * BurstForce);
+            piece.AddForce(Random.onUnitSphere * BurstForce);
         }
     }
 }

@@ -87,7 +87,7 @@ public class BotController : Behaviour, ITriggerStay2D, ITriggerExit2D
         ignorePlayer = true;
         StopMove();
         if (GameManager.EndGame) return;
-        Move(BotSurge.GuardPush(other.transform.position.X, Engine.Random.Range(minForce, maxForce)));
+        Move(BotSurge.GuardPush(other.transform.position.X, Random.Range(minForce, maxForce)));
     }
 
     public void OnTriggerExit2D(Collider2D other)

@@ -215,7 +215,7 @@ public class Cart : Behaviour
 
     private static int DrawWeapon(WeaponProfileSO profile, Action<WeaponFormat> fit)
     {
-        if (profile.meleeWeapons.Length == 0 || Engine.Random.Range(0, 3) == 2) return -1;
+        if (profile.meleeWeapons.Length == 0 || Random.Range(0, 3) == 2) return -1;
         var (format, index) = profile.GetRandomMeleeWeapon();
         fit(format);
         return index;

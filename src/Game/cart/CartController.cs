@@ -92,7 +92,7 @@ public class CartController : Behaviour, IEventListeners
         force = touch.position.X - startX;
         var drive = force * ratio * Time.deltaTime;
         cart?.Movement?.Move(drive);
-        botController?.MoveByPlayer(drive * Engine.Random.Range(BotCopyMin, BotCopyMax));
+        botController?.MoveByPlayer(drive * Random.Range(BotCopyMin, BotCopyMax));
         if (force < soundThreshold) delaySound++;
         else if (delaySound >= 0) PlayHardSound();
     }
@@ -112,7 +112,7 @@ public class CartController : Behaviour, IEventListeners
         force = axis * keyDrag;
         var drive = force * ratio * Time.deltaTime;
         cart?.Movement?.Move(drive);
-        botController?.MoveByPlayer(drive * Engine.Random.Range(BotCopyMin, BotCopyMax));
+        botController?.MoveByPlayer(drive * Random.Range(BotCopyMin, BotCopyMax));
     }
 
     private void TouchBegan(float x)

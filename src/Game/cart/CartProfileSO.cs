@@ -14,7 +14,7 @@ public class CartProfileSO
     public (Template<Cart>? Template, int Index) GetRandomCart()
     {
         if (carts.Count == 0) return (null, 0);
-        var index = Engine.Random.Range(0, carts.Count);
+        var index = Random.Range(0, carts.Count);
         return (carts[index], index);
     }
 }

@@ -21,7 +21,7 @@ public class LandscapeController : Behaviour
     public void CreateLandscape(int level)
     {
         CreateLandscape(level % 10 == 9 ? BossIndex : RandomIndex, false);
-        if (Engine.Random.Range(0, 5) == 0 && keyManager != null) keyManager.CreateKey();
+        if (Random.Range(0, 5) == 0 && keyManager != null) keyManager.CreateKey();
     }
 
     public void CreateLandscape(int index, bool active)
@@ -33,7 +33,7 @@ public class LandscapeController : Behaviour
             if (index < RandomIndex) template = bossLandscape!;
             else
             {
-                if (index == RandomIndex) index = Engine.Random.Range(0, landscapes.Count);
+                if (index == RandomIndex) index = Random.Range(0, landscapes.Count);
                 index = Math.Min(index, landscapes.Count - 1);
                 template = landscapes[index];
             }

@@ -162,7 +162,7 @@ public class DataManager : Behaviour
     public void SetPlayerName()
     {
         if (!string.IsNullOrEmpty(Data.PlayerName)) return;
-        Data.PlayerName = "Player " + Engine.Random.Range(1, 10000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Data.PlayerName = "Player " + Random.Range(1, 10000).ToString(System.Globalization.CultureInfo.InvariantCulture);
         Save();
     }
 

@@ -5,7 +5,7 @@ namespace Engine.Tests.Audio;
 public class AudioBackendTests
 {
     [Fact]
-    public void ARuntimeWithoutAnAudioSystemTakesTheCurrentBackEnd()
+    public void A_runtime_without_an_audio_system_takes_the_current_back_end()
     {
         var previous = AudioBackend.Current;
         var recording = new RecordingAudioBackend();
@@ -25,7 +25,7 @@ public class AudioBackendTests
     }
 
     [Fact]
-    public void TheDefaultBackEndIsSilent()
+    public void The_default_back_end_is_silent()
     {
         Assert.True(AudioBackend.Current.IsSilent);
     }

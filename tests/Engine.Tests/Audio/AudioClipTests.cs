@@ -6,7 +6,7 @@ public class AudioClipTests
     [InlineData(1, 22050, 22050, 1.0f)]
     [InlineData(2, 44100, 44100, 0.5f)]
     [InlineData(1, 44100, 0, 0f)]
-    public void SamplesCountFramesAndLengthIsInSeconds(int channels, int frequency, int values, float seconds)
+    public void Samples_count_frames_and_length_is_in_seconds(int channels, int frequency, int values, float seconds)
     {
         var clip = AudioClip.Create("tone", new float[values], channels, frequency);
 
@@ -20,19 +20,19 @@ public class AudioClipTests
     [InlineData(0, 44100)]
     [InlineData(1, 48000)]
     [InlineData(1, 8000)]
-    public void RejectsChannelCountsAndRatesItCannotPlay(int channels, int frequency)
+    public void Rejects_channel_counts_and_rates_it_cannot_play(int channels, int frequency)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => AudioClip.Create("bad", new float[12], channels, frequency));
     }
 
     [Fact]
-    public void RejectsAStereoBufferWithAHalfFrame()
+    public void Rejects_a_stereo_buffer_with_a_half_frame()
     {
         Assert.Throws<ArgumentException>(() => AudioClip.Create("odd", new float[3], 2, 44100));
     }
 
     [Fact]
-    public void KeepsACopyClampedToTheUnitRange()
+    public void Keeps_a_copy_clamped_to_the_unit_range()
     {
         float[] source = [0.25f, 2f, -3f, float.NaN];
         var clip = AudioClip.Create("loud", source, 1, 22050);
@@ -42,7 +42,7 @@ public class AudioClipTests
     }
 
     [Fact]
-    public void SixteenBitSamplesRoundTripThroughPcm()
+    public void Sixteen_bit_samples_round_trip_through_pcm()
     {
         short[] source = [0, 16384, -16384, 32767, -32768];
         var clip = AudioClip.Create("pcm", source, 1, 44100);

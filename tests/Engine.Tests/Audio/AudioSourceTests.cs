@@ -25,7 +25,7 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData(1f, 1f, false)]
     [InlineData(0.3f, 1.5f, true)]
     [InlineData(0f, 0.5f, false)]
-    public void PlayReachesTheBackEndWithTheSourceSettings(float volume, float pitch, bool loop)
+    public void Play_reaches_the_back_end_with_the_source_settings(float volume, float pitch, bool loop)
     {
         var source = Source(s => { s.volume = volume; s.pitch = pitch; s.loop = loop; });
 
@@ -37,7 +37,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void PlayOnAwakePlaysAsSoonAsTheSourceIsEnabled()
+    public void Play_on_awake_plays_as_soon_as_the_source_is_enabled()
     {
         Source(s => s.playOnAwake = true);
         Source(s => s.clip = blip);
@@ -46,7 +46,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void PlayAgainRestartsFromTheBeginning()
+    public void Play_again_restarts_from_the_beginning()
     {
         var source = Source();
         source.Play();
@@ -59,7 +59,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void AClipEndsByItselfUnlessItLoops()
+    public void A_clip_ends_by_itself_unless_it_loops()
     {
         var once = Source();
         var looped = Source(s => s.loop = true);
@@ -78,7 +78,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void StopReachesTheBackEndAndEndsEverySound()
+    public void Stop_reaches_the_back_end_and_ends_every_sound()
     {
         var source = Source(s => s.loop = true);
         source.Play();
@@ -96,7 +96,7 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData(1f, 0.5f, 0.5f)]
     [InlineData(0.5f, 0.5f, 0.25f)]
     [InlineData(0.8f, 2f, 1f)]
-    public void PlayOneShotScalesTheVolumeAndLeavesTheMainClipAlone(float volume, float scale, float heard)
+    public void Play_one_shot_scales_the_volume_and_leaves_the_main_clip_alone(float volume, float scale, float heard)
     {
         var source = Source(s => { s.volume = volume; s.pitch = 1.2f; s.loop = true; });
         source.Play();
@@ -110,7 +110,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void AOneShotAloneDoesNotMakeTheSourcePlaying()
+    public void A_one_shot_alone_does_not_make_the_source_playing()
     {
         var source = Source();
 
@@ -122,7 +122,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void MuteSilencesWhatPlaysAndWhatStartsAndUnmuteRestoresTheVolume()
+    public void Mute_silences_what_plays_and_what_starts_and_unmute_restores_the_volume()
     {
         var source = Source(s => s.volume = 0.7f);
         source.Play();
@@ -142,7 +142,7 @@ public sealed class AudioSourceTests : IDisposable
     [InlineData(1.5f, 1f)]
     [InlineData(-1f, 0f)]
     [InlineData(float.NaN, 0f)]
-    public void VolumeIsClampedAndReachesAPlayingVoice(float set, float heard)
+    public void Volume_is_clamped_and_reaches_a_playing_voice(float set, float heard)
     {
         var source = Source();
         source.Play();
@@ -154,7 +154,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void PitchAndLoopChangesReachAPlayingVoice()
+    public void Pitch_and_loop_changes_reach_a_playing_voice()
     {
         var source = Source();
         source.Play();
@@ -167,7 +167,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void PauseKeepsThePositionAndUnPauseGoesOn()
+    public void Pause_keeps_the_position_and_un_pause_goes_on()
     {
         var source = Source();
         source.Play();
@@ -185,7 +185,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void DisablingStopsAndReEnablingPlaysOnAwakeAgain()
+    public void Disabling_stops_and_re_enabling_plays_on_awake_again()
     {
         var source = Source(s => { s.playOnAwake = true; s.loop = true; });
 
@@ -200,7 +200,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void PlayingADisabledSourceWarnsAndPlaysNothing()
+    public void Playing_a_disabled_source_warns_and_plays_nothing()
     {
         var source = Source();
         source.enabled = false;
@@ -213,7 +213,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void DestroyingTheObjectStopsItsSounds()
+    public void Destroying_the_object_stops_its_sounds()
     {
         var source = Source(s => s.loop = true);
         source.Play();
@@ -225,7 +225,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void EndingTheRuntimeStopsEveryLoop()
+    public void Ending_the_runtime_stops_every_loop()
     {
         var source = Source(s => s.loop = true);
         source.Play();
@@ -236,7 +236,7 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
-    public void PlayWithoutAClipDoesNothing()
+    public void Play_without_a_clip_does_nothing()
     {
         var source = Source(s => s.clip = null);
 

@@ -17,13 +17,13 @@ public class EnvelopeTests
     [InlineData(0.9f, 0.25f)]
     [InlineData(1f, 0f)]
     [InlineData(-0.1f, 0f)]
-    public void FollowsAttackDecaySustainRelease(float time, float gain)
+    public void Follows_attack_decay_sustain_release(float time, float gain)
     {
         Assert.Equal(gain, adsr.Gain(time, length: 1f), 4);
     }
 
     [Fact]
-    public void FlatHoldsFullVolumeThroughout()
+    public void Flat_holds_full_volume_throughout()
     {
         Assert.All([0f, 0.3f, 0.999f], t => Assert.Equal(1f, Envelope.Flat.Gain(t, 1f)));
     }

@@ -5,7 +5,7 @@ namespace Engine.Tests.Audio;
 public class MonoGameAudioBackendTests
 {
     [Fact]
-    public void PlaysOrRunsSilentWithOneWarningAndNeverThrows()
+    public void Plays_or_runs_silent_with_one_warning_and_never_throws()
     {
         var log = new MemoryLogSink();
         Debug.AddSink(log);

@@ -14,7 +14,7 @@ public class MusicSequencerTests
     [InlineData(140f, 2, 4, 22050)]
     [InlineData(90f, 3, 3, 44100)]
     [InlineData(133f, 1, 7, 22050)]
-    public void LoopLastsBarsTimesBeatsAtTheTempo(float tempo, int bars, int beatsPerBar, int rate)
+    public void Loop_lasts_bars_times_beats_at_the_tempo(float tempo, int bars, int beatsPerBar, int rate)
     {
         var tune = TuneOf(tempo, bars, new TuneChannel("lead", organ, NotePattern.Parse("C4 E4 G4"))) with { BeatsPerBar = beatsPerBar };
 
@@ -27,7 +27,7 @@ public class MusicSequencerTests
     }
 
     [Fact]
-    public void NotesSoundOnTheirBeatsAndRestsAreSilent()
+    public void Notes_sound_on_their_beats_and_rests_are_silent()
     {
         var tune = TuneOf(120f, 1, new TuneChannel("lead", organ, NotePattern.Parse("A4 - A5 -")));
         var data = MusicSequencer.Render(tune, 22050).Data;
@@ -40,7 +40,7 @@ public class MusicSequencerTests
     }
 
     [Fact]
-    public void AShortPatternRepeatsToFillTheTune()
+    public void A_short_pattern_repeats_to_fill_the_tune()
     {
         var tune = TuneOf(120f, 2, new TuneChannel("drums", drum, NotePattern.Parse("C2 -")));
         var data = MusicSequencer.Render(tune, 22050).Data;
@@ -56,7 +56,7 @@ public class MusicSequencerTests
     }
 
     [Fact]
-    public void ANoteRingingPastTheEndWrapsToTheStart()
+    public void A_note_ringing_past_the_end_wraps_to_the_start()
     {
         var tune = TuneOf(120f, 1, new TuneChannel("pad", organ, NotePattern.Parse("-:3 A4:2")));
         var data = MusicSequencer.Render(tune, 22050).Data;
@@ -67,7 +67,7 @@ public class MusicSequencerTests
     }
 
     [Fact]
-    public void ChannelsMixAndVolumesScale()
+    public void Channels_mix_and_volumes_scale()
     {
         var lead = new TuneChannel("lead", organ, NotePattern.Parse("A4:4"));
         var bass = new TuneChannel("bass", organ, NotePattern.Parse("A2:4"), Volume: 0.5f);
@@ -84,7 +84,7 @@ public class MusicSequencerTests
     }
 
     [Fact]
-    public void ALoudMixIsTurnedDownWholeInsteadOfClipped()
+    public void A_loud_mix_is_turned_down_whole_instead_of_clipped()
     {
         var loud = organ with { Waveform = Waveform.Sine, Volume = 1f };
         var tune = TuneOf(120f, 1, new TuneChannel("a", loud, NotePattern.Parse("A4:4")), new TuneChannel("b", loud, NotePattern.Parse("A4:4")));
@@ -97,7 +97,7 @@ public class MusicSequencerTests
     }
 
     [Fact]
-    public void SameTuneRendersIdentically()
+    public void Same_tune_renders_identically()
     {
         var tune = TuneOf(128f, 2,
             new TuneChannel("lead", organ, NotePattern.Parse("C5 E5 G5:2 E5:0.5 D5:0.5 C5")),
@@ -111,19 +111,19 @@ public class MusicSequencerTests
     [InlineData(-60f, 4)]
     [InlineData(float.NaN, 4)]
     [InlineData(120f, 0)]
-    public void RejectsATuneWithoutTempoOrBars(float tempo, int bars)
+    public void Rejects_a_tune_without_tempo_or_bars(float tempo, int bars)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => MusicSequencer.Render(TuneOf(tempo, bars)));
     }
 
     [Fact]
-    public void RejectsABarWithoutBeats()
+    public void Rejects_a_bar_without_beats()
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => MusicSequencer.Render(TuneOf(120f, 4) with { BeatsPerBar = 0 }));
     }
 
     [Fact]
-    public void AChannelWithoutLengthIsSkipped()
+    public void A_channel_without_length_is_skipped()
     {
         var tune = TuneOf(120f, 1, new TuneChannel("empty", organ, []), new TuneChannel("zero", organ, [new Note(60, 0f)]));
 

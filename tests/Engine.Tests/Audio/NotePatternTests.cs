@@ -12,13 +12,13 @@ public class NotePatternTests
     [InlineData("Bb5", 82)]
     [InlineData("C-1", 0)]
     [InlineData("B2", 47)]
-    public void ReadsNoteNamesAsMidiPitches(string token, int pitch)
+    public void Reads_note_names_as_midi_pitches(string token, int pitch)
     {
         Assert.Equal(pitch, Assert.Single(NotePattern.Parse(token)).Pitch);
     }
 
     [Fact]
-    public void ReadsLengthsRestsAndTheDefaults()
+    public void Reads_lengths_rests_and_the_defaults()
     {
         var notes = NotePattern.Parse("  C4 E4:0.5  -:2 G4 - ", defaultBeats: 0.25f, velocity: 0.8f);
 
@@ -35,7 +35,7 @@ public class NotePatternTests
     [InlineData("C4:0")]
     [InlineData("C4:x")]
     [InlineData("-:-1")]
-    public void RejectsWhatIsNotANote(string token)
+    public void Rejects_what_is_not_a_note(string token)
     {
         Assert.Throws<FormatException>(() => NotePattern.Parse(token));
     }
@@ -44,7 +44,7 @@ public class NotePatternTests
     [InlineData(69, 440f)]
     [InlineData(81, 880f)]
     [InlineData(60, 261.6256f)]
-    public void PitchesAreEquallyTempered(int pitch, float frequency)
+    public void Pitches_are_equally_tempered(int pitch, float frequency)
     {
         Assert.Equal(frequency, Note.FrequencyOf(pitch), 2);
     }

@@ -14,7 +14,7 @@ public class PitchMappingTests
     [InlineData(0f, -1f)]
     [InlineData(-2f, -1f)]
     [InlineData(float.NaN, 0f)]
-    public void MultipliersBecomeClampedOctaves(float multiplier, float octaves)
+    public void Multipliers_become_clamped_octaves(float multiplier, float octaves)
     {
         Assert.Equal(octaves, PitchMapping.ToOctaves(multiplier), 5);
     }

@@ -7,7 +7,7 @@ public class RecordingAudioBackendTests
     private static readonly AudioClip beep = AudioClip.Create("beep", new float[2205], 1, 22050);
 
     [Fact]
-    public void RecordsEveryCallWithTheVoiceStateAfterIt()
+    public void Records_every_call_with_the_voice_state_after_it()
     {
         var backend = new RecordingAudioBackend();
         var voice = backend.Play(beep, new VoiceSettings(0.5f, 1.25f, true));
@@ -32,7 +32,7 @@ public class RecordingAudioBackendTests
     }
 
     [Fact]
-    public void CallsOnFinishedOrStoppedVoicesAreNotRecorded()
+    public void Calls_on_finished_or_stopped_voices_are_not_recorded()
     {
         var backend = new RecordingAudioBackend();
         var finished = backend.Play(beep, new VoiceSettings());
@@ -49,7 +49,7 @@ public class RecordingAudioBackendTests
     }
 
     [Fact]
-    public void KeepsTimeLikeADevice()
+    public void Keeps_time_like_a_device()
     {
         var backend = new RecordingAudioBackend();
         var voice = backend.Play(beep, new VoiceSettings());

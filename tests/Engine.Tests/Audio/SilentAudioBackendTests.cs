@@ -11,7 +11,7 @@ public class SilentAudioBackendTests
     [InlineData(2f, 0.45f, 0.55f)]
     [InlineData(0.5f, 1.95f, 2.05f)]
     [InlineData(4f, 0.45f, 0.55f)]
-    public void AVoiceEndsAfterItsLengthAtItsPitch(float pitch, float stillPlayingAt, float endedBy)
+    public void A_voice_ends_after_its_length_at_its_pitch(float pitch, float stillPlayingAt, float endedBy)
     {
         var backend = new SilentAudioBackend();
         var voice = backend.Play(second, new VoiceSettings(Pitch: pitch));
@@ -27,7 +27,7 @@ public class SilentAudioBackendTests
     }
 
     [Fact]
-    public void ALoopKeepsPlayingAndItsTimeWraps()
+    public void A_loop_keeps_playing_and_its_time_wraps()
     {
         var backend = new SilentAudioBackend();
         var voice = backend.Play(second, new VoiceSettings(Loop: true));
@@ -39,7 +39,7 @@ public class SilentAudioBackendTests
     }
 
     [Fact]
-    public void PauseHoldsThePositionAndResumeGoesOn()
+    public void Pause_holds_the_position_and_resume_goes_on()
     {
         var backend = new SilentAudioBackend();
         var voice = backend.Play(second, new VoiceSettings());
@@ -57,7 +57,7 @@ public class SilentAudioBackendTests
     }
 
     [Fact]
-    public void StopEndsAVoiceAndLaterCallsAreIgnored()
+    public void Stop_ends_a_voice_and_later_calls_are_ignored()
     {
         var backend = new SilentAudioBackend();
         var voice = backend.Play(second, new VoiceSettings(Loop: true));
@@ -75,7 +75,7 @@ public class SilentAudioBackendTests
     }
 
     [Fact]
-    public void TurningLoopOffLetsTheVoiceEnd()
+    public void Turning_loop_off_lets_the_voice_end()
     {
         var backend = new SilentAudioBackend();
         var voice = backend.Play(second, new VoiceSettings(Loop: true));
@@ -88,7 +88,7 @@ public class SilentAudioBackendTests
     }
 
     [Fact]
-    public void AnEmptyClipIsOverAtOnce()
+    public void An_empty_clip_is_over_at_once()
     {
         var backend = new SilentAudioBackend();
         var voice = backend.Play(AudioClip.Create("empty", Array.Empty<float>(), 1, 44100), new VoiceSettings(Loop: true));

@@ -18,7 +18,7 @@ public class SoundSynthTests
 
     [Theory]
     [MemberData(nameof(Lengths))]
-    public void ClipHasExactlyTheRequestedLength(Waveform waveform, float seconds, int rate)
+    public void Clip_has_exactly_the_requested_length(Waveform waveform, float seconds, int rate)
     {
         var clip = SoundSynth.Render(tone with { Waveform = waveform }, seconds, rate);
 
@@ -32,7 +32,7 @@ public class SoundSynthTests
     [InlineData(-0.1f)]
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
-    public void RejectsLengthsThatAreNoLength(float seconds)
+    public void Rejects_lengths_that_are_no_length(float seconds)
     {
         Assert.Throws<ArgumentOutOfRangeException>(() => SoundSynth.Render(tone, seconds));
     }
@@ -43,7 +43,7 @@ public class SoundSynthTests
     [InlineData(Waveform.Sine)]
     [InlineData(Waveform.Triangle)]
     [InlineData(Waveform.Noise)]
-    public void EveryWaveformSoundsAndStaysInRange(Waveform waveform)
+    public void Every_waveform_sounds_and_stays_in_range(Waveform waveform)
     {
         var clip = SoundSynth.Render(tone with { Waveform = waveform }, 0.2f, 22050);
 
@@ -56,7 +56,7 @@ public class SoundSynthTests
     [InlineData(Waveform.Sawtooth, 440)]
     [InlineData(Waveform.Sine, 440)]
     [InlineData(Waveform.Triangle, 440)]
-    public void PeriodicWaveformsCrossZeroTwicePerCycle(Waveform waveform, float frequency)
+    public void Periodic_waveforms_cross_zero_twice_per_cycle(Waveform waveform, float frequency)
     {
         var clip = SoundSynth.Render(tone with { Waveform = waveform, Frequency = frequency }, 1f, 44100);
 
@@ -64,7 +64,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void AttackStartsSilentAndSustainHolds()
+    public void Attack_starts_silent_and_sustain_holds()
     {
         var patch = tone with { Waveform = Waveform.Square, Envelope = new Envelope(0.1f, 0.05f, 0.4f, 0.1f) };
         var data = SoundSynth.Render(patch, 1f, 44100).Data;
@@ -80,7 +80,7 @@ public class SoundSynthTests
     [InlineData(2f, 0f)]
     [InlineData(0f, 4f)]
     [InlineData(1f, 2f)]
-    public void RisingSlideRaisesTheZeroCrossingRate(float slide, float acceleration)
+    public void Rising_slide_raises_the_zero_crossing_rate(float slide, float acceleration)
     {
         var patch = tone with { Waveform = Waveform.Sine, Frequency = 200f, Slide = slide, SlideAcceleration = acceleration };
         var data = SoundSynth.Render(patch, 1f, 44100).Data;
@@ -91,7 +91,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void FallingSlideStopsAtTheMinimumFrequency()
+    public void Falling_slide_stops_at_the_minimum_frequency()
     {
         var patch = tone with { Waveform = Waveform.Sine, Frequency = 800f, Slide = -8f, MinFrequency = 100f };
         var data = SoundSynth.Render(patch, 1f, 44100).Data;
@@ -100,7 +100,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void ArpeggioJumpsThePitchAfterItsDelay()
+    public void Arpeggio_jumps_the_pitch_after_its_delay()
     {
         var patch = tone with { Waveform = Waveform.Sine, Frequency = 300f, ArpeggioMultiplier = 2f, ArpeggioDelay = 0.5f };
         var data = SoundSynth.Render(patch, 1f, 44100).Data;
@@ -110,7 +110,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void VibratoWobblesThePitchAroundItsCentre()
+    public void Vibrato_wobbles_the_pitch_around_its_centre()
     {
         var patch = tone with { Waveform = Waveform.Sine, Frequency = 1000f, VibratoDepth = 0.2f, VibratoSpeed = 2f };
         var data = SoundSynth.Render(patch, 1f, 44100).Data;
@@ -122,7 +122,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void LowPassDullsAndHighPassRemovesTheOffset()
+    public void Low_pass_dulls_and_high_pass_removes_the_offset()
     {
         var noise = tone with { Waveform = Waveform.Noise, Frequency = 8000f };
         var dull = noise with { LowPassCutoff = 500f };
@@ -141,7 +141,7 @@ public class SoundSynthTests
     [InlineData(1f)]
     [InlineData(0.25f)]
     [InlineData(0f)]
-    public void VolumeScalesThePeak(float volume)
+    public void Volume_scales_the_peak(float volume)
     {
         var data = SoundSynth.Render(tone with { Waveform = Waveform.Square, Volume = volume }, 0.1f, 22050).Data;
 
@@ -151,7 +151,7 @@ public class SoundSynthTests
     [Theory]
     [InlineData(Waveform.Square)]
     [InlineData(Waveform.Sawtooth)]
-    public void SharpWaveformsKeepTheirAliasesQuiet(Waveform waveform)
+    public void Sharp_waveforms_keep_their_aliases_quiet(Waveform waveform)
     {
         // The 15th harmonic of 3 kHz folds back from 45 kHz to 900 Hz at this rate.
         var data = SoundSynth.Render(tone with { Waveform = waveform, Frequency = 3000f }, 1f, 44100).Data;
@@ -163,7 +163,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void DutySetsTheShareOfTheSquareAboveZero()
+    public void Duty_sets_the_share_of_the_square_above_zero()
     {
         var data = SoundSynth.Render(tone with { Waveform = Waveform.Square, Duty = 0.25f, Frequency = 100f }, 1f, 44100).Data;
 
@@ -174,7 +174,7 @@ public class SoundSynthTests
     [Theory]
     [InlineData(Waveform.Noise)]
     [InlineData(Waveform.Square)]
-    public void SameParametersGiveIdenticalSamples(Waveform waveform)
+    public void Same_parameters_give_identical_samples(Waveform waveform)
     {
         var patch = new SoundPatch
         {
@@ -186,7 +186,7 @@ public class SoundSynthTests
     }
 
     [Fact]
-    public void NoiseFollowsItsSeed()
+    public void Noise_follows_its_seed()
     {
         var noise = tone with { Waveform = Waveform.Noise, Frequency = 4000f };
 

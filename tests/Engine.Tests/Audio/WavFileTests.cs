@@ -8,7 +8,7 @@ public class WavFileTests
     [Theory]
     [InlineData(1, 22050, 6)]
     [InlineData(2, 44100, 8)]
-    public void WritesAPcmHeaderAndTheSamples(int channels, int rate, int values)
+    public void Writes_a_pcm_header_and_the_samples(int channels, int rate, int values)
     {
         var samples = Enumerable.Range(0, values).Select(i => i / 16f - 0.25f).ToArray();
         var clip = AudioClip.Create("wave", samples, channels, rate);

@@ -3,7 +3,7 @@ namespace Engine.Tests.Core;
 public class ClockTests
 {
     [Fact]
-    public void SetFreezesAndAdvanceMovesOn()
+    public void Set_freezes_and_advance_moves_on()
     {
         try
         {

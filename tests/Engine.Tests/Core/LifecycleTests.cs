@@ -4,7 +4,7 @@ namespace Engine.Tests.Core;
 public class LifecycleTests
 {
     [Fact]
-    public void ActiveObjectGetsAwakeEnableThenStartBeforeFirstUpdate()
+    public void Active_object_gets_awake_enable_then_start_before_first_update()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var journal = new List<string>();
@@ -33,7 +33,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void ComponentOnInactiveParentWakesOnlyWhenActivated()
+    public void Component_on_inactive_parent_wakes_only_when_activated()
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
@@ -51,7 +51,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DisablingDuringUpdateStopsUpdatesAndEnablingResumesWithoutSecondStart()
+    public void Disabling_during_update_stops_updates_and_enabling_resumes_without_second_start()
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
@@ -68,7 +68,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyDuringIterationIsSafeAndReferencesGoneAfterTheFrame()
+    public void Destroy_during_iteration_is_safe_and_references_gone_after_the_frame()
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();
@@ -84,7 +84,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void DestroyedObjectStillComparesLiveUntilFrameEnds()
+    public void Destroyed_object_still_compares_live_until_frame_ends()
     {
         using var host = new HeadlessHost();
         var go = new GameObject("a");
@@ -101,7 +101,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void SecondSingletonDestroysItselfInAwake()
+    public void Second_singleton_destroys_itself_in_awake()
     {
         using var host = new HeadlessHost();
         Single.instance = null;
@@ -114,7 +114,7 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void TemplateChildrenWakeAfterTheWholeTreeIsBuilt()
+    public void Template_children_wake_after_the_whole_tree_is_built()
     {
         using var host = new HeadlessHost();
         var journal = new List<string>();

@@ -3,7 +3,7 @@ namespace Engine.Tests.Core;
 public class RandomTests
 {
     [Fact]
-    public void IntegerRangeExcludesTheUpperBoundAndFloatRangeIncludesBoth()
+    public void Integer_range_excludes_the_upper_bound_and_float_range_includes_both()
     {
         Random.InitState(7);
         var ints = Enumerable.Range(0, 5000).Select(_ => Random.Range(0, 3)).ToHashSet();
@@ -15,7 +15,7 @@ public class RandomTests
     }
 
     [Fact]
-    public void SameSeedReplaysTheSameSequence()
+    public void Same_seed_replays_the_same_sequence()
     {
         Random.InitState(42);
         var first = Enumerable.Range(0, 20).Select(_ => Random.Range(0, 1000)).ToArray();
@@ -26,7 +26,7 @@ public class RandomTests
     }
 
     [Fact]
-    public void InsideUnitCircleStaysInside()
+    public void Inside_unit_circle_stays_inside()
     {
         Random.InitState(3);
         for (var i = 0; i < 1000; i++) Assert.True(Random.insideUnitCircle.Length() <= 1.0001f);

@@ -5,7 +5,7 @@ namespace Engine.Tests.Core;
 public class TransformTests
 {
     [Fact]
-    public void ChildWorldPoseFollowsParentTranslationRotationAndScale()
+    public void Child_world_pose_follows_parent_translation_rotation_and_scale()
     {
         using var host = new HeadlessHost();
         var parent = new GameObject("p").transform;
@@ -21,7 +21,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void ReparentingKeepsTheWorldPoseWhenAsked()
+    public void Reparenting_keeps_the_world_pose_when_asked()
     {
         using var host = new HeadlessHost();
         var a = new GameObject("a").transform;
@@ -45,7 +45,7 @@ public class TransformTests
     [InlineData(0, 60, 0)]
     [InlineData(10, 20, 30)]
     [InlineData(350, 100, 200)]
-    public void EulerAnglesRoundTrip(float x, float y, float z)
+    public void Euler_angles_round_trip(float x, float y, float z)
     {
         var q = Quat.Euler(x, y, z);
         var back = Quat.Euler(Quat.ToEuler(q));
@@ -53,7 +53,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void FindWalksAPath()
+    public void Find_walks_a_path()
     {
         using var host = new HeadlessHost();
         var root = new GameObject("root").transform;
@@ -65,7 +65,7 @@ public class TransformTests
     }
 
     [Fact]
-    public void AHolderWithRoomTakesItsChildrenWithoutGrowing()
+    public void A_holder_with_room_takes_its_children_without_growing()
     {
         using var host = new HeadlessHost();
         var holder = new GameObject("holder").transform;

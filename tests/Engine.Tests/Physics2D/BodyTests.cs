@@ -7,7 +7,7 @@ public class BodyTests
     [Theory]
     [InlineData(ForceMode2D.Impulse, 2f)]
     [InlineData(ForceMode2D.Force, 2f * 0.02f)]
-    public void ForceAndImpulseChangeVelocityByTheirMassShare(ForceMode2D mode, float expectedSpeed)
+    public void Force_and_impulse_change_velocity_by_their_mass_share(ForceMode2D mode, float expectedSpeed)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;
@@ -20,7 +20,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void ForceOnAMemberPushesTheWholeGroupAtThatMember()
+    public void Force_on_a_member_pushes_the_whole_group_at_that_member()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;
@@ -35,7 +35,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void KinematicBodyIgnoresGravityAndPushesDynamicOnes()
+    public void Kinematic_body_ignores_gravity_and_pushes_dynamic_ones()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var paddle = PhysicsScene.Ball(new Vector2(-2, 0.3f), radius: 0.3f, name: "paddle");
@@ -50,7 +50,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void RestingBodySleepsAndAForceWakesIt()
+    public void Resting_body_sleeps_and_a_force_wakes_it()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         PhysicsScene.Ground(0f);
@@ -64,7 +64,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void MovingAMemberByCodeMovesItsOffsetInsideItsGroup()
+    public void Moving_a_member_by_code_moves_its_offset_inside_its_group()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;
@@ -82,7 +82,7 @@ public class BodyTests
     }
 
     [Fact]
-    public void MovingAWholeCartByItsRootKeepsItRigid()
+    public void Moving_a_whole_cart_by_its_root_keeps_it_rigid()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;
@@ -100,7 +100,7 @@ public class BodyTests
     [Theory]
     [InlineData(RigidbodyType2D.Kinematic)]
     [InlineData(RigidbodyType2D.Dynamic)]
-    public void ABodyHiddenMovedAndShownInOneFrameComesBackWhereItWasMoved(RigidbodyType2D type)
+    public void A_body_hidden_moved_and_shown_in_one_frame_comes_back_where_it_was_moved(RigidbodyType2D type)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;

@@ -29,7 +29,7 @@ public class ColliderTests
     [InlineData(Kind.Capsule)]
     [InlineData(Kind.Polygon)]
     [InlineData(Kind.ConcavePolygon)]
-    public void EveryShapeRestsOnTheGroundWithItsLowestPointOnIt(Kind kind)
+    public void Every_shape_rests_on_the_ground_with_its_lowest_point_on_it(Kind kind)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         PhysicsScene.Ground(0f);
@@ -48,7 +48,7 @@ public class ColliderTests
     [InlineData(Kind.Capsule, 0.95f, 0.45f, false)]
     [InlineData(Kind.ConcavePolygon, 0f, 0.2f, false)]
     [InlineData(Kind.ConcavePolygon, 0.8f, 0.2f, true)]
-    public void OverlapPointFollowsTheShape(Kind kind, float x, float y, bool inside)
+    public void Overlap_point_follows_the_shape(Kind kind, float x, float y, bool inside)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var go = Shape(kind, Vector2.Zero);
@@ -58,7 +58,7 @@ public class ColliderTests
     }
 
     [Fact]
-    public void ColliderOnAChildMovesWithItsBodyAndBothObjectsHearTheContact()
+    public void Collider_on_a_child_moves_with_its_body_and_both_objects_hear_the_contact()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         PhysicsScene.Ground(0f).gameObject.name = "ground";
@@ -82,7 +82,7 @@ public class ColliderTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void DisablingOrDestroyingAColliderReportsTheExit(bool destroy)
+    public void Disabling_or_destroying_a_collider_reports_the_exit(bool destroy)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var ground = PhysicsScene.Ground(0f);

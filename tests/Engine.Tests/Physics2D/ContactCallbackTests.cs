@@ -22,7 +22,7 @@ public class ContactCallbackTests
     }
 
     [Fact]
-    public void TriggerPassThroughGivesEnterStaysThenOneExit()
+    public void Trigger_pass_through_gives_enter_stays_then_one_exit()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var zone = new GameObject("zone");
@@ -36,7 +36,7 @@ public class ContactCallbackTests
     }
 
     [Fact]
-    public void RelativeVelocityAtImpactMatchesTheFallingSpeed()
+    public void Relative_velocity_at_impact_matches_the_falling_speed()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         PhysicsScene.Ground(0f).gameObject.name = "ground";
@@ -56,7 +56,7 @@ public class ContactCallbackTests
     }
 
     [Fact]
-    public void ContactReachesTheChainMemberThatWasHit()
+    public void Contact_reaches_the_chain_member_that_was_hit()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var chain = PhysicsScene.Chain(new Vector2(0, 0), 11);
@@ -70,7 +70,7 @@ public class ContactCallbackTests
     }
 
     [Fact]
-    public void DestroyingItselfInsideItsCollisionCallbackIsSafe()
+    public void Destroying_itself_inside_its_collision_callback_is_safe()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         PhysicsScene.Ground(0f);
@@ -86,7 +86,7 @@ public class ContactCallbackTests
     [Theory]
     [InlineData(20, 20)]
     [InlineData(50, 30)]
-    public void OverlapCircleNonAllocStopsAtTheBufferSize(int bufferSize, int expected)
+    public void Overlap_circle_non_alloc_stops_at_the_buffer_size(int bufferSize, int expected)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         for (int i = 0; i < 30; i++)
@@ -102,7 +102,7 @@ public class ContactCallbackTests
     }
 
     [Fact]
-    public void QueriesReportTheMemberColliderInsideAGroup()
+    public void Queries_report_the_member_collider_inside_a_group()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var chain = PhysicsScene.Chain(new Vector2(0, 0), 10);

@@ -7,7 +7,7 @@ public class FallAndLayerTests
     [Theory]
     [InlineData(1f)]
     [InlineData(2f)]
-    public void FreeFallFollowsGravityTimesScale(float scale)
+    public void Free_fall_follows_gravity_times_scale(float scale)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var ball = PhysicsScene.Ball(new Vector2(0, 100));
@@ -22,7 +22,7 @@ public class FallAndLayerTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void IgnoredLayerPairNeverCollides(bool ignore)
+    public void Ignored_layer_pair_never_collides(bool ignore)
     {
         try
         {
@@ -41,7 +41,7 @@ public class FallAndLayerTests
     }
 
     [Fact]
-    public void LayerChangedAtRunTimeChangesWhatCollides()
+    public void Layer_changed_at_run_time_changes_what_collides()
     {
         try
         {
@@ -60,7 +60,7 @@ public class FallAndLayerTests
     }
 
     [Fact]
-    public void WrittenBackPoseKeepsDepthAndTiltAndFollowsAMovingParentBody()
+    public void Written_back_pose_keeps_depth_and_tilt_and_follows_a_moving_parent_body()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var carrier = PhysicsScene.Ball(new Vector2(0, 10), radius: 0.3f, name: "carrier");

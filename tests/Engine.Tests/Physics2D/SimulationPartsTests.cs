@@ -8,7 +8,7 @@ public class SimulationPartsTests
     [Theory]
     [InlineData(1f, 2f, 0.5f, 0.3f, -0.2f, 1.1f)]
     [InlineData(-3f, 0f, -2f, 1f, 1f, -0.7f)]
-    public void PoseComposeAndRelativeUndoEachOther(float x, float y, float a, float cx, float cy, float ca)
+    public void Pose_compose_and_relative_undo_each_other(float x, float y, float a, float cx, float cy, float ca)
     {
         var parent = new Pose2D(new Vector2(x, y), a);
         var child = new Pose2D(new Vector2(cx, cy), ca);
@@ -19,7 +19,7 @@ public class SimulationPartsTests
     }
 
     [Fact]
-    public void PairSetKeepsPairsAcrossGrowthAndForgetsThemOnClear()
+    public void Pair_set_keeps_pairs_across_growth_and_forgets_them_on_clear()
     {
         var set = new ProxyPairSet();
         for (int i = 0; i < 5000; i++) set.Add(ProxyPairSet.Key(i, i + 7));
@@ -64,7 +64,7 @@ public class SimulationPartsTests
     [InlineData(3, 5, true, false)]
     [InlineData(3, 3, true, false)]
     [InlineData(3, 5, false, true)]
-    public void LayerMatrixIgnoresBothWays(int a, int b, bool ignore, bool collides)
+    public void Layer_matrix_ignores_both_ways(int a, int b, bool ignore, bool collides)
     {
         var m = new LayerCollisionMatrix();
         m.SetIgnore(a, b, ignore);
@@ -74,7 +74,7 @@ public class SimulationPartsTests
     }
 
     [Fact]
-    public void AWeldedCartIsStoppedByAWallThroughAFewContacts()
+    public void A_welded_cart_is_stopped_by_a_wall_through_a_few_contacts()
     {
         var world = new PhysicsWorld2D { Gravity = Vector2.Zero };
         var wall = world.CreateBody(null, new Pose2D(new Vector2(0.6f, 0), 0), RigidbodyType2D.Static);

@@ -26,7 +26,7 @@ public class WeldGroupTests
     [Theory]
     [InlineData(10f, true)]
     [InlineData(30f, false)]
-    public void SoftWeldBreaksOnlyWhenPulledBeyondItsLimit(float breakForce, bool breaks)
+    public void Soft_weld_breaks_only_when_pulled_beyond_its_limit(float breakForce, bool breaks)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var anchor = PhysicsScene.Ball(new Vector2(0, 5), radius: 0.2f, name: "anchor");
@@ -44,7 +44,7 @@ public class WeldGroupTests
     }
 
     [Fact]
-    public void RemovingTheMiddleBallSplitsTheChainAndKeepsMomentum()
+    public void Removing_the_middle_ball_splits_the_chain_and_keeps_momentum()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;
@@ -68,7 +68,7 @@ public class WeldGroupTests
     }
 
     [Fact]
-    public void ReleasedWheelFallsAwayWhileTheCartStaysWhole()
+    public void Released_wheel_falls_away_while_the_cart_stays_whole()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;
@@ -86,7 +86,7 @@ public class WeldGroupTests
     }
 
     [Fact]
-    public void SwitchingAWeldedCartFromStaticToDynamicKeepsEveryWeld()
+    public void Switching_a_welded_cart_from_static_to_dynamic_keeps_every_weld()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         PhysicsScene.Ground(0f);
@@ -103,7 +103,7 @@ public class WeldGroupTests
     }
 
     [Fact]
-    public void TwoRigidCartsDrivenIntoEachOtherKeepEveryBallOnItsWeldedOffset()
+    public void Two_rigid_carts_driven_into_each_other_keep_every_ball_on_its_welded_offset()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         PhysicsScene.Ground(0f);
@@ -128,7 +128,7 @@ public class WeldGroupTests
     [InlineData(3f, false, false)]
     [InlineData(30f, false, true)]
     [InlineData(150f, true, true)]
-    public void RigidBallWeldHoldsABumpAndGivesWayToAViolentBlow(float speed, bool continuous, bool breaks)
+    public void Rigid_ball_weld_holds_a_bump_and_gives_way_to_a_violent_blow(float speed, bool continuous, bool breaks)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;
@@ -153,7 +153,7 @@ public class WeldGroupTests
     [InlineData(Leave.Destroy)]
     [InlineData(Leave.DisableCollider)]
     [InlineData(Leave.DisableWelds)]
-    public void AMemberLeavingInAnyWaySplitsTheChain(Leave how)
+    public void A_member_leaving_in_any_way_splits_the_chain(Leave how)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;
@@ -177,7 +177,7 @@ public class WeldGroupTests
     }
 
     [Fact]
-    public void RePointingAWeldMovesTheMemberToTheOtherGroup()
+    public void Re_pointing_a_weld_moves_the_member_to_the_other_group()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;
@@ -194,7 +194,7 @@ public class WeldGroupTests
     }
 
     [Fact]
-    public void MembersOfOneGroupNeverCollideWithEachOther()
+    public void Members_of_one_group_never_collide_with_each_other()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;

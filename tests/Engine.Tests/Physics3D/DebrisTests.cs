@@ -25,7 +25,7 @@ public class DebrisTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void DebrisFallsOntoTheGroundAndComesToRest(bool sphere)
+    public void Debris_falls_onto_the_ground_and_comes_to_rest(bool sphere)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Ground();
@@ -40,7 +40,7 @@ public class DebrisTests
     }
 
     [Fact]
-    public void KinematicDebrisStaysWhereItIs()
+    public void Kinematic_debris_stays_where_it_is()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Ground();
@@ -55,7 +55,7 @@ public class DebrisTests
     }
 
     [Fact]
-    public void DebrisFallingThroughATriggerHearsEnterAndExitWithTheTag()
+    public void Debris_falling_through_a_trigger_hears_enter_and_exit_with_the_tag()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var water = new GameObject("water") { tag = "Boundary" };

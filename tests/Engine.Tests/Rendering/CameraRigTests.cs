@@ -19,7 +19,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void FollowsItsTargetWithDamping()
+    public void Follows_its_target_with_damping()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var (cam, _) = MakeRig(false);
@@ -35,7 +35,7 @@ public class CameraRigTests
     }
 
     [Fact]
-    public void HigherPriorityGoesLiveAndTheCameraBlendsThere()
+    public void Higher_priority_goes_live_and_the_camera_blends_there()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         var (cam, rig) = MakeRig(false, blendTime: 1f);
@@ -60,7 +60,7 @@ public class CameraRigTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TargetGroupStaysInFrame(bool orthographic)
+    public void Target_group_stays_in_frame(bool orthographic)
     {
         using var host = new HeadlessHost(framesPerSecond: 50, width: 540, height: 960);
         var (cam, _) = MakeRig(orthographic);

@@ -14,7 +14,7 @@ public class CameraTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ScreenAndWorldPointsRoundTrip(bool orthographic)
+    public void Screen_and_world_points_round_trip(bool orthographic)
     {
         using var host = new HeadlessHost(width: 540, height: 960);
         var cam = Make(host, orthographic);
@@ -26,7 +26,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void OrthographicSizeIsHalfTheScreenHeightInWorldUnits()
+    public void Orthographic_size_is_half_the_screen_height_in_world_units()
     {
         using var host = new HeadlessHost(width: 540, height: 960);
         var cam = Make(host, orthographic: true);
@@ -35,7 +35,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void PerspectiveShrinksWithDistanceAndSwitchesAtRunTime()
+    public void Perspective_shrinks_with_distance_and_switches_at_run_time()
     {
         using var host = new HeadlessHost(width: 540, height: 960);
         var cam = Make(host, orthographic: false);
@@ -47,7 +47,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void MainIsTheTaggedScreenCamera()
+    public void Main_is_the_tagged_screen_camera()
     {
         using var host = new HeadlessHost();
         new GameObject("offscreen").AddComponent<Camera>(c => c.targetTexture = new RenderTexture(8, 8));
@@ -59,7 +59,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void ViewportPointsAreFractionsOfThePicture()
+    public void Viewport_points_are_fractions_of_the_picture()
     {
         using var host = new HeadlessHost(width: 540, height: 960);
         var cam = Make(host, orthographic: true);
@@ -68,7 +68,7 @@ public class CameraTests
     }
 
     [Fact]
-    public void ViewportRectMapsToItsPartOfTheScreen()
+    public void Viewport_rect_maps_to_its_part_of_the_screen()
     {
         using var host = new HeadlessHost(width: 500, height: 1000);
         var cam = Make(host, orthographic: true);

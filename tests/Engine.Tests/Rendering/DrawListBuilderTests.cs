@@ -19,7 +19,7 @@ public class DrawListBuilderTests
     }
 
     [Fact]
-    public void OpaqueAndTransparentMeshesAreSeparatedSortedAndShadowedAboveTheGround()
+    public void Opaque_and_transparent_meshes_are_separated_sorted_and_shadowed_above_the_ground()
     {
         using var host = new HeadlessHost();
         var cam = MakeCamera();
@@ -35,7 +35,7 @@ public class DrawListBuilderTests
     }
 
     [Fact]
-    public void DisabledRenderersAreNotDrawnAndPerRendererMaterialsStayApart()
+    public void Disabled_renderers_are_not_drawn_and_per_renderer_materials_stay_apart()
     {
         using var host = new HeadlessHost();
         var cam = MakeCamera();
@@ -53,7 +53,7 @@ public class DrawListBuilderTests
     }
 
     [Fact]
-    public void LinesMakeOneQuadPerSegmentPlusRoundCaps()
+    public void Lines_make_one_quad_per_segment_plus_round_caps()
     {
         using var host = new HeadlessHost();
         var cam = MakeCamera();
@@ -69,7 +69,7 @@ public class DrawListBuilderTests
     }
 
     [Fact]
-    public void SteadyFramesAllocateNothing()
+    public void Steady_frames_allocate_nothing()
     {
         using var host = new HeadlessHost(seed: 5);
         var cam = MakeCamera();

@@ -5,7 +5,7 @@ public class FontsTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TextWidthGrowsWithSizeAndLength(bool bold)
+    public void Text_width_grows_with_size_and_length(bool bold)
     {
         var small = Fonts.Width("Fight!", 20f, bold);
         var large = Fonts.Width("Fight!", 40f, bold);

@@ -3,7 +3,7 @@ namespace Engine.Tests.Rendering;
 public class MaterialTests
 {
     [Fact]
-    public void NamedPropertiesReachTheirFields()
+    public void Named_properties_reach_their_fields()
     {
         var crack = TextureFactory.Crack(32);
         var main = new Texture2D(4, 4);
@@ -19,7 +19,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void CopiesAreIndependent()
+    public void Copies_are_independent()
     {
         var a = new Material(Color.white) { unlit = true };
         a.SetFloat("_Opacity", 0.2f);
@@ -30,7 +30,7 @@ public class MaterialTests
     }
 
     [Fact]
-    public void CrackPatternGrowsFromItsCentresAsTheThresholdFalls()
+    public void Crack_pattern_grows_from_its_centres_as_the_threshold_falls()
     {
         var t = TextureFactory.Crack(128);
         int Shown(float opacity) => t.pixels.Count(p => p.a > (1f - opacity) * 255f);

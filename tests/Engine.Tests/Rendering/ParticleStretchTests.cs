@@ -33,7 +33,7 @@ public class ParticleStretchTests
     [InlineData(0f)]
     [InlineData(-30f)]
     [InlineData(125f)]
-    public void StretchedQuadsLieAlongTheVelocityAndGrowWithSpeed(float degrees)
+    public void Stretched_quads_lie_along_the_velocity_and_grow_with_speed(float degrees)
     {
         using var host = new HeadlessHost(seed: 3);
         var (list, ps) = Draw(Quat.AngleZ(degrees), ParticleRenderMode.Stretch);
@@ -52,7 +52,7 @@ public class ParticleStretchTests
     }
 
     [Fact]
-    public void BillboardsStaySquareAndTurnedByTheirRotation()
+    public void Billboards_stay_square_and_turned_by_their_rotation()
     {
         using var host = new HeadlessHost(seed: 3);
         var (list, _) = Draw(Quat.AngleZ(-30f), ParticleRenderMode.Billboard);
@@ -63,7 +63,7 @@ public class ParticleStretchTests
     }
 
     [Fact]
-    public void AParticleFlyingStraightAtTheCameraFallsBackToASquare()
+    public void A_particle_flying_straight_at_the_camera_falls_back_to_a_square()
     {
         using var host = new HeadlessHost(seed: 3);
         var (list, _) = Draw(Quat.Euler(90f, 0f, 0f), ParticleRenderMode.Stretch);

@@ -9,7 +9,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void RateEmitsSteadilyAndLifetimeRemovesThem()
+    public void Rate_emits_steadily_and_lifetime_removes_them()
     {
         using var host = new HeadlessHost(framesPerSecond: 50, seed: 1);
         var ps = Make(p => { p.main.startLifetime = 0.5f; p.emission.rateOverTime = 20f; });
@@ -23,7 +23,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void BurstsRepeatEachLoopAndStopWhenNotLooping()
+    public void Bursts_repeat_each_loop_and_stop_when_not_looping()
     {
         using var host = new HeadlessHost(framesPerSecond: 50, seed: 2);
         var ps = Make(p =>
@@ -47,7 +47,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void MaxParticlesCapsTheCountAndClearEmpties()
+    public void Max_particles_caps_the_count_and_clear_empties()
     {
         using var host = new HeadlessHost(seed: 3);
         var ps = Make(p => { p.main.maxParticles = 30; p.main.startLifetime = 5f; p.emission.rateOverTime = 0f; });
@@ -58,7 +58,7 @@ public class ParticleSystemTests
     }
 
     [Fact]
-    public void GravityPullsParticlesDown()
+    public void Gravity_pulls_particles_down()
     {
         using var host = new HeadlessHost(framesPerSecond: 50, seed: 4);
         var ps = Make(p =>
@@ -77,7 +77,7 @@ public class ParticleSystemTests
     [Theory]
     [InlineData(ParticleSimulationSpace.World, 0f)]
     [InlineData(ParticleSimulationSpace.Local, 10f)]
-    public void LocalParticlesMoveWithTheirSystemAndWorldOnesStay(ParticleSimulationSpace space, float expectedX)
+    public void Local_particles_move_with_their_system_and_world_ones_stay(ParticleSimulationSpace space, float expectedX)
     {
         using var host = new HeadlessHost(framesPerSecond: 50, seed: 5);
         var cam = new GameObject("cam").AddComponent<Camera>();

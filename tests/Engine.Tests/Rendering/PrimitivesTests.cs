@@ -20,7 +20,7 @@ public class PrimitivesTests
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void MeshesAreWellFormedWithOutwardUnitNormals(string name)
+    public void Meshes_are_well_formed_with_outward_unit_normals(string name)
     {
         var mesh = Make(name);
         Assert.True(mesh.triangles.Length >= 12 && mesh.triangles.Length % 3 == 0);
@@ -38,7 +38,7 @@ public class PrimitivesTests
     }
 
     [Fact]
-    public void TorusNormalsPointAwayFromTheTube()
+    public void Torus_normals_point_away_from_the_tube()
     {
         var m = Primitives.Torus(0.5f, 0.2f);
         for (var i = 0; i < m.vertexCount; i++)
@@ -51,7 +51,7 @@ public class PrimitivesTests
     }
 
     [Fact]
-    public void ExtrudedWallsFaceOutOfTheOutlineEvenInItsNotch()
+    public void Extruded_walls_face_out_of_the_outline_even_in_its_notch()
     {
         Vector2[] outline = [new(0f, 0f), new(0f, 1f), new(0.5f, 0.4f), new(1f, 1f), new(1f, 0f)];
         var m = Primitives.Extrude(outline, 0.5f);
@@ -77,7 +77,7 @@ public class PrimitivesTests
     [Theory]
     [InlineData(0.5f, 2f)]
     [InlineData(0.3f, 1.2f)]
-    public void CapsuleSpansItsHeightAndRadius(float radius, float height)
+    public void Capsule_spans_its_height_and_radius(float radius, float height)
     {
         var m = Primitives.Capsule(radius, height);
         Assert.Equal(height, m.boundsMax.Y - m.boundsMin.Y, 3);
@@ -85,7 +85,7 @@ public class PrimitivesTests
     }
 
     [Fact]
-    public void RoundedBoxKeepsItsSizeAndRoundsTheCorner()
+    public void Rounded_box_keeps_its_size_and_rounds_the_corner()
     {
         var m = Primitives.RoundedBox(new Vector3(2f, 1f, 1f), 0.25f);
         Assert.Equal(new Vector3(2f, 1f, 1f), m.boundsMax - m.boundsMin, new Vec3Comparer(1e-3f));
@@ -94,7 +94,7 @@ public class PrimitivesTests
     }
 
     [Fact]
-    public void ConcaveOutlineTriangulatesToItsArea()
+    public void Concave_outline_triangulates_to_its_area()
     {
         Vector2[] l = [new(0, 0), new(2, 0), new(2, 1), new(1, 1), new(1, 2), new(0, 2)];
         var tris = Primitives.Triangulate(l);

@@ -9,7 +9,7 @@ public class RoutineTests
     private static Host MakeOwner() => new GameObject("owner").AddComponent<Host>();
 
     [Fact]
-    public void TimeScaleZeroStopsScaledWaitsButNotRealTimeWaits()
+    public void Time_scale_zero_stops_scaled_waits_but_not_real_time_waits()
     {
         using var host = new HeadlessHost();
         var owner = MakeOwner();
@@ -27,7 +27,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void TimeScaleZeroStopsFixedSteps()
+    public void Time_scale_zero_stops_fixed_steps()
     {
         using var host = new HeadlessHost();
         var owner = MakeOwner();
@@ -42,7 +42,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void EveryYieldKindResumesWhereItShould()
+    public void Every_yield_kind_resumes_where_it_should()
     {
         using var host = new HeadlessHost();
         var owner = MakeOwner();
@@ -85,7 +85,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void YieldingARoutineWaitsForIt()
+    public void Yielding_a_routine_waits_for_it()
     {
         using var host = new HeadlessHost();
         var owner = MakeOwner();
@@ -99,7 +99,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void RoutinesEndWhenTheirBehaviourIsDisabledOrDestroyed()
+    public void Routines_end_when_their_behaviour_is_disabled_or_destroyed()
     {
         using var host = new HeadlessHost();
         var disabled = MakeOwner();
@@ -118,7 +118,7 @@ public class RoutineTests
     }
 
     [Fact]
-    public void ExceptionInARoutineIsLoggedAndTheGameGoesOn()
+    public void Exception_in_a_routine_is_logged_and_the_game_goes_on()
     {
         using var host = new HeadlessHost();
         var owner = MakeOwner();

@@ -3,7 +3,7 @@ namespace Engine.Tests.Scenes;
 public class SceneTests
 {
     [Fact]
-    public void AsyncLoadHoldsAtNinetyPercentUntilActivationIsAllowed()
+    public void Async_load_holds_at_ninety_percent_until_activation_is_allowed()
     {
         using var host = new HeadlessHost();
         using var release = new ManualResetEventSlim();
@@ -43,7 +43,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void ActivationDestroysTheOldSceneButKeepsPersistentObjects()
+    public void Activation_destroys_the_old_scene_but_keeps_persistent_objects()
     {
         using var host = new HeadlessHost();
         GameObject? old = null, kept = null, keptChild = null;
@@ -64,7 +64,7 @@ public class SceneTests
     }
 
     [Fact]
-    public void UnknownSceneIsAnErrorNotACrash()
+    public void Unknown_scene_is_an_error_not_a_crash()
     {
         using var host = new HeadlessHost();
         Assert.Null(host.Runtime.Scenes.LoadSceneAsync("nowhere"));

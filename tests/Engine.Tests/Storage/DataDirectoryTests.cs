@@ -9,7 +9,7 @@ public sealed class DataDirectoryTests : IDisposable
     public void Dispose() => temp.Dispose();
 
     [Fact]
-    public void AnExplicitFolderIsCreatedAndUsed()
+    public void An_explicit_folder_is_created_and_used()
     {
         var wanted = Path.Combine(temp.Root, "nested", "saves");
 
@@ -23,13 +23,13 @@ public sealed class DataDirectoryTests : IDisposable
     [InlineData("data.dat", "data.dat")]
     [InlineData("slots/one.dat", "slots/one.dat")]
     [InlineData("a..b.dat", "a..b.dat")]
-    public void FileNamesResolveInsideTheFolder(string fileName, string relative)
+    public void File_names_resolve_inside_the_folder(string fileName, string relative)
     {
         Assert.Equal(Path.Combine(temp.Directory.FullPath, relative), temp.Directory.PathOf(fileName));
     }
 
     [Fact]
-    public void AFolderAtTheRootOfTheDiskStillTakesNames()
+    public void A_folder_at_the_root_of_the_disk_still_takes_names()
     {
         var root = new DataDirectory(Path.GetPathRoot(temp.Root)!);
 
@@ -50,7 +50,7 @@ public sealed class DataDirectoryTests : IDisposable
     [InlineData("a/./x.dat")]
     [InlineData("slots/")]
     [InlineData("bad\0name")]
-    public void NamesThatLeaveTheFolderAreRefused(string fileName)
+    public void Names_that_leave_the_folder_are_refused(string fileName)
     {
         var error = Assert.Throws<ArgumentException>(() => temp.Directory.PathOf(fileName));
 
@@ -64,7 +64,7 @@ public sealed class DataDirectoryTests : IDisposable
     [InlineData("Windows", @"C:\Users\ann\AppData\Roaming", @"C:\Users\ann", @"C:\Users\ann\AppData\Roaming\Game")]
     [InlineData("Windows", "", @"C:\Users\ann", @"C:\Users\ann\AppData\Roaming\Game")]
     [InlineData("MacOS", "/ignored", "/Users/ann", "/Users/ann/Library/Application Support/Game")]
-    public void ThePerUserFolderFollowsThePlatform(string platform, string variable, string home, string expected)
+    public void The_per_user_folder_follows_the_platform(string platform, string variable, string home, string expected)
     {
         string? Environment(string name) => name is "XDG_DATA_HOME" or "APPDATA" ? variable : null;
 
@@ -72,7 +72,7 @@ public sealed class DataDirectoryTests : IDisposable
     }
 
     [Fact]
-    public void WithoutAHomeTheErrorSaysToGiveTheFolder()
+    public void Without_a_home_the_error_says_to_give_the_folder()
     {
         var error = Assert.Throws<InvalidOperationException>(() => UserDataFolder.For("Game", UserDataFolder.Platform.Linux, _ => null, ""));
 

@@ -5,13 +5,13 @@ namespace Engine.Tests.Storage;
 public class FieldOrderJsonTests
 {
     [Fact]
-    public void WritesEveryKindOfFieldCompactlyInDeclarationOrder()
+    public void Writes_every_kind_of_field_compactly_in_declaration_order()
     {
         Assert.Equal(Profile.SampleJson, FieldOrderJson.Serialize(Profile.Sample()));
     }
 
     [Fact]
-    public void TakesPublicAndMarkedFieldsBaseFirstAndSkipsTheRest()
+    public void Takes_public_and_marked_fields_base_first_and_skips_the_rest()
     {
         var json = FieldOrderJson.Serialize(new FieldSelection());
 
@@ -19,7 +19,7 @@ public class FieldOrderJsonTests
     }
 
     [Fact]
-    public void ReadsPrivateMarkedFieldsBack()
+    public void Reads_private_marked_fields_back()
     {
         var record = FieldOrderJson.Deserialize<FieldSelection>("""{"secret":"kept","hidden":5}""");
 
@@ -28,7 +28,7 @@ public class FieldOrderJsonTests
     }
 
     [Fact]
-    public void RoundTripsTheSample()
+    public void Round_trips_the_sample()
     {
         var back = FieldOrderJson.Deserialize<Profile>(Profile.SampleJson);
 
@@ -40,7 +40,7 @@ public class FieldOrderJsonTests
     }
 
     [Fact]
-    public void AbsentFieldsKeepTheNewRecordsDefaultsAndUnknownKeysAreSkipped()
+    public void Absent_fields_keep_the_new_records_defaults_and_unknown_keys_are_skipped()
     {
         var record = FieldOrderJson.Deserialize<Profile>("""{"level":4,"retired":{"x":[1,2]},"career":{"battles":2}}""");
 
@@ -60,7 +60,7 @@ public class FieldOrderJsonTests
     [InlineData(float.NaN, "\"NaN\"")]
     [InlineData(float.PositiveInfinity, "\"Infinity\"")]
     [InlineData(float.NegativeInfinity, "\"-Infinity\"")]
-    public void FloatsAreWrittenSoTheyReadBackExactly(float value, string text)
+    public void Floats_are_written_so_they_read_back_exactly(float value, string text)
     {
         var json = FieldOrderJson.Serialize(new Numbers { single = value, twice = value });
 
@@ -71,7 +71,7 @@ public class FieldOrderJsonTests
     }
 
     [Fact]
-    public void WideIntegersAndEnumsRoundTrip()
+    public void Wide_integers_and_enums_round_trip()
     {
         var numbers = new Numbers { ticks = long.MaxValue, huge = ulong.MaxValue, small = 255, shortValue = -300, wide = WideSuit.Low, twice = 0.1 };
 
@@ -83,7 +83,7 @@ public class FieldOrderJsonTests
     }
 
     [Fact]
-    public void ArraysStructsNestedListsAndRecordDictionariesRoundTripAndNullFieldsReadAsTheirDefaults()
+    public void Arrays_structs_nested_lists_and_record_dictionaries_round_trip_and_null_fields_read_as_their_defaults()
     {
         var source = new Collections
         {
@@ -109,7 +109,7 @@ public class FieldOrderJsonTests
     }
 
     [Fact]
-    public void NonAsciiTextIsWrittenAsIsAndEscapesOnlyWhatJsonNeeds()
+    public void Non_ascii_text_is_written_as_is_and_escapes_only_what_json_needs()
     {
         var json = FieldOrderJson.Serialize(new Profile { playerName = "Zoë \"Q\" <3>\n" });
 
@@ -146,13 +146,13 @@ public class FieldOrderJsonTests
     [InlineData("{")]
     [InlineData("""{"level":1,}""")]
     [InlineData("""{"level":1} trailing""")]
-    public void TextThatIsNotJsonIsAnError(string json)
+    public void Text_that_is_not_json_is_an_error(string json)
     {
         Assert.Throws<SaveFormatException>(() => FieldOrderJson.Deserialize<Profile>(json));
     }
 
     [Fact]
-    public void ALaterDuplicateDictionaryKeyReplacesTheValue()
+    public void A_later_duplicate_dictionary_key_replaces_the_value()
     {
         var record = FieldOrderJson.Deserialize<Profile>("""{"items":{"_serializedList":[{"Key":2,"Value":1},{"Key":0,"Value":5},{"Key":2,"Value":7}]}}""");
 
@@ -168,7 +168,7 @@ public class FieldOrderJsonTests
 
     [Theory]
     [MemberData(nameof(DataLosingTypes))]
-    public void TypesThatWouldLoseDataAreRefused(string kind, Action serialize)
+    public void Types_that_would_lose_data_are_refused(string kind, Action serialize)
     {
         var error = Assert.Throws<NotSupportedException>(serialize);
 
@@ -176,7 +176,7 @@ public class FieldOrderJsonTests
     }
 
     [Fact]
-    public void ACycleIsRefusedInsteadOfRecursingForever()
+    public void A_cycle_is_refused_instead_of_recursing_forever()
     {
         var loop = new Chain { value = 1 };
         loop.next = loop;

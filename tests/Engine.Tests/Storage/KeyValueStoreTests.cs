@@ -14,7 +14,7 @@ public sealed class KeyValueStoreTests : IDisposable
     private string FileText() => File.ReadAllText(temp.PathOf(KeyValueStore.DefaultFileName), Encoding.UTF8);
 
     [Fact]
-    public void ValuesSurviveReopeningInTheirOwnFile()
+    public void Values_survive_reopening_in_their_own_file()
     {
         var store = Open();
         store.SetInt("runs", 3);
@@ -32,7 +32,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void AbsentKeysAndKeysOfAnotherTypeGiveTheDefault()
+    public void Absent_keys_and_keys_of_another_type_give_the_default()
     {
         var store = Open();
         store.SetString("name", "Ann");
@@ -46,7 +46,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void SettingAKeyToAnotherTypeReplacesIt()
+    public void Setting_a_key_to_another_type_replaces_it()
     {
         var store = Open();
         store.SetInt("key", 1);
@@ -57,7 +57,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void DeletingIsSavedToo()
+    public void Deleting_is_saved_too()
     {
         var store = Open();
         store.SetInt("a", 1);
@@ -95,7 +95,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteIsLoggedAndFlushWritesItLater()
+    public void A_failed_write_is_logged_and_flush_writes_it_later()
     {
         var store = Open();
         store.SetInt("kept", 1);
@@ -113,7 +113,7 @@ public sealed class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void PlayerPrefsReachesTheStoreItWasGiven()
+    public void Player_prefs_reaches_the_store_it_was_given()
     {
         Assert.Throws<InvalidOperationException>(() => PlayerPrefs.GetInt("x"));
         try

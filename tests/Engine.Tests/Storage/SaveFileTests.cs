@@ -21,7 +21,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void WritesTheRecordByteForByte()
+    public void Writes_the_record_byte_for_byte()
     {
         Assert.True(saves.Save("data.dat", Profile.Sample()));
 
@@ -32,7 +32,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void TheFileUsesThePasswordSetting()
+    public void The_file_uses_the_password_setting()
     {
         var custom = new SaveFile(temp.Directory, new SaveFileSettings { Password = "Kö" });
 
@@ -43,7 +43,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void RoundTripsARecord()
+    public void Round_trips_a_record()
     {
         saves.Save("data.dat", Profile.Sample());
 
@@ -53,7 +53,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void AMissingFileGivesANewDefaultRecord()
+    public void A_missing_file_gives_a_new_default_record()
     {
         var record = saves.Load<Profile>("data.dat");
 
@@ -63,7 +63,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void AFieldMissingFromTheFileKeepsItsDefault()
+    public void A_field_missing_from_the_file_keeps_its_default()
     {
         File.WriteAllBytes(temp.PathOf("data.dat"), ExpectedBytes("""{"level":12,"unknown":true}"""));
 
@@ -75,7 +75,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void AFileWithoutTheByteOrderMarkStillLoads()
+    public void A_file_without_the_byte_order_mark_still_loads()
     {
         File.WriteAllBytes(temp.PathOf("data.dat"), ExpectedBytes(Profile.SampleJson)[3..]);
 
@@ -93,7 +93,7 @@ public sealed class SaveFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(UnreadableFiles))]
-    public void AnUnreadableFileIsMovedAsideAndTheDefaultsAreUsed(string kind, byte[] contents)
+    public void An_unreadable_file_is_moved_aside_and_the_defaults_are_used(string kind, byte[] contents)
     {
         var path = temp.PathOf("data.dat");
         File.WriteAllBytes(path, contents);
@@ -111,7 +111,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void ASaveAfterACorruptFileLeavesTheCorruptCopyAlone()
+    public void A_save_after_a_corrupt_file_leaves_the_corrupt_copy_alone()
     {
         var path = temp.PathOf("data.dat");
         File.WriteAllBytes(path, [1, 2, 3]);
@@ -125,7 +125,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void ASaveInterruptedBeforeTheRenameLeavesTheOldFile()
+    public void A_save_interrupted_before_the_rename_leaves_the_old_file()
     {
         saves.Save("data.dat", Profile.Sample());
         var before = File.ReadAllBytes(temp.PathOf("data.dat"));
@@ -149,7 +149,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void ATemporaryFileLeftByACrashDoesNotDisturbLoadOrSave()
+    public void A_temporary_file_left_by_a_crash_does_not_disturb_load_or_save()
     {
         saves.Save("data.dat", Profile.Sample());
         File.WriteAllText(temp.PathOf("data.dat.tmp"), "half a fi");
@@ -166,7 +166,7 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("/tmp/data.dat")]
     [InlineData("..")]
     [InlineData("")]
-    public void AFileNameOutsideTheDirectoryIsRefusedAndNothingIsWritten(string fileName)
+    public void A_file_name_outside_the_directory_is_refused_and_nothing_is_written(string fileName)
     {
         using var log = new LogCapture();
 
@@ -186,7 +186,7 @@ public sealed class SaveFileTests : IDisposable
 
     [Theory]
     [MemberData(nameof(FailingSaves))]
-    public void ASaveThatFailsReportsFalseAndLogsInsteadOfThrowing(string kind, Func<SaveFile, bool> save)
+    public void A_save_that_fails_reports_false_and_logs_instead_of_throwing(string kind, Func<SaveFile, bool> save)
     {
         Directory.CreateDirectory(temp.PathOf("blocked"));
         using var log = new LogCapture();

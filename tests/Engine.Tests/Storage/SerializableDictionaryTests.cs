@@ -7,7 +7,7 @@ public class SerializableDictionaryTests
     private static SerializableDictionary<string, int> Sample() => new() { { "c", 3 }, { "a", 1 }, { "b", 2 } };
 
     [Fact]
-    public void KeepsInsertionOrderAndReplacesInPlace()
+    public void Keeps_insertion_order_and_replaces_in_place()
     {
         var dictionary = Sample();
 
@@ -19,7 +19,7 @@ public class SerializableDictionaryTests
     }
 
     [Fact]
-    public void AnAbsentKeyReadsAsDefaultThroughGetAndThrowsThroughTheIndexer()
+    public void An_absent_key_reads_as_default_through_get_and_throws_through_the_indexer()
     {
         var dictionary = Sample();
 
@@ -30,13 +30,13 @@ public class SerializableDictionaryTests
     }
 
     [Fact]
-    public void AddingADuplicateKeyThrows()
+    public void Adding_a_duplicate_key_throws()
     {
         Assert.Throws<ArgumentException>(() => Sample().Add("a", 5));
     }
 
     [Fact]
-    public void RemovingKeepsTheOthersInOrderAndFindable()
+    public void Removing_keeps_the_others_in_order_and_findable()
     {
         var dictionary = Sample();
 

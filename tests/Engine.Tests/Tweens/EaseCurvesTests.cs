@@ -42,14 +42,14 @@ public class EaseCurvesTests
 
     [Theory]
     [MemberData(nameof(KnownPoints))]
-    public void EaseMatchesItsStandardFormula(Ease ease, float t, float expected)
+    public void Ease_matches_its_standard_formula(Ease ease, float t, float expected)
         => Assert.Equal(expected, EaseCurves.Evaluate(ease, t), 5);
 
     public static TheoryData<Ease> AllEases => new(Enum.GetValues<Ease>());
 
     [Theory]
     [MemberData(nameof(AllEases))]
-    public void EveryEaseStartsAtZeroAndEndsAtOne(Ease ease)
+    public void Every_ease_starts_at_zero_and_ends_at_one(Ease ease)
     {
         Assert.Equal(0f, EaseCurves.Evaluate(ease, 0f), 5);
         Assert.Equal(1f, EaseCurves.Evaluate(ease, 1f), 5);
@@ -61,18 +61,18 @@ public class EaseCurvesTests
     [InlineData(Ease.InOutBack, true)]
     [InlineData(Ease.OutBounce, false)]
     [InlineData(Ease.OutQuint, false)]
-    public void OnlyOvershootingEasesGoAboveOne(Ease ease, bool overshoots)
+    public void Only_overshooting_eases_go_above_one(Ease ease, bool overshoots)
     {
         var highest = Enumerable.Range(0, 101).Max(i => EaseCurves.Evaluate(ease, i / 100f));
         Assert.Equal(overshoots, highest > 1.0001f);
     }
 
     [Fact]
-    public void LargerOvershootGoesFurther()
+    public void Larger_overshoot_goes_further()
         => Assert.True(EaseCurves.Evaluate(Ease.OutBack, 0.6f, 3f) > EaseCurves.Evaluate(Ease.OutBack, 0.6f));
 
     [Fact]
-    public void UnsetUsesTheLibraryDefault()
+    public void Unset_uses_the_library_default()
     {
         var before = Tweens.DefaultEase;
         try

@@ -12,7 +12,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void ShakeMovesWithinItsStrengthAndReturnsToTheOrigin()
+    public void Shake_moves_within_its_strength_and_returns_to_the_origin()
     {
         using var host = new HeadlessHost(framesPerSecond: 64, seed: 7);
         var origin = new Vector3(1f, 2f, 3f);
@@ -35,7 +35,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void TwoShakesInARowEndAtTheOrigin()
+    public void Two_shakes_in_a_row_end_at_the_origin()
     {
         using var host = new HeadlessHost(framesPerSecond: 64, seed: 3);
         var origin = new Vector3(-2f, 0.5f, 0f);
@@ -50,7 +50,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void ShakeReplaysWithTheSameSeed()
+    public void Shake_replays_with_the_same_seed()
     {
         Vector3[] Run()
         {
@@ -69,7 +69,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void ShakeFadesOutWhenAsked()
+    public void Shake_fades_out_when_asked()
     {
         using var host = new HeadlessHost(framesPerSecond: 64, seed: 5);
         var fading = MakeBox(Vector3.Zero);
@@ -89,7 +89,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void PunchScaleReachesThePunchAndSpringsBack()
+    public void Punch_scale_reaches_the_punch_and_springs_back()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox(Vector3.Zero);
@@ -109,7 +109,7 @@ public class EffectTests
     }
 
     [Fact]
-    public void RotationShakeAndPunchReturnToTheStartingRotation()
+    public void Rotation_shake_and_punch_return_to_the_starting_rotation()
     {
         using var host = new HeadlessHost(framesPerSecond: 64, seed: 9);
         var shaken = MakeBox(Vector3.Zero);

@@ -5,7 +5,7 @@ namespace Engine.Tests.Tweening;
 public class PathTweenTests
 {
     [Fact]
-    public void LinearPathMovesAtAnEvenSpeedThroughItsWaypoints()
+    public void Linear_path_moves_at_an_even_speed_through_its_waypoints()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = new GameObject("key").transform;
@@ -19,7 +19,7 @@ public class PathTweenTests
     }
 
     [Fact]
-    public void CurvedPathPassesThroughEachWaypointAndEndsOnTheLast()
+    public void Curved_path_passes_through_each_waypoint_and_ends_on_the_last()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = new GameObject("key").transform;

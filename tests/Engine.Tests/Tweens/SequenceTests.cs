@@ -12,7 +12,7 @@ public class SequenceTests
     private Tweener<float> TweenB(float end, float duration) => Tweens.To(() => b, v => b = v, end, duration).SetEase(Ease.Linear);
 
     [Fact]
-    public void AppendJoinInsertIntervalAndCallbackPlayAtTheirTimes()
+    public void Append_join_insert_interval_and_callback_play_at_their_times()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var sequence = Tweens.Sequence()
@@ -41,7 +41,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void AppendedTweenStartsFromWhereThePreviousOneLeftTheValue()
+    public void Appended_tween_starts_from_where_the_previous_one_left_the_value()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         Tweens.Sequence().Append(TweenA(5f, 0.25f)).Append(TweenA(10f, 0.25f));
@@ -50,7 +50,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void ABigFrameStillPlaysEveryStepInOrder()
+    public void A_big_frame_still_plays_every_step_in_order()
     {
         using var host = new HeadlessHost(framesPerSecond: 1);
         Tweens.Sequence()
@@ -62,7 +62,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void PrependMovesTheTimelineLater()
+    public void Prepend_moves_the_timeline_later()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var sequence = Tweens.Sequence().Append(TweenA(1f, 0.25f)).InsertCallback(0.25f, () => journal.Add("end of a"))
@@ -78,7 +78,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void RestartLoopsReplayTheTimelineAndItsCallbacks()
+    public void Restart_loops_replay_the_timeline_and_its_callbacks()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         Tweens.Sequence()
@@ -95,7 +95,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void YoyoLoopsPlayBackAndCallEachCallbackOncePerPass()
+    public void Yoyo_loops_play_back_and_call_each_callback_once_per_pass()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var completed = 0;
@@ -118,7 +118,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void NestedTweensBelongToTheSequence()
+    public void Nested_tweens_belong_to_the_sequence()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var go = new GameObject("box");
@@ -135,7 +135,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void SequenceCannotChangeOnceItPlays()
+    public void Sequence_cannot_change_once_it_plays()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var sequence = Tweens.Sequence().Append(TweenA(1f, 0.25f));
@@ -146,7 +146,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void CompletingASequenceSkipsItsCallbacksUnlessAsked()
+    public void Completing_a_sequence_skips_its_callbacks_unless_asked()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var quiet = Tweens.Sequence().Append(TweenA(2f, 1f)).AppendCallback(() => journal.Add("quiet"));
@@ -159,7 +159,7 @@ public class SequenceTests
     }
 
     [Fact]
-    public void NestedSequencePlaysInsideItsParent()
+    public void Nested_sequence_plays_inside_its_parent()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var inner = Tweens.Sequence().Append(TweenA(1f, 0.25f)).Append(TweenA(0f, 0.25f));

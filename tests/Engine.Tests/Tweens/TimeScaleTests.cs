@@ -3,7 +3,7 @@ namespace Engine.Tests.Tweening;
 public class TimeScaleTests
 {
     [Fact]
-    public void AtTimeScaleZeroScaledTweensStopAndRealTimeOnesGoOn()
+    public void At_time_scale_zero_scaled_tweens_stop_and_real_time_ones_go_on()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var scaled = 0f;
@@ -28,7 +28,7 @@ public class TimeScaleTests
     }
 
     [Fact]
-    public void HalfTimeScaleHalvesTheSpeedOfScaledTweens()
+    public void Half_time_scale_halves_the_speed_of_scaled_tweens()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var scaled = 0f;
@@ -39,7 +39,7 @@ public class TimeScaleTests
     }
 
     [Fact]
-    public void RealTimeSequencePlaysWhileGameTimeIsStopped()
+    public void Real_time_sequence_plays_while_game_time_is_stopped()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var alpha = 0f;

@@ -7,7 +7,7 @@ public class TransformTweenTests
     private static Transform MakeBox(Transform? parent = null) => new GameObject("box", parent).transform;
 
     [Fact]
-    public void MoveTweensWorldPositionAndLocalMoveTheLocalOne()
+    public void Move_tweens_world_position_and_local_move_the_local_one()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var parent = MakeBox();
@@ -22,7 +22,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void SingleAxisMovesLeaveTheOtherAxesToOthers()
+    public void Single_axis_moves_leave_the_other_axes_to_others()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox();
@@ -33,7 +33,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void UniformScaleAndRelativeMove()
+    public void Uniform_scale_and_relative_move()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox();
@@ -46,7 +46,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void FastRotationTakesTheShortWayRound()
+    public void Fast_rotation_takes_the_short_way_round()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox();
@@ -59,7 +59,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void FullTurnBeyond360IsHalfWayRoundAtHalfTime()
+    public void Full_turn_beyond_360_is_half_way_round_at_half_time()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox();
@@ -71,7 +71,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void EndlessLocalAxisSpinKeepsTurningAboutTheObjectsOwnAxis()
+    public void Endless_local_axis_spin_keeps_turning_about_the_objects_own_axis()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var wing = MakeBox();
@@ -84,7 +84,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void QuaternionRotationSlerpsToTheEnd()
+    public void Quaternion_rotation_slerps_to_the_end()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox();
@@ -94,7 +94,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void TransformTweensAreFoundByTheirTransform()
+    public void Transform_tweens_are_found_by_their_transform()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox();
@@ -104,7 +104,7 @@ public class TransformTweenTests
     }
 
     [Fact]
-    public void RelativeRotationsTurnByTheGivenAmountFromTheStart()
+    public void Relative_rotations_turn_by_the_given_amount_from_the_start()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var euler = MakeBox();

@@ -5,7 +5,7 @@ namespace Engine.Tests.Tweening;
 public class TweenAllocationTests
 {
     [Fact]
-    public void ThreeHundredRunningTweensAllocateNothingPerFrame()
+    public void Three_hundred_running_tweens_allocate_nothing_per_frame()
     {
         using var host = new HeadlessHost(framesPerSecond: 60, seed: 1);
         var values = new float[100];

@@ -9,7 +9,7 @@ public class TweenControlTests
     [Theory]
     [InlineData(false, 2f, 0)]
     [InlineData(true, 8f, 1)]
-    public void KillByTargetStopsOrCompletesOnlyThatTargetsTweens(bool complete, float expectedX, int expectedCompletions)
+    public void Kill_by_target_stops_or_completes_only_that_targets_tweens(bool complete, float expectedX, int expectedCompletions)
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox();
@@ -33,7 +33,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void KillByIdAndKillAll()
+    public void Kill_by_id_and_kill_all()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var x = 0f;
@@ -47,7 +47,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void CompleteAllSendsEveryTweenToItsEnd()
+    public void Complete_all_sends_every_tween_to_its_end()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox();
@@ -60,7 +60,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void CompletingAnEndlessLoopEndsItsCurrentLoop()
+    public void Completing_an_endless_loop_ends_its_current_loop()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var x = 0f;
@@ -72,7 +72,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void KillingBeforeStartingAnotherRestartsWithoutAJump()
+    public void Killing_before_starting_another_restarts_without_a_jump()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox();
@@ -86,7 +86,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void DestroyedTargetEndsItsTweenQuietly()
+    public void Destroyed_target_ends_its_tween_quietly()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox();
@@ -104,7 +104,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void ThrowingCallbackIsLoggedAndItsTweenKilled()
+    public void Throwing_callback_is_logged_and_its_tween_killed()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var x = 0f;
@@ -119,7 +119,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void SceneReloadKillsTweensOfTheOldSceneOnly()
+    public void Scene_reload_kills_tweens_of_the_old_scene_only()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         Transform? sceneBox = null;
@@ -139,7 +139,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void TweenCreatedInACallbackPlaysFromTheNextFrame()
+    public void Tween_created_in_a_callback_plays_from_the_next_frame()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var x = 0f;
@@ -153,7 +153,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void TimingSettingsAreIgnoredOnceTheTweenPlays()
+    public void Timing_settings_are_ignored_once_the_tween_plays()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var x = 0f;
@@ -166,7 +166,7 @@ public class TweenControlTests
     }
 
     [Fact]
-    public void ComponentShortcutsPauseResumeAndKillItsTweens()
+    public void Component_shortcuts_pause_resume_and_kill_its_tweens()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var box = MakeBox();

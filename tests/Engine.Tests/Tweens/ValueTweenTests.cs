@@ -11,7 +11,7 @@ public class ValueTweenTests
         => Tweens.To(() => value, v => value = v, end, duration).SetEase(Ease.Linear);
 
     [Fact]
-    public void FloatTweenReachesItsEndExactlyAndCompletesOnce()
+    public void Float_tween_reaches_its_end_exactly_and_completes_once()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         value = 0.1f;
@@ -29,7 +29,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void LinearTweenIsHalfwayAtHalfTimeAndEaseShapesIt()
+    public void Linear_tween_is_halfway_at_half_time_and_ease_shapes_it()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var eased = 0f;
@@ -41,7 +41,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void DefaultEaseIsOutQuad()
+    public void Default_ease_is_out_quad()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         Tweens.To(() => value, v => value = v, 1f, 1f);
@@ -50,7 +50,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void DelayWaitsAndStartValueIsReadWhenTheTweenStarts()
+    public void Delay_waits_and_start_value_is_read_when_the_tween_starts()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var started = 0;
@@ -70,7 +70,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void RelativeEndIsAChangeFromTheStart()
+    public void Relative_end_is_a_change_from_the_start()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         value = 3f;
@@ -91,7 +91,7 @@ public class ValueTweenTests
     [InlineData(LoopType.Yoyo, 56, 2.5f)]
     [InlineData(LoopType.Yoyo, 64, 0f)]
     [InlineData(LoopType.Yoyo, 96, 10f)]
-    public void LoopsAtKnownTimes(LoopType loopType, int frames, float expected)
+    public void Loops_at_known_times(LoopType loopType, int frames, float expected)
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         ValueTo(10f, 0.5f).SetLoops(3, loopType);
@@ -100,7 +100,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void YoyoLoopsCompleteOnceAfterTheLastLoop()
+    public void Yoyo_loops_complete_once_after_the_last_loop()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var completed = 0;
@@ -114,7 +114,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void InfiniteLoopsNeverComplete()
+    public void Infinite_loops_never_complete()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var completed = false;
@@ -127,7 +127,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void OnUpdateRunsEveryFrameThatMovesTheTween()
+    public void On_update_runs_every_frame_that_moves_the_tween()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var updates = 0;
@@ -137,7 +137,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void PauseHoldsTheTweenAndPlayResumesIt()
+    public void Pause_holds_the_tween_and_play_resumes_it()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var tween = ValueTo(1f, 1f);
@@ -153,7 +153,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void CustomCurveReplacesTheEase()
+    public void Custom_curve_replaces_the_ease()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         Tweens.To(() => value, v => value = v, 8f, 1f).SetEase(t => t < 0.5f ? 0f : 1f);
@@ -164,7 +164,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void VectorColourAndRotationTweensBlendTheirComponents()
+    public void Vector_colour_and_rotation_tweens_blend_their_components()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var v2 = Vector2.Zero;
@@ -183,7 +183,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void AlphaTweenKeepsTheColourChangedMeanwhile()
+    public void Alpha_tween_keeps_the_colour_changed_meanwhile()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var colour = new Color(1f, 0f, 0f, 0f);
@@ -195,7 +195,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void ZeroDurationTweenLandsOnItsEndAtTheNextUpdate()
+    public void Zero_duration_tween_lands_on_its_end_at_the_next_update()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var done = false;
@@ -206,7 +206,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void VirtualTweenReportsValuesBetweenItsEnds()
+    public void Virtual_tween_reports_values_between_its_ends()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var reported = new List<float>();
@@ -216,7 +216,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void KillRunsAfterCompleteWhenATweenFinishes()
+    public void Kill_runs_after_complete_when_a_tween_finishes()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var journal = new List<string>();
@@ -226,7 +226,7 @@ public class ValueTweenTests
     }
 
     [Fact]
-    public void IntegerTweenCountsInRoundedSteps()
+    public void Integer_tween_counts_in_rounded_steps()
     {
         using var host = new HeadlessHost(framesPerSecond: 64);
         var coins = 100;

@@ -20,7 +20,7 @@ public class EventSystemTests
     private static readonly Vector2 Centre = new(270f, 480f);
 
     [Fact]
-    public void TopTargetGetsTheClickAndTheOneBeneathDoesNot()
+    public void Top_target_gets_the_click_and_the_one_beneath_does_not()
     {
         using var ui = new UiFixture();
         var below = UiFixture.Box("below", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f)).gameObject.AddComponent<Journal>();
@@ -33,7 +33,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void ParentHandlesWhatItsChildGraphicTakes()
+    public void Parent_handles_what_its_child_graphic_takes()
     {
         using var ui = new UiFixture();
         var button = UiFixture.Box("button", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 120f), image: false);
@@ -51,7 +51,7 @@ public class EventSystemTests
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void CanvasGroupThatBlocksNoRaycastsLetsClicksThrough(bool blocks, bool beneathClicked)
+    public void Canvas_group_that_blocks_no_raycasts_lets_clicks_through(bool blocks, bool beneathClicked)
     {
         using var ui = new UiFixture();
         var beneath = UiFixture.Box("beneath", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f)).gameObject.AddComponent<Journal>();
@@ -64,7 +64,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void DragSendsBeginDragEndAndNoClickToAnotherTarget()
+    public void Drag_sends_begin_drag_end_and_no_click_to_another_target()
     {
         using var ui = new UiFixture();
         var list = UiFixture.Box("list", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 400f));
@@ -80,7 +80,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void PointerOverUiIsReportedPerFingerAndBlocksTheWorld()
+    public void Pointer_over_ui_is_reported_per_finger_and_blocks_the_world()
     {
         using var ui = new UiFixture();
         UiFixture.Box("bar", ui.Root, new Vector2(0.5f, 0f), new Vector2(0f, 100f), new Vector2(1080f, 200f));
@@ -93,7 +93,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void MaskClipsTouchesToItsRectangle()
+    public void Mask_clips_touches_to_its_rectangle()
     {
         using var ui = new UiFixture();
         var view = UiFixture.Box("view", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 200f));
@@ -114,7 +114,7 @@ public class EventSystemTests
     }
 
     [Fact]
-    public void MouseOverSendsEnterOnceAndExitWhenItLeaves()
+    public void Mouse_over_sends_enter_once_and_exit_when_it_leaves()
     {
         using var ui = new UiFixture();
         var box = UiFixture.Box("box", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 200f));

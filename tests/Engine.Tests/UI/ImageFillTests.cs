@@ -50,7 +50,7 @@ public class ImageFillTests
     [InlineData(0.61f, 1, true, 0f)]
     [InlineData(0.9f, 3, false, 180f)]
     [InlineData(1f, 0, true, -90f)]
-    public void ARadialFillCoversItsShareOfTheCircleStartingAtItsOrigin(float amount, int origin, bool clockwise, float originDegrees)
+    public void A_radial_fill_covers_its_share_of_the_circle_starting_at_its_origin(float amount, int origin, bool clockwise, float originDegrees)
     {
         using var ui = new UiFixture(1080, 1920);
         var list = Draw(ui, i => { i.fillMethod = FillMethod.Radial360; i.fillAmount = amount; i.fillOrigin = origin; i.fillClockwise = clockwise; });
@@ -65,7 +65,7 @@ public class ImageFillTests
     }
 
     [Fact]
-    public void RadialCornersSampleTheSpriteWhereTheyLie()
+    public void Radial_corners_sample_the_sprite_where_they_lie()
     {
         using var ui = new UiFixture(1080, 1920);
         var list = Draw(ui, i => { i.fillMethod = FillMethod.Radial360; i.fillAmount = 0.8f; });
@@ -86,7 +86,7 @@ public class ImageFillTests
     }
 
     [Fact]
-    public void AnEmptyRadialFillDrawsNothing()
+    public void An_empty_radial_fill_draws_nothing()
     {
         using var ui = new UiFixture(1080, 1920);
         Assert.Equal(0, Draw(ui, i => { i.fillMethod = FillMethod.Radial360; i.fillAmount = 0f; }).Count);
@@ -103,7 +103,7 @@ public class ImageFillTests
     [InlineData(FillMethod.Horizontal, 1, 660f, 960f, 160f, 400f)]
     [InlineData(FillMethod.Vertical, 0, 540f, 1080f, 400f, 160f)]
     [InlineData(FillMethod.Vertical, 1, 540f, 840f, 400f, 160f)]
-    public void AxisFillsGrowFromTheChosenEnd(FillMethod method, int origin, float x, float y, float width, float height)
+    public void Axis_fills_grow_from_the_chosen_end(FillMethod method, int origin, float x, float y, float width, float height)
     {
         using var ui = new UiFixture(1080, 1920);
         var c = Draw(ui, i => { i.fillMethod = method; i.fillAmount = 0.4f; i.fillOrigin = origin; }).Commands[0];

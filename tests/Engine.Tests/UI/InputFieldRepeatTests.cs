@@ -48,7 +48,7 @@ public class InputFieldRepeatTests : IDisposable
     [InlineData(26, 2)]
     [InlineData(27, 3)]
     [InlineData(60, 14)]
-    public void AHeldArrowRepeatsAfterTheDelayAtTheRateOnRealTime(int framesHeld, int expectedSteps)
+    public void A_held_arrow_repeats_after_the_delay_at_the_rate_on_real_time(int framesHeld, int expectedSteps)
     {
         Hold(KeyCode.LeftArrow, framesHeld);
         Assert.Equal(Long.Length - expectedSteps, field.caretPosition);
@@ -59,14 +59,14 @@ public class InputFieldRepeatTests : IDisposable
     }
 
     [Fact]
-    public void AHeldBackspaceErasesOncePerRepeatEvenWhenTheWindowAlsoTypesIt()
+    public void A_held_backspace_erases_once_per_repeat_even_when_the_window_also_types_it()
     {
         Hold(KeyCode.Backspace, 30, () => ui.Host.Input.Type("\b"));
         Assert.Equal(Long[..^4], field.text);
     }
 
     [Fact]
-    public void ABackspaceTypedWithoutTheKeyStillErases()
+    public void A_backspace_typed_without_the_key_still_erases()
     {
         ui.Host.Input.Type("\b\b");
         ui.Host.Step();

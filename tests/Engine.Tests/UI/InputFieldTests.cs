@@ -21,7 +21,7 @@ public class InputFieldTests
     [InlineData("ab\u0007c\td\u001be", 0, "abcde")]
     [InlineData("Ann\b\bna", 0, "Ana")]
     [InlineData("line\r", 0, "line")]
-    public void TypingObeysTheLimitAndRejectsControlCharacters(string typed, int limit, string expected)
+    public void Typing_obeys_the_limit_and_rejects_control_characters(string typed, int limit, string expected)
     {
         var (ui, field) = Make(limit);
         using var _ = ui;
@@ -31,7 +31,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void PasteIsCleanedAndCutToTheLimit()
+    public void Paste_is_cleaned_and_cut_to_the_limit()
     {
         var (ui, field) = Make(6);
         using var _ = ui;
@@ -47,7 +47,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void SettingTextInCodeIsCleanedToo()
+    public void Setting_text_in_code_is_cleaned_too()
     {
         var (ui, field) = Make(4);
         using var _ = ui;
@@ -56,7 +56,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void CaretMovesAndTypingGoesInAtIt()
+    public void Caret_moves_and_typing_goes_in_at_it()
     {
         var (ui, field) = Make(0);
         using var _ = ui;
@@ -72,7 +72,7 @@ public class InputFieldTests
     }
 
     [Fact]
-    public void TappingElsewhereEndsTheEdit()
+    public void Tapping_elsewhere_ends_the_edit()
     {
         var (ui, field) = Make(0);
         using var _ = ui;

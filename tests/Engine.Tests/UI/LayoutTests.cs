@@ -6,7 +6,7 @@ namespace Engine.Tests.UI;
 public class LayoutTests
 {
     [Fact]
-    public void HorizontalGroupSharesSpareWidthByFlexibleWeight()
+    public void Horizontal_group_shares_spare_width_by_flexible_weight()
     {
         using var ui = new UiFixture(1080, 1920);
         var row = UiFixture.Box("row", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(1000f, 100f), image: false);
@@ -27,7 +27,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void VerticalGroupStacksFromTheTopAndSkipsInactiveAndIgnoredChildren()
+    public void Vertical_group_stacks_from_the_top_and_skips_inactive_and_ignored_children()
     {
         using var ui = new UiFixture(1080, 1920);
         var col = UiFixture.Box("col", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 1000f), image: false);
@@ -47,7 +47,7 @@ public class LayoutTests
     }
 
     [Fact]
-    public void GridFillsRowsAndFitterSizesTheContent()
+    public void Grid_fills_rows_and_fitter_sizes_the_content()
     {
         using var ui = new UiFixture(1080, 1920);
         var grid = UiFixture.Box("grid", ui.Root, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(330f, 0f), image: false);

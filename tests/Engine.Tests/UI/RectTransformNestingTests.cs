@@ -6,7 +6,7 @@ namespace Engine.Tests.UI;
 public class RectTransformNestingTests
 {
     [Fact]
-    public void PlainObjectsBetweenRectanglesArePassedThrough()
+    public void Plain_objects_between_rectangles_are_passed_through()
     {
         using var ui = new UiFixture(1080, 1920);
         var group = new GameObject("plain", ui.Root);
@@ -16,7 +16,7 @@ public class RectTransformNestingTests
     }
 
     [Fact]
-    public void CanvasInsideACanvasDrawsOnceAsPartOfIt()
+    public void Canvas_inside_a_canvas_draws_once_as_part_of_it()
     {
         using var ui = new UiFixture(1080, 1920);
         var inner = new GameObject("inner canvas", ui.Root);

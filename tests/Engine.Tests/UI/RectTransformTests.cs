@@ -9,7 +9,7 @@ public class RectTransformTests
     [InlineData(540, 960, 0.5f)]
     [InlineData(1080, 1920, 1f)]
     [InlineData(720, 960, 0.57735f)]
-    public void ScalerFollowsWidthAndHeightInLogSpace(int width, int height, float expected)
+    public void Scaler_follows_width_and_height_in_log_space(int width, int height, float expected)
     {
         using var ui = new UiFixture(width, height);
         Assert.Equal(expected, ui.Canvas.scaleFactor, 3);
@@ -19,7 +19,7 @@ public class RectTransformTests
     [InlineData(540, 960)]
     [InlineData(1080, 1920)]
     [InlineData(720, 960)]
-    public void AnchorsAndPivotsPlaceRectanglesOnScreen(int width, int height)
+    public void Anchors_and_pivots_place_rectangles_on_screen(int width, int height)
     {
         using var ui = new UiFixture(width, height);
         var s = ui.Canvas.scaleFactor;
@@ -49,7 +49,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void RotationAndScaleOfTheTransformApply()
+    public void Rotation_and_scale_of_the_transform_apply()
     {
         using var ui = new UiFixture(1080, 1920);
         var box = UiFixture.Box("box", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 100f));
@@ -63,7 +63,7 @@ public class RectTransformTests
     }
 
     [Fact]
-    public void OffsetsMoveEdgesAndKeepTheOthers()
+    public void Offsets_move_edges_and_keep_the_others()
     {
         using var ui = new UiFixture(1080, 1920);
         var box = UiFixture.Box("box", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 100f));

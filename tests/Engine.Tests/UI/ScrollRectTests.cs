@@ -19,7 +19,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void StartsAtTheTopAndReportsTheBottomAfterScrollingAllTheWay()
+    public void Starts_at_the_top_and_reports_the_bottom_after_scrolling_all_the_way()
     {
         var (ui, scroll, content) = Make(MovementType.Clamped);
         using var _ = ui;
@@ -35,7 +35,7 @@ public class ScrollRectTests
     [InlineData(100f, 0.70f)]
     [InlineData(2000f, 0f)]
     [InlineData(-500f, 1f)]
-    public void ClampedDragStopsAtTheEnds(float dragUpPixels, float expected)
+    public void Clamped_drag_stops_at_the_ends(float dragUpPixels, float expected)
     {
         var (ui, scroll, _) = Make(MovementType.Clamped);
         using var __ = ui;
@@ -45,7 +45,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void ElasticOvershootSpringsBack()
+    public void Elastic_overshoot_springs_back()
     {
         var (ui, scroll, _) = Make(MovementType.Elastic);
         using var __ = ui;
@@ -70,7 +70,7 @@ public class ScrollRectTests
     }
 
     [Fact]
-    public void MouseWheelScrollsTheViewUnderItWithinTheEnds()
+    public void Mouse_wheel_scrolls_the_view_under_it_within_the_ends()
     {
         var (ui, scroll, _) = Make(MovementType.Clamped);
         using var __ = ui;

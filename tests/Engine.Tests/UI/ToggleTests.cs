@@ -16,7 +16,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void EachClickFlipsTheStateAndTellsTheListenersOnce()
+    public void Each_click_flips_the_state_and_tells_the_listeners_once()
     {
         using var ui = new UiFixture(1080, 1920);
         var toggle = Switch(ui, Vector2.Zero);
@@ -31,7 +31,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void ASwitchThatCannotBeUsedIgnoresClicksAndCodeChangesWithoutNotifyStaySilent()
+    public void A_switch_that_cannot_be_used_ignores_clicks_and_code_changes_without_notify_stay_silent()
     {
         using var ui = new UiFixture(1080, 1920);
         var toggle = Switch(ui, Vector2.Zero);
@@ -46,7 +46,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void TheKnobSlidesAcrossOnRealTimeEvenWhenTheGameIsPaused()
+    public void The_knob_slides_across_on_real_time_even_when_the_game_is_paused()
     {
         using var ui = new UiFixture(1080, 1920);
         var toggle = Switch(ui, Vector2.Zero);
@@ -72,7 +72,7 @@ public class ToggleTests
     }
 
     [Fact]
-    public void AGroupKeepsOneOnAndRefusesToSwitchTheLastOneOff()
+    public void A_group_keeps_one_on_and_refuses_to_switch_the_last_one_off()
     {
         using var ui = new UiFixture(1080, 1920);
         var group = ui.Canvas.gameObject.AddComponent<ToggleGroup>();

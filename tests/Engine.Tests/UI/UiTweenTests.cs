@@ -6,7 +6,7 @@ namespace Engine.Tests.UI;
 public class UiTweenTests
 {
     [Fact]
-    public void WidgetTweensReachTheirEndAndRealTimeOnesRunWhileTimeStands()
+    public void Widget_tweens_reach_their_end_and_real_time_ones_run_while_time_stands()
     {
         using var ui = new UiFixture();
         var box = UiFixture.Box("box", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100));
@@ -26,7 +26,7 @@ public class UiTweenTests
     }
 
     [Fact]
-    public void ADestroyedWidgetDropsItsTweenQuietly()
+    public void A_destroyed_widget_drops_its_tween_quietly()
     {
         using var ui = new UiFixture();
         var box = UiFixture.Box("box", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(100, 100));

@@ -10,7 +10,7 @@ public class WidgetTests
     [InlineData(0f, 5f)]
     [InlineData(50f, 6f)]
     [InlineData(240f, 10f)]
-    public void SliderTakesTheValueUnderThePress(float x, float expected)
+    public void Slider_takes_the_value_under_the_press(float x, float expected)
     {
         using var ui = new UiFixture(1080, 1920);
         var box = UiFixture.Box("slider", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(500f, 60f));
@@ -25,7 +25,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void SliderDraggedPastItsEndStaysAtTheMaximum()
+    public void Slider_dragged_past_its_end_stays_at_the_maximum()
     {
         using var ui = new UiFixture(1080, 1920);
         var box = UiFixture.Box("slider", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(500f, 60f));
@@ -37,7 +37,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void TextWrapsAtSpacesToItsWidth()
+    public void Text_wraps_at_spaces_to_its_width()
     {
         using var ui = new UiFixture(1080, 1920);
         var box = UiFixture.Box("label", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(300f, 400f), image: false);
@@ -51,7 +51,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void BestFitShrinksTheFontUntilTheTextFits()
+    public void Best_fit_shrinks_the_font_until_the_text_fits()
     {
         using var ui = new UiFixture(1080, 1920);
         var box = UiFixture.Box("label", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(200f, 60f), image: false);
@@ -61,7 +61,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void DrawListHoldsNineQuadsForASlicedImageAndSkipsFadedGroups()
+    public void Draw_list_holds_nine_quads_for_a_sliced_image_and_skips_faded_groups()
     {
         using var ui = new UiFixture(1080, 1920);
         var panel = UiFixture.Box("panel", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(600f, 400f), image: false);
@@ -77,7 +77,7 @@ public class WidgetTests
     }
 
     [Fact]
-    public void SteadyUiFramesAllocateNothing()
+    public void Steady_ui_frames_allocate_nothing()
     {
         using var ui = new UiFixture(1080, 1920);
         var col = UiFixture.Box("col", ui.Root, new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 1600f));

@@ -13,7 +13,7 @@ public class ArenaDesignsTests
     }
 
     [Fact]
-    public void ThereAreFiveOrdinaryArenasWithDistinctNames()
+    public void There_are_five_ordinary_arenas_with_distinct_names()
     {
         Assert.True(ArenaDesigns.Ordinary.Count >= 5);
         var all = ArenaDesigns.Ordinary.Append(ArenaDesigns.Boss).Select(l => l.Name).ToList();
@@ -22,7 +22,7 @@ public class ArenaDesignsTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void BothCartsSpawnAboveSolidGroundAwayFromSpikes(string name)
+    public void Both_carts_spawn_above_solid_ground_away_from_spikes(string name)
     {
         var layout = Find(name);
         foreach (var spawn in new[] { ArenaGeometry.PlayerSpawn, ArenaGeometry.BotSpawn })
@@ -36,7 +36,7 @@ public class ArenaDesignsTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void TheKeyLiesInTheOpenAndSpikesHurt(string name)
+    public void The_key_lies_in_the_open_and_spikes_hurt(string name)
     {
         var layout = Find(name);
         var key = new Vector2(ArenaGeometry.KeySpot.X, ArenaGeometry.KeySpot.Y);

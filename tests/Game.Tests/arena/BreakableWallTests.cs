@@ -63,7 +63,7 @@ public class BreakableWallTests
     }
 
     [Fact]
-    public void DebrisFallsInThreeDimensionsAndAReloadRebuildsTheWall()
+    public void Debris_falls_in_three_dimensions_and_a_reload_rebuilds_the_wall()
     {
         using var world = new CombatWorld();
         var wall = Wall();

@@ -41,7 +41,7 @@ public class EnvironmentControllerTests
     private static bool Shown(GameObject? effect) => effect != null && effect.activeInHierarchy;
 
     [Fact]
-    public void DrawingShowsTheBackdropAndHidesWaterBoundaryAndEveryWeather()
+    public void Drawing_shows_the_backdrop_and_hides_water_boundary_and_every_weather()
     {
         using var host = new HeadlessHost(seed: 8);
         var environment = Build();
@@ -61,7 +61,7 @@ public class EnvironmentControllerTests
     }
 
     [Fact]
-    public void BattlesRollEachWeatherAtItsOwnOdds()
+    public void Battles_roll_each_weather_at_its_own_odds()
     {
         using var host = new HeadlessHost(seed: 21);
         var environment = Build();
@@ -89,7 +89,7 @@ public class EnvironmentControllerTests
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void OnlyAWinRainsConfetti(bool isWin, bool confetti)
+    public void Only_a_win_rains_confetti(bool isWin, bool confetti)
     {
         using var host = new HeadlessHost();
         var environment = Build();
@@ -99,7 +99,7 @@ public class EnvironmentControllerTests
     }
 
     [Fact]
-    public void ASplashRisesWhereTheSeatEnteredTheWater()
+    public void A_splash_rises_where_the_seat_entered_the_water()
     {
         using var host = new HeadlessHost();
         var environment = Build();

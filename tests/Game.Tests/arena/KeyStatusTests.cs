@@ -34,7 +34,7 @@ public class KeyStatusTests
     }
 
     [Fact]
-    public void TheRowFollowsTheRecordWhenKeysChangeAndIgnoresOtherItems()
+    public void The_row_follows_the_record_when_keys_change_and_ignores_other_items()
     {
         using var world = new CombatWorld();
         var data = world.WithData();

@@ -43,7 +43,7 @@ public class KeyTests
     [Theory]
     [InlineData(Tag.CartPiece)]
     [InlineData(Tag.Seat)]
-    public void ThePlayersCartCollectsTheKeyAndItIsSavedAtOnce(string tag)
+    public void The_players_cart_collects_the_key_and_it_is_saved_at_once(string tag)
     {
         using var world = new CombatWorld();
         var data = world.WithData();
@@ -59,7 +59,7 @@ public class KeyTests
     [InlineData(Tag.CartPieceBot, CartType.Bot)]
     [InlineData(Tag.Seat, CartType.Bot)]
     [InlineData(Tag.Ground, CartType.Player)]
-    public void NothingButThePlayersCartTakesTheKey(string tag, CartType owner)
+    public void Nothing_but_the_players_cart_takes_the_key(string tag, CartType owner)
     {
         using var world = new CombatWorld();
         var data = world.WithData();
@@ -71,7 +71,7 @@ public class KeyTests
     }
 
     [Fact]
-    public void AReleasedKeyIsGone()
+    public void A_released_key_is_gone()
     {
         using var world = new CombatWorld();
         var keys = Placed(world);

@@ -50,7 +50,7 @@ public class SpikeWallTests
     }
 
     [Fact]
-    public void SpikesHurtBotAndPlayerBallsAlike()
+    public void Spikes_hurt_bot_and_player_balls_alike()
     {
         using var world = new CombatWorld();
         Spikes(0.5f);
@@ -64,7 +64,7 @@ public class SpikeWallTests
     [Theory]
     [InlineData(CartType.Bot, 1)]
     [InlineData(CartType.Player, 0)]
-    public void ASeatOnTheSpikesDiesAndOnlyTheBotsCountsForTheQuest(CartType owner, int quests)
+    public void A_seat_on_the_spikes_dies_and_only_the_bots_counts_for_the_quest(CartType owner, int quests)
     {
         using var world = new CombatWorld();
         var heard = Listen(world);
@@ -76,7 +76,7 @@ public class SpikeWallTests
     }
 
     [Fact]
-    public void AfterTheDecisionSeatsAreSpared()
+    public void After_the_decision_seats_are_spared()
     {
         using var world = new CombatWorld();
         var heard = Listen(world);

@@ -28,7 +28,7 @@ public class TieBreakSqueezeTests
 
     [Theory]
     [MemberData(nameof(Piles))]
-    public void CartsPiledStillInTheMiddleLoseASeatSoonAfterTheWallsClose(int[] layouts, float[] xs)
+    public void Carts_piled_still_in_the_middle_lose_a_seat_soon_after_the_walls_close(int[] layouts, float[] xs)
     {
         using var world = new CartWorld();
         var walls = TieBreakWalls.Build();
@@ -56,7 +56,7 @@ public class TieBreakSqueezeTests
     [Theory]
     [InlineData(0.1f, 60)]
     [InlineData(0.3f, 24)]
-    public void LooseThingsTheSpikesCannotHurtAreSqueezedUpNotFlungAway(float radius, int count)
+    public void Loose_things_the_spikes_cannot_hurt_are_squeezed_up_not_flung_away(float radius, int count)
     {
         using var world = new CombatWorld();
         var ground = new GameObject("Ground") { tag = Tag.Ground };

@@ -21,7 +21,7 @@ public class TieBreakWallsTests
         Physics2D.OverlapCircleAll(new Vector2(x, y), 0.01f).Count(c => c.GetComponent<WallAttack>() != null);
 
     [Fact]
-    public void FreshlyBuiltWallsWaitHiddenAtTheirStartWithTheFenceLowered()
+    public void Freshly_built_walls_wait_hidden_at_their_start_with_the_fence_lowered()
     {
         using var world = new CombatWorld();
         var walls = TieBreakWalls.Build();
@@ -36,7 +36,7 @@ public class TieBreakWallsTests
     }
 
     [Fact]
-    public void ClosedWallsLeaveNoPointBetweenThemOutOfTheSpikesReach()
+    public void Closed_walls_leave_no_point_between_them_out_of_the_spikes_reach()
     {
         using var world = new CombatWorld();
         var walls = ClosedWalls(world);
@@ -50,7 +50,7 @@ public class TieBreakWallsTests
     }
 
     [Fact]
-    public void TheRaisedFencesReachFarAboveWhereAPropellerCanLiftACart()
+    public void The_raised_fences_reach_far_above_where_a_propeller_can_lift_a_cart()
     {
         var propellerCeiling = new PropellerEngine().maxHeight;
         var seatAbovePropeller = CartLayouts.Levels.Concat(CartLayouts.RandomPool)
@@ -65,7 +65,7 @@ public class TieBreakWallsTests
     [InlineData(0f)]
     [InlineData(0.9f)]
     [InlineData(-1.3f)]
-    public void ASeatThatComesDownOnTheClosedWallsDies(float x)
+    public void A_seat_that_comes_down_on_the_closed_walls_dies(float x)
     {
         using var world = new CombatWorld();
         ClosedWalls(world);

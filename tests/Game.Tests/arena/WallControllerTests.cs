@@ -29,7 +29,7 @@ public class WallControllerTests
     }
 
     [Fact]
-    public void InitHidesTheWallsAtTheirStartWithTheFenceLowered()
+    public void Init_hides_the_walls_at_their_start_with_the_fence_lowered()
     {
         var (host, walls) = World();
         using var _ = host;
@@ -39,7 +39,7 @@ public class WallControllerTests
     }
 
     [Fact]
-    public void TheWallsRiseThenCloseInTogether()
+    public void The_walls_rise_then_close_in_together()
     {
         var (host, walls) = World();
         using var _ = host;
@@ -54,7 +54,7 @@ public class WallControllerTests
     }
 
     [Fact]
-    public void StoppedWallsStayWhereTheyAreAndInitPutsThemBack()
+    public void Stopped_walls_stay_where_they_are_and_init_puts_them_back()
     {
         var (host, walls) = World();
         using var _ = host;

@@ -7,7 +7,7 @@ namespace Game.Tests.Arena;
 public class WaterSurfaceTests
 {
     [Fact]
-    public void TheSurfaceRollsWithinItsWaveHeightAndStaysLit()
+    public void The_surface_rolls_within_its_wave_height_and_stays_lit()
     {
         using var host = new HeadlessHost();
         var water = new GameObject("water");
@@ -35,7 +35,7 @@ public class WaterSurfaceTests
     }
 
     [Fact]
-    public void TheGridFacesUpAndSpansItsSize()
+    public void The_grid_faces_up_and_spans_its_size()
     {
         var mesh = WaterGrid.Build(10f, 4f, 5, 2);
         Assert.Equal(5 * 2 * 6, mesh.triangles.Length);

@@ -16,7 +16,7 @@ public class WeatherControllerTests
     }));
 
     [Fact]
-    public void LightningNeverStrikesBeforeTheShortestDelay()
+    public void Lightning_never_strikes_before_the_shortest_delay()
     {
         using var host = new HeadlessHost(seed: 3);
         var lightning = new GameObject("lightning").AddComponent<LightningController>(l =>
@@ -48,7 +48,7 @@ public class WeatherControllerTests
     }
 
     [Fact]
-    public void StrikingAgainAndAgainAllocatesNothing()
+    public void Striking_again_and_again_allocates_nothing()
     {
         using var host = new HeadlessHost(seed: 3);
         var lightning = new GameObject("lightning").AddComponent<LightningController>(l =>
@@ -76,7 +76,7 @@ public class WeatherControllerTests
     }
 
     [Fact]
-    public void HiddenLightningStopsStriking()
+    public void Hidden_lightning_stops_striking()
     {
         using var host = new HeadlessHost(seed: 3);
         var lightning = new GameObject("lightning").AddComponent<LightningController>(l =>
@@ -95,7 +95,7 @@ public class WeatherControllerTests
     }
 
     [Fact]
-    public void TheTornadoStandsStillUntilItsFirstTurnThenWandersInsideItsSpeed()
+    public void The_tornado_stands_still_until_its_first_turn_then_wanders_inside_its_speed()
     {
         using var host = new HeadlessHost(seed: 11);
         var tornado = new GameObject("tornado").AddComponent<TornadoController>(t =>
@@ -124,7 +124,7 @@ public class WeatherControllerTests
     }
 
     [Fact]
-    public void WindBlowsFromTheSideItWasGiven()
+    public void Wind_blows_from_the_side_it_was_given()
     {
         using var host = new HeadlessHost();
         var wind = new GameObject("wind").AddComponent<WindController>(w =>
@@ -146,7 +146,7 @@ public class WeatherControllerTests
     }
 
     [Fact]
-    public void EachStrikeDrawsAFreshBoltThatFlashesBriefly()
+    public void Each_strike_draws_a_fresh_bolt_that_flashes_briefly()
     {
         using var host = new HeadlessHost(seed: 4);
         var strike = EngineObject.Instantiate(ArenaEffects.LightningStrike);

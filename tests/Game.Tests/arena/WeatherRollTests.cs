@@ -7,7 +7,7 @@ public class WeatherRollTests
     [Theory]
     [InlineData(1)]
     [InlineData(77)]
-    public void WeatherComesAsOftenAsItsOdds(int seed)
+    public void Weather_comes_as_often_as_its_odds(int seed)
     {
         Engine.Random.InitState(seed);
         const int battles = 12000;
@@ -32,7 +32,7 @@ public class WeatherRollTests
     }
 
     [Fact]
-    public void TheSameSeedRollsTheSameWeather()
+    public void The_same_seed_rolls_the_same_weather()
     {
         Engine.Random.InitState(9);
         var first = Enumerable.Range(0, 50).Select(_ => WeatherRoll.Draw()).ToList();

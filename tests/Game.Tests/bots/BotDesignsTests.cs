@@ -13,7 +13,7 @@ public class BotDesignsTests
     }
 
     [Fact]
-    public void TheRostersHoldTenFirstBotsAndEnoughOfEveryTier()
+    public void The_rosters_hold_ten_first_bots_and_enough_of_every_tier()
     {
         Assert.Equal(10, BotDesigns.First.Count);
         Assert.True(BotDesigns.Normal.Count >= 4);
@@ -25,7 +25,7 @@ public class BotDesignsTests
 
     [Theory]
     [MemberData(nameof(Names))]
-    public void EveryBotHasASeatWheelsAndABodyThatReachesEveryPart(string name)
+    public void Every_bot_has_a_seat_wheels_and_a_body_that_reaches_every_part(string name)
     {
         var bot = BotDesigns.All.Single(b => b.Name == name);
         Assert.Equal(CartPieceType.Seat, bot.Layout.Seat.Type);

@@ -27,7 +27,7 @@ public class BotFactoryTests
     [InlineData(9, BotType.Easy, "Bot_Warden", true)]
     [InlineData(19, BotType.Boss, "Bot_Blast King", true)]
     [InlineData(12, BotType.Normal, "Bot_Basher", true)]
-    public void TheLevelChoosesTheBotAndWhetherItsWeaponsAreRedrawn(int level, BotType tier, string bot, bool redrawn)
+    public void The_level_chooses_the_bot_and_whether_its_weapons_are_redrawn(int level, BotType tier, string bot, bool redrawn)
     {
         using var world = new CombatWorld();
         world.WithData();
@@ -39,7 +39,7 @@ public class BotFactoryTests
     }
 
     [Fact]
-    public void AboutTwoSlotsInThreeAreSwappedAndTheNewWeaponTakesOverTheWelds()
+    public void About_two_slots_in_three_are_swapped_and_the_new_weapon_takes_over_the_welds()
     {
         var swapped = 0;
         var slots = 0;
@@ -66,7 +66,7 @@ public class BotFactoryTests
     }
 
     [Fact]
-    public void AReplayKeepsTheDrawAndARetryStepsTheTierDown()
+    public void A_replay_keeps_the_draw_and_a_retry_steps_the_tier_down()
     {
         using var world = new CombatWorld(5);
         world.WithData();

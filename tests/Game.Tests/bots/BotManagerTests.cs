@@ -19,7 +19,7 @@ public class BotManagerTests
     [Theory]
     [InlineData(0, "Training Bot 1")]
     [InlineData(2, "Training Bot 3")]
-    public void TrainingBotsAreNamedOnTheirTagAndInTheSharedProfile(int level, string name)
+    public void Training_bots_are_named_on_their_tag_and_in_the_shared_profile(int level, string name)
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = level);
         var bots = scene.Find<BotManager>();
@@ -31,7 +31,7 @@ public class BotManagerTests
     }
 
     [Fact]
-    public void LaterBotsAreDressedAtRandomAndAReplayKeepsTheirNameAndSkins()
+    public void Later_bots_are_dressed_at_random_and_a_replay_keeps_their_name_and_skins()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 14);
         var bots = scene.Find<BotManager>();
@@ -51,7 +51,7 @@ public class BotManagerTests
     }
 
     [Fact]
-    public void ABotThatSinksWithItsSeatAttachedVanishesAndShowsNoEmoji()
+    public void A_bot_that_sinks_with_its_seat_attached_vanishes_and_shows_no_emoji()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
         var bots = scene.Find<BotManager>();

@@ -5,7 +5,7 @@ namespace Game.Tests.Bots;
 public class BotNamesTests
 {
     [Fact]
-    public void NamesAreDistinctShortAndNeverTrainingNames()
+    public void Names_are_distinct_short_and_never_training_names()
     {
         Assert.True(BotNames.All.Count >= 20);
         Assert.Equal(BotNames.All.Count, BotNames.All.Distinct().Count());

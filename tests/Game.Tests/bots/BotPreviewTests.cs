@@ -6,7 +6,7 @@ namespace Game.Tests.Bots;
 public class BotPreviewTests
 {
     [Fact]
-    public void TheNameTagShowsTheNameAndHidesOnRequest()
+    public void The_name_tag_shows_the_name_and_hides_on_request()
     {
         using var host = new HeadlessHost();
         var tag = new GameObject("tag");

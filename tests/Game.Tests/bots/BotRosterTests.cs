@@ -25,13 +25,13 @@ public class BotRosterTests
     [InlineData(15, 2, true, BotType.Hard, "hard0")]
     [InlineData(10, 0, false, BotType.Normal, "normal0")]
     [InlineData(10, 0, true, BotType.Hard, "hard0")]
-    public void LevelTierAndCounterChooseTheBot(int level, int levelTemp, bool isHardEnemy, BotType tier, string bot)
+    public void Level_tier_and_counter_choose_the_bot(int level, int levelTemp, bool isHardEnemy, BotType tier, string bot)
     {
         Assert.Equal((tier, bot), Roster().GetCartBot(level, levelTemp, isHardEnemy));
     }
 
     [Fact]
-    public void ANegativeLevelDrawsARandomNormalBot()
+    public void A_negative_level_draws_a_random_normal_bot()
     {
         Engine.Random.InitState(5);
         var roster = Roster();
@@ -46,7 +46,7 @@ public class BotRosterTests
     }
 
     [Fact]
-    public void BattlesPastLevelNineAlternateNormalAndHardBots()
+    public void Battles_past_level_nine_alternate_normal_and_hard_bots()
     {
         var roster = Roster();
         var chosen = new List<string>();
@@ -66,13 +66,13 @@ public class BotRosterTests
     [InlineData(BotType.Hard, BotType.Normal, "normal0")]
     [InlineData(BotType.Normal, BotType.Easy, "first9")]
     [InlineData(BotType.Easy, BotType.Easy, "first9")]
-    public void ARetryStepsDownOneTier(BotType lost, BotType tier, string bot)
+    public void A_retry_steps_down_one_tier(BotType lost, BotType tier, string bot)
     {
         Assert.Equal((tier, bot), Roster().GetDowngradeCartBot(19, 4, lost));
     }
 
     [Fact]
-    public void RetriesAfterABossStepDownToTheFirstBot()
+    public void Retries_after_a_boss_step_down_to_the_first_bot()
     {
         var roster = Roster();
         var tier = roster.GetCartBot(29, 6, true).Item1;
@@ -88,7 +88,7 @@ public class BotRosterTests
     [Theory]
     [InlineData(-3, "first0")]
     [InlineData(13, "first3")]
-    public void FirstBotIndicesWrapAndNeverGoNegative(int index, string bot)
+    public void First_bot_indices_wrap_and_never_go_negative(int index, string bot)
     {
         Assert.Equal(bot, Roster().GetFirstCartBot(index));
     }
@@ -97,7 +97,7 @@ public class BotRosterTests
     [InlineData(0, "Training Bot 1")]
     [InlineData(1, "Training Bot 2")]
     [InlineData(2, "Training Bot 3")]
-    public void TheFirstThreeLevelsMeetTrainingBots(int level, string name)
+    public void The_first_three_levels_meet_training_bots(int level, string name)
     {
         Assert.Equal(name, Roster().GetName(level));
     }
@@ -106,7 +106,7 @@ public class BotRosterTests
     [InlineData(3)]
     [InlineData(9)]
     [InlineData(40)]
-    public void LaterLevelsMeetANamedBot(int level)
+    public void Later_levels_meet_a_named_bot(int level)
     {
         Assert.Contains(Roster().GetName(level), Roster().botNames);
     }

@@ -51,7 +51,7 @@ public class BattleTimerScheduleTests
     [InlineData(5f, 15f)]
     [InlineData(3f, 17f)]
     [InlineData(8f, 12f)]
-    public void TheWarningComesNoticeSecondsBeforeTheWallsAtTwenty(float notice, float warnedAt)
+    public void The_warning_comes_notice_seconds_before_the_walls_at_twenty(float notice, float warnedAt)
     {
         using var world = new CombatWorld();
         var (timer, listener) = Timer(world, notice);
@@ -72,7 +72,7 @@ public class BattleTimerScheduleTests
     [Theory]
     [InlineData(12f, false)]
     [InlineData(17f, true)]
-    public void AnEarlyDecisionStopsTheSchedule(float decidedAt, bool warned)
+    public void An_early_decision_stops_the_schedule(float decidedAt, bool warned)
     {
         using var world = new CombatWorld();
         var (timer, listener) = Timer(world, 5f);
@@ -85,7 +85,7 @@ public class BattleTimerScheduleTests
     }
 
     [Fact]
-    public void WithTheTieBreakDisabledNothingHappens()
+    public void With_the_tie_break_disabled_nothing_happens()
     {
         using var world = new CombatWorld();
         var (timer, listener) = Timer(world, 5f);
@@ -104,7 +104,7 @@ public class BattleTimerScheduleTests
     }
 
     [Fact]
-    public void TheWallsCloseInAfterRisingAndStopWhenTheMatchIsDecided()
+    public void The_walls_close_in_after_rising_and_stop_when_the_match_is_decided()
     {
         using var world = new CombatWorld();
         var (timer, _) = Timer(world, 5f);

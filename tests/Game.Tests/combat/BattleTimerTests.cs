@@ -22,7 +22,7 @@ public class BattleTimerTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void TheWarningComesTheNoticePeriodBeforeTwentySeconds()
+    public void The_warning_comes_the_notice_period_before_twenty_seconds()
     {
         timer.Play();
         world.Host.RunFor(16.9f);
@@ -33,7 +33,7 @@ public class BattleTimerTests : IDisposable
     }
 
     [Fact]
-    public void StoppingOrDisablingTheTieBreakMeansNoWarning()
+    public void Stopping_or_disabling_the_tie_break_means_no_warning()
     {
         timer.Play();
         world.Host.RunFor(10f);

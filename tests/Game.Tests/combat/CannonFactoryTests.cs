@@ -8,7 +8,7 @@ public class CannonFactoryTests
     private static readonly Template<GunProjectile> shot = Template<GunProjectile>.Of("shot", go => go.AddComponent<PistolProjectile>());
 
     [Fact]
-    public void TheFactoryFillsItsPoolHandsOutHiddenShotsAndGrowsWhenEmpty()
+    public void The_factory_fills_its_pool_hands_out_hidden_shots_and_grows_when_empty()
     {
         using var host = new HeadlessHost();
         var factory = new GameObject("factory").AddComponent<CannonFactory>(f =>
@@ -31,7 +31,7 @@ public class CannonFactoryTests
     }
 
     [Fact]
-    public void ReturningHidesAndReparentsOneOrEveryShot()
+    public void Returning_hides_and_reparents_one_or_every_shot()
     {
         using var host = new HeadlessHost();
         var factory = new GameObject("factory").AddComponent<CannonFactory>(f =>

@@ -7,7 +7,7 @@ namespace Game.Tests.Combat;
 public class EffectSoundTests
 {
     [Fact]
-    public void EveryBlastBangsOnceWhenItStarts()
+    public void Every_blast_bangs_once_when_it_starts()
     {
         using var world = new CombatWorld();
         var audio = new RecordingAudioBackend();

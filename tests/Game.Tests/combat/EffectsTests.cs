@@ -21,7 +21,7 @@ public class EffectsTests
 
     [Theory]
     [MemberData(nameof(Looks))]
-    public void OneShotsWaitToBePlayedAndThenShowParticles(string name)
+    public void One_shots_wait_to_be_played_and_then_show_particles(string name)
     {
         using var host = new HeadlessHost(seed: 2);
         var look = All().Single(l => l.Name == name);

@@ -21,7 +21,7 @@ public class ExplosionTests
     }
 
     [Fact]
-    public void DamageFallsFromTheCentreToTheEdgeAndTurnsNegativeBeyondIt()
+    public void Damage_falls_from_the_centre_to_the_edge_and_turns_negative_beyond_it()
     {
         using var world = new CombatWorld();
         var centre = CombatWorld.Target(Tag.CartPieceBot, new Vector2(0f, 0f));
@@ -41,7 +41,7 @@ public class ExplosionTests
     }
 
     [Fact]
-    public void OnlyTheFirstTwentyCollidersAreConsideredAndVictimsAreSpreadOverFrames()
+    public void Only_the_first_twenty_colliders_are_considered_and_victims_are_spread_over_frames()
     {
         using var world = new CombatWorld();
         var victims = Enumerable.Range(0, 26)
@@ -56,7 +56,7 @@ public class ExplosionTests
     }
 
     [Fact]
-    public void AfterTheDecisionSeatsAreSkippedButPiecesStillHurt()
+    public void After_the_decision_seats_are_skipped_but_pieces_still_hurt()
     {
         using var world = new CombatWorld();
         var seat = CombatWorld.Target(Tag.Seat, new Vector2(1f, 0f));
@@ -69,7 +69,7 @@ public class ExplosionTests
     }
 
     [Fact]
-    public void AReturnedGrenadeIsVisibleAgainAndCountsDownAfreshFromItsNextLaunch()
+    public void A_returned_grenade_is_visible_again_and_counts_down_afresh_from_its_next_launch()
     {
         using var world = new CombatWorld();
         var target = CombatWorld.Target(Tag.CartPiece, new Vector2(1f, 0f));

@@ -5,7 +5,7 @@ namespace Game.Tests.Combat;
 public class GunSoundsTests
 {
     [Fact]
-    public void EveryGunSoundIsShortAudibleAndUnclipped()
+    public void Every_gun_sound_is_short_audible_and_unclipped()
     {
         Assert.Equal(GunSounds.All.Count, GunSounds.All.Select(p => p.Name).Distinct().Count());
         foreach (var patch in GunSounds.All)
@@ -20,7 +20,7 @@ public class GunSoundsTests
     }
 
     [Fact]
-    public void TheBulletsCrackShorterThanTheCannonsBoom()
+    public void The_bullets_crack_shorter_than_the_cannons_boom()
     {
         Assert.True(GunSounds.Seconds(GunSounds.MachineGun) < GunSounds.Seconds(GunSounds.Pistol));
         Assert.True(GunSounds.Seconds(GunSounds.Pistol) < GunSounds.Seconds(GunSounds.Cannon));

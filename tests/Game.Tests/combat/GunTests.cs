@@ -48,7 +48,7 @@ public class GunTests
     private static int Fired(CombatWorld world, PoolType type) => world.Pools.pools[(int)type].activeObjects.Count;
 
     [Fact]
-    public void AShotFiresEveryLiveGunOfItsKindAndNothingElse()
+    public void A_shot_fires_every_live_gun_of_its_kind_and_nothing_else()
     {
         using var world = World();
         Mount<Pistol>(CartPieceType.Pistol, -4f);
@@ -67,7 +67,7 @@ public class GunTests
     }
 
     [Fact]
-    public void AHoldPayloadFiresNoSingleShotGun()
+    public void A_hold_payload_fires_no_single_shot_gun()
     {
         using var world = World();
         Mount<Pistol>(CartPieceType.Pistol, 0f);
@@ -78,7 +78,7 @@ public class GunTests
     }
 
     [Fact]
-    public void TheProjectileLeavesTheMuzzleAlongItsRightAxisAndTheGunRecoils()
+    public void The_projectile_leaves_the_muzzle_along_its_right_axis_and_the_gun_recoils()
     {
         using var world = World();
         var pistol = Mount<Pistol>(CartPieceType.Pistol, 0f);
@@ -95,7 +95,7 @@ public class GunTests
     [InlineData(0.65f, 3)]
     [InlineData(0.15f, 0)]
     [InlineData(0.25f, 1)]
-    public void HoldingTheMachineGunFiresOneBulletPerIntervalAfterTheFirst(float hold, int bullets)
+    public void Holding_the_machine_gun_fires_one_bullet_per_interval_after_the_first(float hold, int bullets)
     {
         using var world = World();
         Mount<MachineGun>(CartPieceType.MachineGun, 0f, delay: 0.2f);
@@ -109,7 +109,7 @@ public class GunTests
     }
 
     [Fact]
-    public void ADecisionDuringTheHoldStopsTheMachineGun()
+    public void A_decision_during_the_hold_stops_the_machine_gun()
     {
         using var world = World();
         Mount<MachineGun>(CartPieceType.MachineGun, 0f, delay: 0.2f);
@@ -122,7 +122,7 @@ public class GunTests
     }
 
     [Fact]
-    public void TheRailgunChargesAtOnceAndFiresAfterItsDelay()
+    public void The_railgun_charges_at_once_and_fires_after_its_delay()
     {
         using var world = World();
         Mount<Railgun>(CartPieceType.Railgun, 0f, delay: 0.5f);

@@ -5,7 +5,7 @@ namespace Game.Tests.Combat;
 public class GunTuningsTests
 {
     [Fact]
-    public void EveryContactShotHurtsAtTheMuzzleButNoneShattersABallOutright()
+    public void Every_contact_shot_hurts_at_the_muzzle_but_none_shatters_a_ball_outright()
     {
         foreach (var gun in GunTunings.ContactGuns)
         {
@@ -18,14 +18,14 @@ public class GunTuningsTests
     }
 
     [Fact]
-    public void TheMachineGunFiresFasterAndTheRailgunChargesLonger()
+    public void The_machine_gun_fires_faster_and_the_railgun_charges_longer()
     {
         Assert.InRange(GunTunings.MachineGun.DelayTime, 0.05f, 0.3f);
         Assert.True(GunTunings.Railgun.DelayTime > GunTunings.MachineGun.DelayTime);
     }
 
     [Fact]
-    public void ABlastShattersBallsNearItsCentreOnly()
+    public void A_blast_shatters_balls_near_its_centre_only()
     {
         Assert.True(ExplosionFalloff.Damage(GunTunings.BlastMaxDamage, GunTunings.BlastRadius, 0.5f) >= 1f);
         Assert.True(ExplosionFalloff.Damage(GunTunings.BlastMaxDamage, GunTunings.BlastRadius, 2.5f) < 1f);

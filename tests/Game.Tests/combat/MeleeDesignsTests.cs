@@ -5,7 +5,7 @@ namespace Game.Tests.Combat;
 public class MeleeDesignsTests
 {
     [Fact]
-    public void TheCatalogueHoldsAtLeastEightDistinctWeaponsEachWithAZoneAheadOfItsBody()
+    public void The_catalogue_holds_at_least_eight_distinct_weapons_each_with_a_zone_ahead_of_its_body()
     {
         Assert.True(MeleeDesigns.All.Count >= 8);
         Assert.Equal(MeleeDesigns.All.Count, MeleeDesigns.All.Select(d => d.Name).Distinct().Count());
@@ -20,7 +20,7 @@ public class MeleeDesignsTests
     }
 
     [Fact]
-    public void ABlowAtCartSpeedCracksButDoesNotShatterABall()
+    public void A_blow_at_cart_speed_cracks_but_does_not_shatter_a_ball()
     {
         foreach (var design in MeleeDesigns.All)
             Assert.InRange(MeleeDamage.Damage(0f, 9f, design.ForceRatio), 0.4f, 1.1f);

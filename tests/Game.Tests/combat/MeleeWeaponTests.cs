@@ -40,7 +40,7 @@ public class MeleeWeaponTests
     [InlineData(40f, -20f, 0f, -2.8f)]
     [InlineData(0f, 20f, 0f, 2f)]
     [InlineData(-250f, 20f, 0f, 0f)]
-    public void ABlowHurtsByTheWeaponsHorizontalSpeedAndTheUpgradeFactor(float percent, float vx, float vy, float damage)
+    public void A_blow_hurts_by_the_weapons_horizontal_speed_and_the_upgrade_factor(float percent, float vx, float vy, float damage)
     {
         using var world = new CombatWorld();
         var start = vx >= 0f ? new Vector2(-2f, 0f) : new Vector2(4f, 0f);
@@ -53,7 +53,7 @@ public class MeleeWeaponTests
     }
 
     [Fact]
-    public void AVerticalBlowDealsNothing()
+    public void A_vertical_blow_deals_nothing()
     {
         using var world = new CombatWorld();
         var piece = CombatWorld.Target(Tag.CartPieceBot, new Vector2(0.8f, 0f), 0.4f);
@@ -65,7 +65,7 @@ public class MeleeWeaponTests
     [Theory]
     [InlineData(CartType.Player, Tag.CartPiece)]
     [InlineData(CartType.Bot, Tag.CartPieceBot)]
-    public void AZoneNeverHurtsItsOwnCart(CartType owner, string ownTag)
+    public void A_zone_never_hurts_its_own_cart(CartType owner, string ownTag)
     {
         using var world = new CombatWorld();
         var piece = CombatWorld.Target(ownTag, new Vector2(0.8f, 0f), 0.4f);
@@ -75,7 +75,7 @@ public class MeleeWeaponTests
     }
 
     [Fact]
-    public void ASeatIsPulledInImpaledMovedToThePlayersLayerAndHurt()
+    public void A_seat_is_pulled_in_impaled_moved_to_the_players_layer_and_hurt()
     {
         using var world = new CombatWorld();
         var seat = CombatWorld.Target(Tag.Seat, new Vector2(1.2f, 0f), 0.4f);
@@ -91,7 +91,7 @@ public class MeleeWeaponTests
     }
 
     [Fact]
-    public void AfterTheDecisionZonesHurtAndImpaleNothing()
+    public void After_the_decision_zones_hurt_and_impale_nothing()
     {
         using var world = new CombatWorld();
         var seat = CombatWorld.Target(Tag.Seat, new Vector2(1.2f, 2f), 0.4f);
@@ -106,7 +106,7 @@ public class MeleeWeaponTests
     }
 
     [Fact]
-    public void AHidingZoneSwallowsTheWeapon()
+    public void A_hiding_zone_swallows_the_weapon()
     {
         using var world = new CombatWorld();
         CombatWorld.Target(Tag.Hide, new Vector2(0f, 0f), 1f, isTrigger: true);

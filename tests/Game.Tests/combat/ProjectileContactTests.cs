@@ -32,7 +32,7 @@ public class ProjectileContactTests
     [Theory]
     [InlineData(4f, 8f, false)]
     [InlineData(30f, 8f, true)]
-    public void OnlyAFastEnoughShotHurtsAndItKeepsFlying(float speed, float threshold, bool hurts)
+    public void Only_a_fast_enough_shot_hurts_and_it_keeps_flying(float speed, float threshold, bool hurts)
     {
         using var world = new CombatWorld();
         var target = CombatWorld.Target(Tag.CartPieceBot, new Vector2(3f, 0f), 0.5f);
@@ -54,7 +54,7 @@ public class ProjectileContactTests
     [InlineData(Tag.Seat, true, false)]
     [InlineData(Tag.CartPiece, true, true)]
     [InlineData(Tag.Ground, false, false)]
-    public void SeatsAreSafeOnceTheMatchIsDecided(string tag, bool decided, bool hurts)
+    public void Seats_are_safe_once_the_match_is_decided(string tag, bool decided, bool hurts)
     {
         using var world = new CombatWorld();
         var target = CombatWorld.Target(tag, new Vector2(3f, 0f), 0.5f);
@@ -67,7 +67,7 @@ public class ProjectileContactTests
     }
 
     [Fact]
-    public void TheBoundaryHandsTheShotBackToItsPool()
+    public void The_boundary_hands_the_shot_back_to_its_pool()
     {
         using var world = new CombatWorld();
         var boundary = CombatWorld.Target(Tag.Boundary, new Vector2(3f, 0f), 0.5f, isTrigger: true);

@@ -10,7 +10,7 @@ public class ProjectileDamageTests
     [InlineData(20f, 5f, 0.5f, true, 10f)]
     [InlineData(40f, 5f, 0.5f, true, 20f)]
     [InlineData(40f, 5f, 0.1f, true, 4f)]
-    public void ContactsAtOrAboveTheThresholdHurtInProportionToSpeed(float speed, float threshold, float ratio, bool hurts, float damage)
+    public void Contacts_at_or_above_the_threshold_hurt_in_proportion_to_speed(float speed, float threshold, float ratio, bool hurts, float damage)
     {
         Assert.Equal(hurts, ProjectileDamage.TryGetDamage(speed, threshold, ratio, out var dealt));
         Assert.Equal(damage, dealt, 4);

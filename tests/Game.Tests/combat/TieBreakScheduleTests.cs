@@ -10,7 +10,7 @@ public class TieBreakScheduleTests
     [InlineData(0f, 20f, 0f)]
     [InlineData(20f, 0f, 20f)]
     [InlineData(25f, 0f, 20f)]
-    public void TheWallsAlwaysComeTwentySecondsIn(float notice, float noticeDelay, float wallDelay)
+    public void The_walls_always_come_twenty_seconds_in(float notice, float noticeDelay, float wallDelay)
     {
         var schedule = new TieBreakSchedule(20f, notice);
         Assert.Equal(noticeDelay, schedule.NoticeDelay, 4);
@@ -25,7 +25,7 @@ public class TieBreakScheduleTests
     [InlineData(5f, 20f, true, true)]
     [InlineData(8f, 11f, false, false)]
     [InlineData(8f, 13f, true, false)]
-    public void AnEarlyDecisionCutsTheSchedule(float notice, float decidedAt, bool warned, bool walls)
+    public void An_early_decision_cuts_the_schedule(float notice, float decidedAt, bool warned, bool walls)
     {
         var schedule = new TieBreakSchedule(20f, notice);
         Assert.Equal(warned, schedule.IsWarnedBy(decidedAt));

@@ -7,7 +7,7 @@ namespace Game.Tests.Combat;
 public class WeaponTemplatesTests
 {
     [Fact]
-    public void EveryMeleeWeaponHasArmedZonesThatKnowTheirWeapon()
+    public void Every_melee_weapon_has_armed_zones_that_know_their_weapon()
     {
         using var world = new CombatWorld();
         Assert.True(WeaponCatalogue.Profile.meleeWeapons.Length >= 8);
@@ -54,7 +54,7 @@ public class WeaponTemplatesTests
     }
 
     [Fact]
-    public void CatalogueIndicesAreClamped()
+    public void Catalogue_indices_are_clamped()
     {
         var profile = WeaponCatalogue.Profile;
         Assert.Equal(profile.meleeWeapons[0], profile.GetMeleeWeapon(-3));
@@ -63,7 +63,7 @@ public class WeaponTemplatesTests
     }
 
     [Fact]
-    public void EveryGunFiresItsOwnProjectileFromAMuzzleClearOfItsBody()
+    public void Every_gun_fires_its_own_projectile_from_a_muzzle_clear_of_its_body()
     {
         using var world = new CombatWorld();
         foreach (var type in Enum.GetValues<PoolType>())
@@ -90,7 +90,7 @@ public class WeaponTemplatesTests
     [InlineData(PoolType.CannonProjectileSpear)]
     [InlineData(PoolType.Grenade)]
     [InlineData(PoolType.Rocket)]
-    public void CopiesOfAProjectileShareOneMeshAndMaterial(PoolType type)
+    public void Copies_of_a_projectile_share_one_mesh_and_material(PoolType type)
     {
         using var world = new CombatWorld();
         var first = EngineObject.Instantiate(ProjectileTemplates.For(type)!).GetComponentInChildren<MeshRenderer>()!;
@@ -106,7 +106,7 @@ public class WeaponTemplatesTests
     [InlineData(PoolType.MachineGunProjectile, 0.2f)]
     [InlineData(PoolType.RailgunProjectile, 0.2f)]
     [InlineData(PoolType.CannonProjectileBall, 0.2f)]
-    public void AShotAtMuzzleSpeedHurtsABallItFliesAt(PoolType type, float ballRadius)
+    public void A_shot_at_muzzle_speed_hurts_a_ball_it_flies_at(PoolType type, float ballRadius)
     {
         using var world = new CombatWorld();
         var tuning = type switch

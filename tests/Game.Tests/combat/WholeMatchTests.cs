@@ -46,7 +46,7 @@ public class WholeMatchTests
     [InlineData(14, 11)]
     [InlineData(19, 23)]
     [InlineData(12, 25)]
-    public void ASeededMatchIsFoughtToItsDecisionAndRecorded(int level, int seed)
+    public void A_seeded_match_is_fought_to_its_decision_and_recorded(int level, int seed)
     {
         using var world = new GameWorld(seed);
         var record = new Data { LevelIndex = level };

@@ -8,7 +8,7 @@ public class EmojiFacesTests
 
     [Theory]
     [MemberData(nameof(Faces))]
-    public void EachFaceIsARoundOpaqueFaceOnAClearSquare(string name)
+    public void Each_face_is_a_round_opaque_face_on_a_clear_square(string name)
     {
         var face = EmojiFaces.Draw(name);
         var size = face.Size;
@@ -20,7 +20,7 @@ public class EmojiFacesTests
     }
 
     [Fact]
-    public void ThereAreSeveralHappyAndSeveralSadFacesAllDifferent()
+    public void There_are_several_happy_and_several_sad_faces_all_different()
     {
         Assert.True(EmojiFaces.WinNames.Length >= 3);
         Assert.True(EmojiFaces.LoseNames.Length >= 3);
@@ -29,5 +29,5 @@ public class EmojiFacesTests
     }
 
     [Fact]
-    public void AnUnknownFaceIsAnError() => Assert.Throws<ArgumentException>(() => EmojiFaces.Draw("Shrug"));
+    public void An_unknown_face_is_an_error() => Assert.Throws<ArgumentException>(() => EmojiFaces.Draw("Shrug"));
 }

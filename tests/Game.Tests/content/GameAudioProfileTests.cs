@@ -11,7 +11,7 @@ public class GameAudioProfileTests
 
     [Theory]
     [MemberData(nameof(Sounds))]
-    public void EverySoundIsAShortAudibleClipOfItsOwnName(SoundType type)
+    public void Every_sound_is_a_short_audible_clip_of_its_own_name(SoundType type)
     {
         Assert.True(profile.TryGetSound(type, out var sound));
         var clip = sound.audioClip!;
@@ -23,7 +23,7 @@ public class GameAudioProfileTests
     }
 
     [Fact]
-    public void EverySoundIsDifferent()
+    public void Every_sound_is_different()
     {
         var clips = Enum.GetValues<SoundType>().Select(t => { profile.TryGetSound(t, out var a); return a.audioClip!; }).ToList();
         Assert.Equal(22, clips.Count);
@@ -31,7 +31,7 @@ public class GameAudioProfileTests
     }
 
     [Fact]
-    public void TheHomeMusicIsAnEightBarLoop()
+    public void The_home_music_is_an_eight_bar_loop()
     {
         Assert.True(profile.TryGetMusic(MusicType.Home, out var music));
         var clip = music.audioClip!;
@@ -42,7 +42,7 @@ public class GameAudioProfileTests
     }
 
     [Fact]
-    public void ThePitchOfTheCoinRisesAndTheSpendFalls()
+    public void The_pitch_of_the_coin_rises_and_the_spend_falls()
     {
         Assert.True(ZeroCrossings(Clip(SoundType.CollectCoin), late: true) > ZeroCrossings(Clip(SoundType.CollectCoin), late: false));
         Assert.True(ZeroCrossings(Clip(SoundType.SpendCoin), late: true) < ZeroCrossings(Clip(SoundType.SpendCoin), late: false));

@@ -12,7 +12,7 @@ public class GameBootTests : IDisposable
     private string ActiveScene => world.Host.Runtime.Scenes.ActiveSceneName;
 
     [Fact]
-    public void AFirstStartShowsTheLoadingBarForSixSecondsThenTheGameSceneAndSavesTheNewPlayer()
+    public void A_first_start_shows_the_loading_bar_for_six_seconds_then_the_game_scene_and_saves_the_new_player()
     {
         GameBoot.Start(world.Host.Runtime);
         Assert.Equal("Loading", ActiveScene);
@@ -36,7 +36,7 @@ public class GameBootTests : IDisposable
     }
 
     [Fact]
-    public void TheGlobalObjectHoldsTheSixServicesAndSurvivesLoads()
+    public void The_global_object_holds_the_six_services_and_survives_loads()
     {
         GameBoot.Start(world.Host.Runtime);
         var global = Global.Instance!;

@@ -8,7 +8,7 @@ namespace Game.Tests.content;
 public class GameSceneTests
 {
     [Fact]
-    public void EveryManagerIsPresentOnceAndTheMatchFlowIsWired()
+    public void Every_manager_is_present_once_and_the_match_flow_is_wired()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 1);
         Type[] managers =

@@ -10,7 +10,7 @@ public class MatchLoopTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void MatchAfterMatchTheSceneReloadsCleanly()
+    public void Match_after_match_the_scene_reloads_cleanly()
     {
         GameBoot.Start(world.Host.Runtime);
         Assert.True(world.Host.RunUntil(() => world.Host.Runtime.Scenes.ActiveSceneName == "GamePlay", 8f));

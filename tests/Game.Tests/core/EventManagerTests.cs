@@ -13,7 +13,7 @@ public class EventManagerTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
-    public void ListenersAreCalledOnceEachInSubscriptionOrder()
+    public void Listeners_are_called_once_each_in_subscription_order()
     {
         var a = new RecordingListener("a", journal);
         var b = new RecordingListener("b", journal);
@@ -25,7 +25,7 @@ public class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void PlainAndPayloadListsAreIndependent()
+    public void Plain_and_payload_lists_are_independent()
     {
         var plain = new RecordingListener("plain", journal);
         var typed = new RecordingListener("typed", journal);
@@ -40,7 +40,7 @@ public class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void EveryPayloadListenerGetsTheSameEventObject()
+    public void Every_payload_listener_gets_the_same_event_object()
     {
         var a = new RecordingListener("a", journal);
         var b = new RecordingListener("b", journal);
@@ -53,7 +53,7 @@ public class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void DispatchReachesExactlyTheListenersSubscribedWhenItBegan()
+    public void Dispatch_reaches_exactly_the_listeners_subscribed_when_it_began()
     {
         var first = new RecordingListener("first", journal);
         var second = new RecordingListener("second", journal);
@@ -74,7 +74,7 @@ public class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void UnsubscribingTheLastListenerRemovesTheIdentifierFromTheDump()
+    public void Unsubscribing_the_last_listener_removes_the_identifier_from_the_dump()
     {
         var a = new RecordingListener("a", journal);
         var b = new RecordingListener("b", journal);
@@ -95,7 +95,7 @@ public class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void NotifyingWithoutListenersAndUnsubscribingStrangersDoNothing()
+    public void Notifying_without_listeners_and_unsubscribing_strangers_do_nothing()
     {
         var a = new RecordingListener("a", journal);
         bus.Unsubscribe(EventID.Play, (IEventListeners)a);
@@ -107,7 +107,7 @@ public class EventManagerTests : IDisposable
     }
 
     [Fact]
-    public void ASecondBusDestroysItselfAndTheNextOneAfterTheFirstTakesOver()
+    public void A_second_bus_destroys_itself_and_the_next_one_after_the_first_takes_over()
     {
         var second = new GameObject("second").AddComponent<EventManager>();
         world.Host.Step();

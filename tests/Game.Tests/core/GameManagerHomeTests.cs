@@ -6,7 +6,7 @@ namespace Game.Tests.core;
 public class GameManagerHomeTests
 {
     [Fact]
-    public void SceneStartEntersTheHomeState()
+    public void Scene_start_enters_the_home_state()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
         Assert.False(GameManager.EndGame);
@@ -28,7 +28,7 @@ public class GameManagerHomeTests
     }
 
     [Fact]
-    public void TheDrawingTutorialHidesTheBasePanelAgain()
+    public void The_drawing_tutorial_hides_the_base_panel_again()
     {
         using var scene = new GameSceneWorld();
         Assert.True(DataManager.Instance!.IsDrawTutorial);
@@ -41,7 +41,7 @@ public class GameManagerHomeTests
     [InlineData(19)]
     [InlineData(29)]
     [InlineData(99)]
-    public void BossLevelsAlwaysBuildTheBossLayout(int level)
+    public void Boss_levels_always_build_the_boss_layout(int level)
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = level);
         Assert.Equal(LandscapeController.BossIndex, scene.Landscape.currentIndex);
@@ -54,7 +54,7 @@ public class GameManagerHomeTests
     [InlineData(10, 3)]
     [InlineData(18, 4)]
     [InlineData(20, 5)]
-    public void OtherLevelsPickAnOrdinaryLayout(int level, int seed)
+    public void Other_levels_pick_an_ordinary_layout(int level, int seed)
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = level, seed);
         var index = scene.Landscape.currentIndex;
@@ -63,7 +63,7 @@ public class GameManagerHomeTests
     }
 
     [Fact]
-    public void OrdinaryLayoutsAreAllDrawnOverManySeeds()
+    public void Ordinary_layouts_are_all_drawn_over_many_seeds()
     {
         var seen = new HashSet<int>();
         for (var seed = 1; seed <= 12; seed++)

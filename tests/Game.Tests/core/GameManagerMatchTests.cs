@@ -7,7 +7,7 @@ namespace Game.Tests.core;
 public class GameManagerMatchTests
 {
     [Fact]
-    public void PlayStartsTheBattle()
+    public void Play_starts_the_battle()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
         scene.Notify(EventID.Play);
@@ -25,7 +25,7 @@ public class GameManagerMatchTests
     [Theory]
     [InlineData(CartType.Player, false)]
     [InlineData(CartType.Bot, true)]
-    public void TheCartWhoseSeatDiedLoses(CartType loser, bool isWin)
+    public void The_cart_whose_seat_died_loses(CartType loser, bool isWin)
     {
         using var scene = new GameSceneWorld(PlayedFourLevels);
         scene.Notify(EventID.Play);
@@ -40,7 +40,7 @@ public class GameManagerMatchTests
     }
 
     [Fact]
-    public void ADieWithAnotherPayloadTypeIsIgnored()
+    public void A_die_with_another_payload_type_is_ignored()
     {
         using var scene = new GameSceneWorld(PlayedFourLevels);
         scene.Bus.Notify(new EventData<int>(EventID.Die, (int)CartType.Bot));
@@ -50,7 +50,7 @@ public class GameManagerMatchTests
     }
 
     [Fact]
-    public void WinningABossRaisesOneQuestUpdateAndOneStarBeforeTheLevelAdvances()
+    public void Winning_a_boss_raises_one_quest_update_and_one_star_before_the_level_advances()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 19);
         var seen = new List<(QuestType Type, int Amount, int Level, int Stars)>();
@@ -66,7 +66,7 @@ public class GameManagerMatchTests
     [Theory]
     [InlineData(18, CartType.Bot)]
     [InlineData(19, CartType.Player)]
-    public void OnlyAWonBossLevelCountsForTheBossQuest(int level, CartType loser)
+    public void Only_a_won_boss_level_counts_for_the_boss_quest(int level, CartType loser)
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = level);
         var seen = new List<QuestType>();
@@ -79,7 +79,7 @@ public class GameManagerMatchTests
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void ALossPulsesSoftlyOnlyWithVibrationOn(bool vibration, int pulses)
+    public void A_loss_pulses_softly_only_with_vibration_on(bool vibration, int pulses)
     {
         using var scene = new GameSceneWorld(d => { d.LevelIndex = 4; d.Vibration = vibration; });
         scene.Decide(CartType.Player);
@@ -93,7 +93,7 @@ public class GameManagerMatchTests
     [InlineData(CartType.Player, 3, 0)]
     [InlineData(CartType.Player, 5, 2)]
     [InlineData(CartType.Bot, 2, 2)]
-    public void ThreeKeysOpenTheChestTwoRealSecondsLater(CartType loser, int keys, int left)
+    public void Three_keys_open_the_chest_two_real_seconds_later(CartType loser, int keys, int left)
     {
         using var scene = new GameSceneWorld(d => { d.LevelIndex = 4; d.ItemsData.AddItem(ItemType.GoldKey, keys); });
         scene.Decide(loser);
@@ -107,7 +107,7 @@ public class GameManagerMatchTests
     [Theory]
     [InlineData(CartType.Bot)]
     [InlineData(CartType.Player)]
-    public void PlopAndHideReachTheSideOfThatCart(CartType cart)
+    public void Plop_and_hide_reach_the_side_of_that_cart(CartType cart)
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
         scene.Notify(EventID.Plop, cart);

@@ -8,7 +8,7 @@ public class GameManagerReplayTests
     [Theory]
     [InlineData(EventID.Replay)]
     [InlineData(EventID.TryAgain)]
-    public void AReplayKeepsTheLayoutHiddenUntilTheNextPlay(EventID replay)
+    public void A_replay_keeps_the_layout_hidden_until_the_next_play(EventID replay)
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 6);
         var layout = scene.Landscape.currentLandscape;
@@ -27,7 +27,7 @@ public class GameManagerReplayTests
     }
 
     [Fact]
-    public void AReplayReturnsEveryHandedOutPooledObject()
+    public void A_replay_returns_every_handed_out_pooled_object()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 6);
         var pools = PoolManager.Instance!;
@@ -43,7 +43,7 @@ public class GameManagerReplayTests
     }
 
     [Fact]
-    public void ADestroyedGameManagerNoLongerListens()
+    public void A_destroyed_game_manager_no_longer_listens()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 6);
         EngineObject.Destroy(scene.GameManager.gameObject);

@@ -17,7 +17,7 @@ public class GlobalTests : IDisposable
     private static Global MakeRegistry() => new GameObject("registry").AddComponent<Global>();
 
     [Fact]
-    public void AddingTwiceWarnsAndOverwrites()
+    public void Adding_twice_warns_and_overwrites()
     {
         var registry = MakeRegistry();
         var first = new GameObject("a").AddComponent<VibrationManager>();
@@ -30,7 +30,7 @@ public class GlobalTests : IDisposable
     }
 
     [Fact]
-    public void LookupsOfAbsentOrMismatchedServicesYieldNull()
+    public void Lookups_of_absent_or_mismatched_services_yield_null()
     {
         var registry = MakeRegistry();
         registry.AddService(Global.ServiceType.Audio, new GameObject("audio").AddComponent<AudioManager>());
@@ -40,7 +40,7 @@ public class GlobalTests : IDisposable
     }
 
     [Fact]
-    public void RemovingAnAbsentServiceWarnsAndChangesNothing()
+    public void Removing_an_absent_service_warns_and_changes_nothing()
     {
         var registry = MakeRegistry();
         var vibration = new GameObject("v").AddComponent<VibrationManager>();
@@ -53,7 +53,7 @@ public class GlobalTests : IDisposable
     }
 
     [Fact]
-    public void StartUpHookInstantiatesTheResourceThatSurvivesSceneLoads()
+    public void Start_up_hook_instantiates_the_resource_that_survives_scene_loads()
     {
         Resources.Register(Global.ResourceName, Template.Of("made", go => go.AddComponent<Global>()));
         var made = Global.CreateGlobal();
@@ -66,7 +66,7 @@ public class GlobalTests : IDisposable
     }
 
     [Fact]
-    public void StartUpHookWithoutTheResourceLogsAnErrorAndCreatesNothing()
+    public void Start_up_hook_without_the_resource_logs_an_error_and_creates_nothing()
     {
         Assert.Null(Global.CreateGlobal());
         Assert.Single(world.Host.Log.Errors);

@@ -28,7 +28,7 @@ public class LandscapeControllerTests : IDisposable
     [InlineData(7, "B")]
     [InlineData(-10, "Boss")]
     [InlineData(-2, "Boss")]
-    public void IndicesChooseTheirLayoutAndBeyondTheListTheLast(int index, string layout)
+    public void Indices_choose_their_layout_and_beyond_the_list_the_last(int index, string layout)
     {
         controller.CreateLandscape(index, true);
         Assert.Equal(layout, controller.currentLandscape!.name);
@@ -37,7 +37,7 @@ public class LandscapeControllerTests : IDisposable
     }
 
     [Fact]
-    public void TheSameIndexKeepsTheLiveLayoutAndAnotherReplacesIt()
+    public void The_same_index_keeps_the_live_layout_and_another_replaces_it()
     {
         controller.CreateLandscape(0, true);
         var first = controller.currentLandscape!;
@@ -51,7 +51,7 @@ public class LandscapeControllerTests : IDisposable
     }
 
     [Fact]
-    public void AboutOneLayoutInFiveGetsAKeyThatShowsAndGoesWithIt()
+    public void About_one_layout_in_five_gets_a_key_that_shows_and_goes_with_it()
     {
         var keys = 0;
         for (var level = 0; level < 100; level++)

@@ -16,7 +16,7 @@ public class LoadingBarTests : IDisposable
     [InlineData(0.5f, "50%")]
     [InlineData(0.999f, "99%")]
     [InlineData(1f, "100%")]
-    public void ThePercentageTruncates(float value, string text)
+    public void The_percentage_truncates(float value, string text)
     {
         var bar = LoadingBarWidget.Build(LoadingBarWidget.Screen("screen", null, 0).transform);
         bar.SetProgress(value);
@@ -25,7 +25,7 @@ public class LoadingBarTests : IDisposable
     }
 
     [Fact]
-    public void LoadFillsLinearlyFromWhereItIsOnRealTime()
+    public void Load_fills_linearly_from_where_it_is_on_real_time()
     {
         var bar = LoadingBarWidget.Build(LoadingBarWidget.Screen("screen", null, 0).transform);
         bar.SetProgress(0.5f);

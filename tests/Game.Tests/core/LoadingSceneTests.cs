@@ -36,7 +36,7 @@ public class LoadingSceneTests : IDisposable
     }
 
     [Fact]
-    public void AGameSceneReadyAtOnceStillWaitsForTheSixSecondBarAndHalfASecond()
+    public void A_game_scene_ready_at_once_still_waits_for_the_six_second_bar_and_half_a_second()
     {
         Start(slowGameScene: false);
         world.Host.RunFor(6.4f);
@@ -45,7 +45,7 @@ public class LoadingSceneTests : IDisposable
     }
 
     [Fact]
-    public void ASlowGameSceneIsWaitedForAfterTheBarIsFull()
+    public void A_slow_game_scene_is_waited_for_after_the_bar_is_full()
     {
         Start(slowGameScene: true);
         world.Host.RunFor(8f);

@@ -25,7 +25,7 @@ public class PoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptyPoolMakesOneCopyPerRequestAndHandsItOutInactive()
+    public void An_empty_pool_makes_one_copy_per_request_and_hands_it_out_inactive()
     {
         var manager = MakeManager();
         var ball = manager.Get(PoolType.Ball);
@@ -37,7 +37,7 @@ public class PoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnExhaustedPoolGrowsByExactlyOne()
+    public void An_exhausted_pool_grows_by_exactly_one()
     {
         var manager = MakeManager(size: 2);
         var pool = manager.pools[(int)PoolType.Rocket];
@@ -48,7 +48,7 @@ public class PoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void GenericGetForAMissingComponentReturnsNullAndLeavesTheObjectIdle()
+    public void Generic_get_for_a_missing_component_returns_null_and_leaves_the_object_idle()
     {
         var manager = MakeManager(size: 1);
         Assert.Null(manager.Get<Marker>(PoolType.Grenade));
@@ -62,7 +62,7 @@ public class PoolManagerTests : IDisposable
     [InlineData(-1)]
     [InlineData(11)]
     [InlineData(100)]
-    public void InvalidTypesAreRefused(int type)
+    public void Invalid_types_are_refused(int type)
     {
         var manager = MakeManager();
         var someObject = new GameObject("stranger");
@@ -74,7 +74,7 @@ public class PoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void DisableAllDestroysHandedOutBallsAndTakesEverythingElseBack()
+    public void Disable_all_destroys_handed_out_balls_and_takes_everything_else_back()
     {
         var manager = MakeManager(size: 2);
         var idleBall = manager.Get(PoolType.Ball)!;
@@ -96,7 +96,7 @@ public class PoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void ADelayedReturnAfterDisableAllNeverQueuesAnObjectTwice()
+    public void A_delayed_return_after_disable_all_never_queues_an_object_twice()
     {
         var manager = MakeManager(size: 1);
         var burst = manager.Get<Marker>(PoolType.InkOfBall)!;
@@ -112,7 +112,7 @@ public class PoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void DelayedReturnRunsOnRealTimeWhileGameTimeIsStopped()
+    public void Delayed_return_runs_on_real_time_while_game_time_is_stopped()
     {
         var manager = MakeManager(size: 1);
         var burst = manager.Get<Marker>(PoolType.InkOfBall)!;
@@ -127,7 +127,7 @@ public class PoolManagerTests : IDisposable
     }
 
     [Fact]
-    public void ReturnWithParentReattachesUnderThePoolParent()
+    public void Return_with_parent_reattaches_under_the_pool_parent()
     {
         var holder = new GameObject("holder");
         var pool = new Pool { template = Template.Of("piece", _ => { }), size = 1 };

@@ -19,7 +19,7 @@ public class SingletonTests : IDisposable
     private sealed class Placed : Singleton<Placed>;
 
     [Fact]
-    public void InstanceIsCreatedOnceWithItsNamedPersistentObject()
+    public void Instance_is_created_once_with_its_named_persistent_object()
     {
         var made = Created.Instance;
         Assert.Same(made, Created.Instance);
@@ -30,7 +30,7 @@ public class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void AnInstanceAlreadyInTheSceneIsFoundAndASecondDestroysItself()
+    public void An_instance_already_in_the_scene_is_found_and_a_second_destroys_itself()
     {
         var placed = new GameObject("placed").AddComponent<Placed>();
         Assert.Same(placed, Placed.Instance);

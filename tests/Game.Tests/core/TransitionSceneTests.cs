@@ -6,7 +6,7 @@ namespace Game.Tests.core;
 public class TransitionSceneTests
 {
     [Fact]
-    public void ATransitionReloadsTheGameSceneAfterAtLeastTwoSeconds()
+    public void A_transition_reloads_the_game_scene_after_at_least_two_seconds()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 4);
         var oldManager = scene.GameManager;
@@ -29,7 +29,7 @@ public class TransitionSceneTests
     }
 
     [Fact]
-    public void TheActiveSceneCanBeReloadedAndTheRegistryFollowsTheNewManagers()
+    public void The_active_scene_can_be_reloaded_and_the_registry_follows_the_new_managers()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 2);
         var oldCarts = scene.Find<CartManager>();
@@ -42,7 +42,7 @@ public class TransitionSceneTests
     }
 
     [Fact]
-    public void TweensRunningWhenATransitionStartsAreStoppedAtOnce()
+    public void Tweens_running_when_a_transition_starts_are_stopped_at_once()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 2);
         var value = 0f;

@@ -7,7 +7,7 @@ public class VibrationManagerTests
     private static VibrationManager Vibration => Global.Instance!.GetService<VibrationManager>(Global.ServiceType.Vibration)!;
 
     [Fact]
-    public void PulsesFollowTheSwitchAtOnce()
+    public void Pulses_follow_the_switch_at_once()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
         Vibration.PlayHaptic(HapticType.Success);
@@ -17,7 +17,7 @@ public class VibrationManagerTests
     }
 
     [Fact]
-    public void AfterASceneReloadTheSwitchOfTheNewRecordCounts()
+    public void After_a_scene_reload_the_switch_of_the_new_record_counts()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
         Vibration.PlayHaptic(HapticType.Success);
@@ -30,7 +30,7 @@ public class VibrationManagerTests
     }
 
     [Fact]
-    public void ThePulseReachesTheRumbleWhenTheHostGivesOne()
+    public void The_pulse_reaches_the_rumble_when_the_host_gives_one()
     {
         var rumbles = new List<(float Strength, float Seconds)>();
         Engine.Haptics.Device = (strength, seconds) =>

@@ -26,7 +26,7 @@ public class CheatTests
     }
 
     [Fact]
-    public void TheButtonsGiveCoinsAndEverySkinAndSave()
+    public void The_buttons_give_coins_and_every_skin_and_save()
     {
         using var scene = new GameSceneWorld(d => { d.LevelIndex = 3; d.SkinData.unlockSkins.Add(1000); });
         var cheat = scene.Find<Cheat>();

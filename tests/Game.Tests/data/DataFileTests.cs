@@ -14,7 +14,7 @@ public class DataFileTests : IDisposable
     private string DataFile => world.PathOf(DataController.FileName);
 
     [Fact]
-    public void ANewRecordIsWrittenWithEveryFieldInOrder()
+    public void A_new_record_is_written_with_every_field_in_order()
     {
         Assert.Equal(
             "{\"levelIndex\":0,\"levelTemp\":0,\"isHardEnemy\":false,\"itemsData\":{\"itemQuantities\":{\"_serializedList\":[]}},"
@@ -28,7 +28,7 @@ public class DataFileTests : IDisposable
     }
 
     [Fact]
-    public void TheFileIsTheRecordsJsonEncodedWithThePassword()
+    public void The_file_is_the_records_json_encoded_with_the_password()
     {
         var scene = new RecordScene();
         scene.Manager.AddCoinAndSave(70);
@@ -38,7 +38,7 @@ public class DataFileTests : IDisposable
     }
 
     [Fact]
-    public void AFullRecordSavedAndReloadedIsByteForByteTheSame()
+    public void A_full_record_saved_and_reloaded_is_byte_for_byte_the_same()
     {
         var scene = new RecordScene(FullRecord.Fill);
         scene.Manager.Save();
@@ -52,7 +52,7 @@ public class DataFileTests : IDisposable
     }
 
     [Fact]
-    public void AFileLackingFieldsKeepsTheirDefaults()
+    public void A_file_lacking_fields_keeps_their_defaults()
     {
         File.WriteAllBytes(DataFile, SaveFileText.Encode("{\"levelIndex\":12,\"sound\":false,\"playerName\":\"Ana\"}"));
         var scene = new RecordScene();
@@ -66,7 +66,7 @@ public class DataFileTests : IDisposable
     }
 
     [Fact]
-    public void ANullSubRecordReadsAsAnEmptyOne()
+    public void A_null_sub_record_reads_as_an_empty_one()
     {
         File.WriteAllBytes(DataFile, SaveFileText.Encode("{\"itemsData\":null,\"careerData\":null,\"playerName\":null}"));
         var scene = new RecordScene();
@@ -90,7 +90,7 @@ public class DataFileTests : IDisposable
     }
 
     [Fact]
-    public void TheRecordIsSavedOnPauseAndOnQuitButNotOnResume()
+    public void The_record_is_saved_on_pause_and_on_quit_but_not_on_resume()
     {
         var scene = new RecordScene();
         scene.Data.LevelIndex = 33;
@@ -104,7 +104,7 @@ public class DataFileTests : IDisposable
     }
 
     [Fact]
-    public void ClearingTheDataSavesAFreshRecordAtOnce()
+    public void Clearing_the_data_saves_a_fresh_record_at_once()
     {
         var scene = new RecordScene(d => d.LevelIndex = 8);
         scene.Store.ClearData();
@@ -113,7 +113,7 @@ public class DataFileTests : IDisposable
     }
 
     [Fact]
-    public void ASecondFacadeDestroysItself()
+    public void A_second_facade_destroys_itself()
     {
         var scene = new RecordScene();
         var other = new GameObject("other");

@@ -19,7 +19,7 @@ public class DataManagerSettingsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Switches))]
-    public void EachSwitchStoresSavesAndRaisesItsEvent(string name, EventID eventID)
+    public void Each_switch_stores_saves_and_raises_its_event(string name, EventID eventID)
     {
         var scene = new RecordScene();
         scene.Bus.Subscribe(eventID, (IEventListeners)new RecordingListener("l", journal));
@@ -39,7 +39,7 @@ public class DataManagerSettingsTests : IDisposable
     }
 
     [Fact]
-    public void ATypedNameIsStoredSavedAndAnnounced()
+    public void A_typed_name_is_stored_saved_and_announced()
     {
         var scene = new RecordScene();
         scene.Bus.Subscribe(EventID.UpdatePlayerName, (IEventListeners)new RecordingListener("l", journal));
@@ -53,7 +53,7 @@ public class DataManagerSettingsTests : IDisposable
     [InlineData("bad\nname")]
     [InlineData("bell\u0007")]
     [InlineData("abcdefghijklmnopqrstuvwxy")]
-    public void AnUnsafeNameIsRefusedAndChangesNothing(string name)
+    public void An_unsafe_name_is_refused_and_changes_nothing(string name)
     {
         var scene = new RecordScene();
         var before = scene.Data.PlayerName;
@@ -65,14 +65,14 @@ public class DataManagerSettingsTests : IDisposable
     }
 
     [Fact]
-    public void AnExistingNameIsKept()
+    public void An_existing_name_is_kept()
     {
         var scene = new RecordScene(d => d.PlayerName = "Olli");
         Assert.Equal("Olli", scene.Data.PlayerName);
     }
 
     [Fact]
-    public void ResettingTheStreakSaves()
+    public void Resetting_the_streak_saves()
     {
         var scene = new RecordScene(d => d.WinStreak = 4);
         scene.Manager.ResetWinStreak();

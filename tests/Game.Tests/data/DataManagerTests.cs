@@ -25,7 +25,7 @@ public class DataManagerTests : IDisposable
     private string DataFile => world.PathOf(DataController.FileName);
 
     [Fact]
-    public void AFirstStartHasTheDefaultsAndAGeneratedNameSavedAtOnce()
+    public void A_first_start_has_the_defaults_and_a_generated_name_saved_at_once()
     {
         var scene = new RecordScene();
         Assert.True(File.Exists(DataFile));
@@ -43,7 +43,7 @@ public class DataManagerTests : IDisposable
     [InlineData(16, 17, 100)]
     [InlineData(17, 18, 150)]
     [InlineData(26, 27, 200)]
-    public void WinningAdvancesTheLevelAndPaysByTheNewIndex(int before, int after, int coins)
+    public void Winning_advances_the_level_and_pays_by_the_new_index(int before, int after, int coins)
     {
         var scene = new RecordScene(d => { d.LevelIndex = before; d.WinStreak = 2; d.CareerData.bestWinStreak = 2; });
         scene.Manager.WinLevel();
@@ -55,7 +55,7 @@ public class DataManagerTests : IDisposable
     }
 
     [Fact]
-    public void AStreakBelowTheBestLeavesTheBestAlone()
+    public void A_streak_below_the_best_leaves_the_best_alone()
     {
         var scene = new RecordScene(d => d.CareerData.bestWinStreak = 5);
         scene.Manager.WinLevel();
@@ -68,7 +68,7 @@ public class DataManagerTests : IDisposable
     [InlineData(10, 0, false, 1, false)]
     [InlineData(10, 1, false, 2, true)]
     [InlineData(25, 2, true, 3, false)]
-    public void CountingABattleAlternatesHardOpponentsFromLevelTen(int level, int temp, bool hard, int newTemp, bool newHard)
+    public void Counting_a_battle_alternates_hard_opponents_from_level_ten(int level, int temp, bool hard, int newTemp, bool newHard)
     {
         var scene = new RecordScene(d => { d.LevelIndex = level; d.LevelTemp = temp; d.IsHardEnemy = hard; });
         scene.Manager.BattleCount();
@@ -80,14 +80,14 @@ public class DataManagerTests : IDisposable
     [Theory]
     [InlineData(9, false)]
     [InlineData(10, true)]
-    public void IncreaseLevelTempReportsLevelsAboveNine(int level, bool expected)
+    public void Increase_level_temp_reports_levels_above_nine(int level, bool expected)
     {
         var data = new Data { LevelIndex = level };
         Assert.Equal(expected, data.IncreaseLevelTemp());
     }
 
     [Fact]
-    public void AddingZeroCoinsDoesNothingButAddingZeroItemsSavesAndReports()
+    public void Adding_zero_coins_does_nothing_but_adding_zero_items_saves_and_reports()
     {
         var scene = new RecordScene();
         var listener = Listen(scene, EventID.UpdateItem, EventID.QuestUpdate);
@@ -104,7 +104,7 @@ public class DataManagerTests : IDisposable
     }
 
     [Fact]
-    public void OverspendingLeavesZeroAndReportsTheWholeSpend()
+    public void Overspending_leaves_zero_and_reports_the_whole_spend()
     {
         var scene = new RecordScene(d => d.ItemsData.AddItem(ItemType.Coin, 200));
         var listener = Listen(scene, EventID.QuestUpdate);
@@ -118,7 +118,7 @@ public class DataManagerTests : IDisposable
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
-    public void CoinGainsPulseLightlyOnlyWithVibrationOn(bool vibration, int pulses)
+    public void Coin_gains_pulse_lightly_only_with_vibration_on(bool vibration, int pulses)
     {
         var scene = new RecordScene(d => d.Vibration = vibration);
         scene.Manager.AddCoinAndSave(10);
@@ -127,7 +127,7 @@ public class DataManagerTests : IDisposable
     }
 
     [Fact]
-    public void OtherItemsRaiseOnlyTheirUpdate()
+    public void Other_items_raise_only_their_update()
     {
         var scene = new RecordScene();
         var listener = Listen(scene, EventID.UpdateItem, EventID.QuestUpdate);
@@ -142,7 +142,7 @@ public class DataManagerTests : IDisposable
     [InlineData(2, false)]
     [InlineData(3, true)]
     [InlineData(7, true)]
-    public void GoldKeysAreEnoughFromThree(int keys, bool enough)
+    public void Gold_keys_are_enough_from_three(int keys, bool enough)
     {
         var scene = new RecordScene(d => d.ItemsData.AddItem(ItemType.GoldKey, keys));
         Assert.Equal(enough, scene.Manager.IsEnoughGoldKeys());
@@ -156,7 +156,7 @@ public class DataManagerTests : IDisposable
     [InlineData(20, 3, true)]
     [InlineData(5, 2, false)]
     [InlineData(21, 2, false)]
-    public void RewardStreakRule(int level, int streak, bool expected)
+    public void Reward_streak_rule(int level, int streak, bool expected)
     {
         var scene = new RecordScene(d => { d.LevelIndex = level; d.WinStreak = streak; });
         Assert.Equal(expected, scene.Manager.IsRewardStreak);
@@ -167,7 +167,7 @@ public class DataManagerTests : IDisposable
     [InlineData(true, 8, 50)]
     [InlineData(true, 9, 100)]
     [InlineData(true, 20, 150)]
-    public void TheStreakRetryIsFreeUntilUsedOnce(bool used, int level, int price)
+    public void The_streak_retry_is_free_until_used_once(bool used, int level, int price)
     {
         var scene = new RecordScene(d => { d.StreakFirstRetry = used; d.LevelIndex = level; });
         Assert.Equal(price, scene.Manager.GetPriceTryAgainLoseStreak());
@@ -183,7 +183,7 @@ public class DataManagerTests : IDisposable
     [InlineData(0, 3, false)]
     [InlineData(0, 99, true)]
     [InlineData(0, -4, false)]
-    public void FeaturesUnlockAtTheirLevel(int level, int feature, bool locked)
+    public void Features_unlock_at_their_level(int level, int feature, bool locked)
     {
         var scene = new RecordScene(d => d.LevelIndex = level);
         Assert.Equal(locked, scene.Manager.IsLockFeature(feature));
@@ -194,7 +194,7 @@ public class DataManagerTests : IDisposable
     [InlineData(19, true)]
     [InlineData(10, false)]
     [InlineData(0, false)]
-    public void EveryTenthLevelIsABoss(int level, bool boss)
+    public void Every_tenth_level_is_a_boss(int level, bool boss)
     {
         var scene = new RecordScene(d => d.LevelIndex = level);
         Assert.Equal(boss, scene.Manager.IsBoss);
@@ -202,7 +202,7 @@ public class DataManagerTests : IDisposable
     }
 
     [Fact]
-    public void TheLargestSpendIsReportedWithoutOverflow()
+    public void The_largest_spend_is_reported_without_overflow()
     {
         var scene = new RecordScene(d => d.ItemsData.AddItem(ItemType.Coin, 5));
         var listener = Listen(scene, EventID.QuestUpdate);

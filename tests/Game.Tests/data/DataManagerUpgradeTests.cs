@@ -30,14 +30,14 @@ public class DataManagerUpgradeTests : IDisposable
     [InlineData(40, 15, 150000)]
     [InlineData(41, 15, 20000000)]
     [InlineData(0, 0, 20)]
-    public void InkPriceSwitchesTablesAfterLevelIndexForty(int level, int inkLevel, int price)
+    public void Ink_price_switches_tables_after_level_index_forty(int level, int inkLevel, int price)
     {
         var scene = new RecordScene(d => { d.LevelIndex = level; d.UpgradeData.levelDictionary[UpgradeType.Ink] = inkLevel; });
         Assert.Equal(price, scene.Manager.GetPriceUpgrade(UpgradeType.Ink));
     }
 
     [Fact]
-    public void ANewProfilePricesAndBonuses()
+    public void A_new_profile_prices_and_bonuses()
     {
         var scene = new RecordScene();
         Assert.Equal(100, scene.Manager.GetPriceUpgrade(UpgradeType.Armor));
@@ -47,7 +47,7 @@ public class DataManagerUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void AnOlderProfileReportsAndStoresItsArmourBonus()
+    public void An_older_profile_reports_and_stores_its_armour_bonus()
     {
         var scene = new RecordScene(d => d.UpgradeData.levelDictionary[UpgradeType.Armor] = 3);
         Assert.Equal(15, scene.Manager.GetIncreasePercentage(UpgradeType.Armor));
@@ -57,7 +57,7 @@ public class DataManagerUpgradeTests : IDisposable
     [Theory]
     [InlineData(19, false)]
     [InlineData(20, true)]
-    public void TheUpgradeTutorialNeedsAFreshProfileThatCanPayForInk(int coins, bool tutorial)
+    public void The_upgrade_tutorial_needs_a_fresh_profile_that_can_pay_for_ink(int coins, bool tutorial)
     {
         var scene = new RecordScene(d => d.ItemsData.AddItem(ItemType.Coin, coins));
         Assert.Equal(tutorial, scene.Manager.IsUpgradeTutorial);
@@ -66,7 +66,7 @@ public class DataManagerUpgradeTests : IDisposable
     }
 
     [Fact]
-    public void RaisingAnUpgradeDoesNotSaveByItself()
+    public void Raising_an_upgrade_does_not_save_by_itself()
     {
         var scene = new RecordScene();
         File.Delete(world.PathOf(DataController.FileName));

@@ -11,7 +11,7 @@ public class ItemsDataTests
     [InlineData(10, -3, 7)]
     [InlineData(int.MaxValue - 5, 100, int.MaxValue)]
     [InlineData(0, int.MinValue, 0)]
-    public void BalancesStayBetweenZeroAndTheMaximum(int start, int amount, int expected)
+    public void Balances_stay_between_zero_and_the_maximum(int start, int amount, int expected)
     {
         var items = new ItemsData();
         if (start != 0) items.AddItem(ItemType.Skipits, start);
@@ -21,7 +21,7 @@ public class ItemsDataTests
     }
 
     [Fact]
-    public void AbsentBalancesReadAsZero()
+    public void Absent_balances_read_as_zero()
     {
         var items = new ItemsData();
         Assert.Equal((0, 0, 0), (items.Coin, items.Skipits, items.GoldKey));

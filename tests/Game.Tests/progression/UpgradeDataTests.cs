@@ -18,7 +18,7 @@ public class UpgradeDataTests
     [InlineData(UpgradeType.Attack, 7, 800)]
     [InlineData(UpgradeType.Armor, 48, 4900)]
     [InlineData(UpgradeType.Ink, 5, 0)]
-    public void ArmourAndAttackCostLevelTimesHundredPlusHundred(UpgradeType type, int level, int price) =>
+    public void Armour_and_attack_cost_level_times_hundred_plus_hundred(UpgradeType type, int level, int price) =>
         Assert.Equal(price, WithLevel(type, level).GetPriceUpgrade(type));
 
     [Theory]
@@ -33,7 +33,7 @@ public class UpgradeDataTests
     [InlineData(17, 200000, 60000000)]
     [InlineData(18, 200000, 80000000)]
     [InlineData(49, 1000000, 700000000)]
-    public void InkPricesFollowTheirTablesAndFormulas(int level, int before40, int after40)
+    public void Ink_prices_follow_their_tables_and_formulas(int level, int before40, int after40)
     {
         var data = WithLevel(UpgradeType.Ink, level);
         Assert.Equal(before40, data.GetPriceUpgradeInkBeforeRound40());
@@ -45,11 +45,11 @@ public class UpgradeDataTests
     [InlineData(48, false)]
     [InlineData(49, true)]
     [InlineData(60, true)]
-    public void StoredLevelFortyNineIsTheCap(int level, bool max) =>
+    public void Stored_level_forty_nine_is_the_cap(int level, bool max) =>
         Assert.Equal(max, WithLevel(UpgradeType.Armor, level).IsMaxLevel(UpgradeType.Armor));
 
     [Fact]
-    public void InkBonusGrowsSixSevenSevenPerThreeLevels()
+    public void Ink_bonus_grows_six_seven_seven_per_three_levels()
     {
         var data = new UpgradeData();
         var seen = new List<int>();
@@ -80,7 +80,7 @@ public class UpgradeDataTests
     }
 
     [Fact]
-    public void InkBonusOfLevelZeroAddsNothing()
+    public void Ink_bonus_of_level_zero_adds_nothing()
     {
         var data = new UpgradeData();
         data.IncreasePercentageInkBeforeRound40();
@@ -88,7 +88,7 @@ public class UpgradeDataTests
     }
 
     [Fact]
-    public void AnOlderProfileGetsItsBonusFilledInOnce()
+    public void An_older_profile_gets_its_bonus_filled_in_once()
     {
         var data = WithLevel(UpgradeType.Armor, 3);
         Assert.Equal(0, data.GetIncreasePercentage(UpgradeType.Armor));
@@ -100,7 +100,7 @@ public class UpgradeDataTests
     }
 
     [Fact]
-    public void LevelsSumAndEmptiness()
+    public void Levels_sum_and_emptiness()
     {
         var data = new UpgradeData();
         Assert.True(data.IsEmpty());
@@ -114,7 +114,7 @@ public class UpgradeDataTests
     }
 
     [Fact]
-    public void ANegativeStoredLevelClimbsBackToZeroNotBelow()
+    public void A_negative_stored_level_climbs_back_to_zero_not_below()
     {
         var data = WithLevel(UpgradeType.Ink, 0);
         data.levelDictionary[UpgradeType.Ink] = -5;

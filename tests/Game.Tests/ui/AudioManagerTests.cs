@@ -11,7 +11,7 @@ public class AudioManagerTests
     private static AudioManager Audio => Global.Instance!.GetService<AudioManager>(Global.ServiceType.Audio)!;
 
     [Fact]
-    public void TheHomeStatePlaysTheHomeMusicAndTheBattleStopsIt()
+    public void The_home_state_plays_the_home_music_and_the_battle_stops_it()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
         var home = scene.Audio.Plays.Single(p => p.ClipName == "Home");
@@ -21,7 +21,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void WithSoundOffNothingPlaysNotEvenAComponentsOwnPlayer()
+    public void With_sound_off_nothing_plays_not_even_a_components_own_player()
     {
         using var scene = new GameSceneWorld(d => { d.LevelIndex = 3; d.Sound = false; });
         var own = new GameObject("engine").AddComponent<AudioSource>(s => s.playOnAwake = false);
@@ -38,7 +38,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void SwitchingMusicOffStopsTheTrackAndOnPlaysTheSameTrackAgain()
+    public void Switching_music_off_stops_the_track_and_on_plays_the_same_track_again()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
         DataManager.Instance!.SetMusicAndSave(false);
@@ -49,7 +49,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void MusicSwitchedOnBeforeAnyTrackStartsTheHomeTrack()
+    public void Music_switched_on_before_any_track_starts_the_home_track()
     {
         using var scene = new GameSceneWorld(d => { d.LevelIndex = 3; d.Music = false; });
         Assert.DoesNotContain("Home", scene.Played);
@@ -58,7 +58,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void ASoundWithoutAProfileEntryIsSilentWithoutError()
+    public void A_sound_without_a_profile_entry_is_silent_without_error()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
         Audio.audioProfile = new AudioProfileSO();
@@ -70,7 +70,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void TheMatchPlaysItsSoundsAndSoundsOverlap()
+    public void The_match_plays_its_sounds_and_sounds_overlap()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 9);
         scene.Notify(EventID.Play);
@@ -117,7 +117,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void SpendingCoinsAndCollectingKeysHaveTheirSounds()
+    public void Spending_coins_and_collecting_keys_have_their_sounds()
     {
         using var scene = new GameSceneWorld(d => { d.LevelIndex = 3; d.ItemsData.AddItem(ItemType.Coin, 100); });
         scene.Audio.Clear();
@@ -128,7 +128,7 @@ public class AudioManagerTests
     }
 
     [Fact]
-    public void AfterASceneReloadTheSwitchOfTheNewRecordCounts()
+    public void After_a_scene_reload_the_switch_of_the_new_record_counts()
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 3);
         Audio.PlaySound(SoundType.Pop);

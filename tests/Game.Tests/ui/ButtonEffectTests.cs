@@ -9,7 +9,7 @@ public class ButtonEffectTests
     [Theory]
     [InlineData(true, 2)]
     [InlineData(false, 0)]
-    public void EachClickPlaysTheClickSoundWhileSoundIsOn(bool sound, int clicks)
+    public void Each_click_plays_the_click_sound_while_sound_is_on(bool sound, int clicks)
     {
         using var scene = new GameSceneWorld(d => { d.LevelIndex = 2; d.Sound = sound; });
         var go = new GameObject("button");

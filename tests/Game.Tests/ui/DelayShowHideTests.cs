@@ -18,7 +18,7 @@ public class DelayShowHideTests : IDisposable
     }
 
     [Fact]
-    public void DelayShowHidesItsTargetThenShowsItAfterTheDelay()
+    public void Delay_show_hides_its_target_then_shows_it_after_the_delay()
     {
         var (holder, target, _) = MakeDelayShow(1f);
         holder.SetActive(true);
@@ -30,7 +30,7 @@ public class DelayShowHideTests : IDisposable
     }
 
     [Fact]
-    public void ShownAndHiddenBeforeItsDelayLeavesTheTargetHidden()
+    public void Shown_and_hidden_before_its_delay_leaves_the_target_hidden()
     {
         var (holder, target, show) = MakeDelayShow(1f);
         holder.SetActive(true);
@@ -41,7 +41,7 @@ public class DelayShowHideTests : IDisposable
     }
 
     [Fact]
-    public void TheWaitStopsWhileGameTimeIsStopped()
+    public void The_wait_stops_while_game_time_is_stopped()
     {
         var (holder, target, _) = MakeDelayShow(0.5f);
         holder.SetActive(true);
@@ -54,7 +54,7 @@ public class DelayShowHideTests : IDisposable
     }
 
     [Fact]
-    public void DelayHideHidesItsOwnObjectEveryTimeItIsShown()
+    public void Delay_hide_hides_its_own_object_every_time_it_is_shown()
     {
         var banner = new GameObject("banner");
         banner.AddComponent<DelayHide>(d => d.delay = 0.5f);

@@ -24,7 +24,7 @@ public class EmojiTests : IDisposable
     [Theory]
     [InlineData(true, -1f)]
     [InlineData(false, 1f)]
-    public void SetupFlipsAndHides(bool flip, float scaleX)
+    public void Setup_flips_and_hides(bool flip, float scaleX)
     {
         emoji.Setup(seat, flip);
         Assert.Equal(new Vector3(scaleX, 1f, 1f), emoji.transform.localScale);
@@ -33,7 +33,7 @@ public class EmojiTests : IDisposable
     }
 
     [Fact]
-    public void ARandomFaceOfTheResultPopsInAtTheCurrentScale()
+    public void A_random_face_of_the_result_pops_in_at_the_current_scale()
     {
         emoji.Setup(seat, true);
         emoji.ShowRandomEmoji(isWin: false);
@@ -49,7 +49,7 @@ public class EmojiTests : IDisposable
     [Theory]
     [InlineData(-1)]
     [InlineData(5)]
-    public void AnIndexOutsideTheImagesChangesNothing(int index)
+    public void An_index_outside_the_images_changes_nothing(int index)
     {
         emoji.SetWinEmoji(1);
         var before = emoji.emojiSR!.sprite;
@@ -61,7 +61,7 @@ public class EmojiTests : IDisposable
     [Theory]
     [InlineData(true, 1.7f)]
     [InlineData(false, -1.7f)]
-    public void TheBubbleSitsFiveUnitsTowardTheCameraAndFacesIt(bool flip, float side)
+    public void The_bubble_sits_five_units_toward_the_camera_and_faces_it(bool flip, float side)
     {
         emoji.Setup(seat, flip);
         emoji.ShowRandomEmoji(true);
@@ -75,7 +75,7 @@ public class EmojiTests : IDisposable
     }
 
     [Fact]
-    public void ATargetAtTheCameraGivesNoDirection()
+    public void A_target_at_the_camera_gives_no_direction()
     {
         seat.position = new Vector3(0f, 0f, -20f);
         emoji.Setup(seat, false);

@@ -12,7 +12,7 @@ public class FeelSettingButtonTests
     [InlineData(FeelType.Music)]
     [InlineData(FeelType.Sound)]
     [InlineData(FeelType.Vibration)]
-    public void PressingTwiceReturnsSettingRecordAndImagesAndSavesTwice(FeelType kind)
+    public void Pressing_twice_returns_setting_record_and_images_and_saves_twice(FeelType kind)
     {
         using var scene = new GameSceneWorld(d => d.LevelIndex = 2);
         var off = Sprite.Create(new Texture2D(2, 2));

@@ -19,7 +19,7 @@ public class TweenFadeTests : IDisposable
     }
 
     [Fact]
-    public void TheGroupFadeDefaultsFadeInOverHalfASecondEvenWithGameTimeStopped()
+    public void The_group_fade_defaults_fade_in_over_half_a_second_even_with_game_time_stopped()
     {
         var fade = MakeGroupFade(playOnShow: true);
         Assert.Equal((0f, 1f, 0.5f, Ease.Linear, true), (fade.start, fade.end, fade.duration, fade.ease, fade.ignoreTimeScale));
@@ -33,7 +33,7 @@ public class TweenFadeTests : IDisposable
     }
 
     [Fact]
-    public void FadingAgainWhileAFadeRunsRestartsFromTheStartWithoutAJumpBack()
+    public void Fading_again_while_a_fade_runs_restarts_from_the_start_without_a_jump_back()
     {
         var fade = MakeGroupFade(playOnShow: true);
         fade.gameObject.SetActive(true);
@@ -52,7 +52,7 @@ public class TweenFadeTests : IDisposable
     }
 
     [Fact]
-    public void FadeToAGivenValue()
+    public void Fade_to_a_given_value()
     {
         var fade = MakeGroupFade(playOnShow: false);
         fade.gameObject.SetActive(true);
@@ -63,7 +63,7 @@ public class TweenFadeTests : IDisposable
     }
 
     [Fact]
-    public void TheImageFadeKeepsTheColourAndChangesOnlyAlpha()
+    public void The_image_fade_keeps_the_colour_and_changes_only_alpha()
     {
         var go = new GameObject("icon");
         var image = go.AddComponent<Image>(i => i.color = new Color(0.2f, 0.4f, 0.6f, 1f));
@@ -75,7 +75,7 @@ public class TweenFadeTests : IDisposable
     }
 
     [Fact]
-    public void TheMoveTweensTheAnchoredPositionInXAndY()
+    public void The_move_tweens_the_anchored_position_in_x_and_y()
     {
         var go = new GameObject("card");
         var move = go.AddComponent<TweenUIMove>(m =>

@@ -26,7 +26,7 @@ public class TweenScaleTests : IDisposable
     }
 
     [Fact]
-    public void ShowingPlaysFromStartToTargetWhenAsked()
+    public void Showing_plays_from_start_to_target_when_asked()
     {
         var pop = Make(playOnShow: true);
         pop.gameObject.SetActive(true);
@@ -38,7 +38,7 @@ public class TweenScaleTests : IDisposable
     }
 
     [Fact]
-    public void WithoutPlayOnShowNothingMoves()
+    public void Without_play_on_show_nothing_moves()
     {
         var pop = Make(playOnShow: false);
         pop.gameObject.SetActive(true);
@@ -47,7 +47,7 @@ public class TweenScaleTests : IDisposable
     }
 
     [Fact]
-    public void PlayingAgainRestartsFromTheStartValue()
+    public void Playing_again_restarts_from_the_start_value()
     {
         var pop = Make(playOnShow: true);
         pop.gameObject.SetActive(true);
@@ -61,7 +61,7 @@ public class TweenScaleTests : IDisposable
     [Theory]
     [InlineData(true, 1f)]
     [InlineData(false, 0f)]
-    public void RealTimeTweensPlayWhileGameTimeIsStopped(bool ignoreTimeScale, float expected)
+    public void Real_time_tweens_play_while_game_time_is_stopped(bool ignoreTimeScale, float expected)
     {
         var pop = Make(playOnShow: false, ignoreTimeScale: ignoreTimeScale);
         pop.gameObject.SetActive(true);
@@ -72,7 +72,7 @@ public class TweenScaleTests : IDisposable
     }
 
     [Fact]
-    public void TheDelayHoldsTheStartValue()
+    public void The_delay_holds_the_start_value()
     {
         var pop = Make(playOnShow: true, delay: 0.3f);
         pop.gameObject.SetActive(true);

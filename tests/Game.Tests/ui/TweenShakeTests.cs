@@ -25,7 +25,7 @@ public class TweenShakeTests : IDisposable
     }
 
     [Fact]
-    public void TwoShakesInARowEndExactlyAtTheOrigin()
+    public void Two_shakes_in_a_row_end_exactly_at_the_origin()
     {
         var origin = new Vector3(1f, 2f, 3f);
         var shake = Make(origin);
@@ -38,7 +38,7 @@ public class TweenShakeTests : IDisposable
     }
 
     [Fact]
-    public void TheOriginIsTakenWhenTheComponentStarts()
+    public void The_origin_is_taken_when_the_component_starts()
     {
         var shake = Make(new Vector3(4f, 0f, 0f));
         Assert.Equal(new Vector3(4f, 0f, 0f), shake.originPos);
@@ -49,7 +49,7 @@ public class TweenShakeTests : IDisposable
     }
 
     [Fact]
-    public void TheOriginZVariantKeepsTheCurrentDepth()
+    public void The_origin_z_variant_keeps_the_current_depth()
     {
         var shake = Make(new Vector3(1f, 1f, 0f));
         shake.transform.position = new Vector3(5f, 5f, -7f);

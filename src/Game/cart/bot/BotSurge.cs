@@ -9,18 +9,18 @@ public readonly record struct BotSurge(float Force, float Time, float Delay, flo
     /// <summary>Two times in three a surge to the left, else to the right.</summary>
     public static BotSurge Draw(BotSurgeRanges ranges)
     {
-        var moveLeft = Engine.Random.Range(0, 3) != 2;
+        var moveLeft = Random.Range(0, 3) != 2;
         return Draw(ranges, moveLeft);
     }
 
     public static BotSurge Draw(BotSurgeRanges ranges, bool moveLeft)
     {
         var force = moveLeft
-            ? Engine.Random.Range(ranges.MinForce, ranges.MaxForce)
-            : Engine.Random.Range(-ranges.MaxForce, -ranges.MinForce);
-        var time = Engine.Random.Range(ranges.MinTime, ranges.MaxTime);
-        var delay = Engine.Random.Range(0f, ranges.MaxDelay);
-        var holdTime = Engine.Random.Range(0f, ranges.MaxHoldTime);
+            ? Random.Range(ranges.MinForce, ranges.MaxForce)
+            : Random.Range(-ranges.MaxForce, -ranges.MinForce);
+        var time = Random.Range(ranges.MinTime, ranges.MaxTime);
+        var delay = Random.Range(0f, ranges.MaxDelay);
+        var holdTime = Random.Range(0f, ranges.MaxHoldTime);
         return new BotSurge(force, time, delay, holdTime);
     }
 

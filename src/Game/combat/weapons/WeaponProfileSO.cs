@@ -7,19 +7,19 @@ public class WeaponProfileSO
 
     public WeaponFormat[] rangedWeapons = [];
 
-    public (WeaponFormat, int) GetRandomMeleeWeapon() => Random(meleeWeapons);
+    public (WeaponFormat, int) GetRandomMeleeWeapon() => AnyOf(meleeWeapons);
 
     public WeaponFormat GetMeleeWeapon(int index) => meleeWeapons[Math.Clamp(index, 0, meleeWeapons.Length - 1)];
 
-    public (WeaponFormat, int) GetRandomRangedWeapon() => Random(rangedWeapons);
+    public (WeaponFormat, int) GetRandomRangedWeapon() => AnyOf(rangedWeapons);
 
     public WeaponFormat GetRangedWeapon(int index) => rangedWeapons[Math.Clamp(index, 0, rangedWeapons.Length - 1)];
 
     public int GetTotalQuantity() => meleeWeapons.Length + rangedWeapons.Length;
 
-    private static (WeaponFormat, int) Random(WeaponFormat[] list)
+    private static (WeaponFormat, int) AnyOf(WeaponFormat[] list)
     {
-        var index = Engine.Random.Range(0, list.Length);
+        var index = Random.Range(0, list.Length);
         return (list[index], index);
     }
 }

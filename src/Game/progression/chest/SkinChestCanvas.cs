@@ -53,7 +53,7 @@ public class SkinChestCanvas : Popup
         hasSkinReward = chestPickerProfile.PickSkinReward(SkinData);
         if (hasSkinReward && chestPickerProfile.SkinReward?.Icon is { } icon) bestPrizeView?.Setup(icon);
         else bestPrizeView?.Setup(chestPickerProfile.SpecialCoinReward);
-        specialIndex = Engine.Random.Range(0, Math.Max(chestViews.Length, 1));
+        specialIndex = Random.Range(0, Math.Max(chestViews.Length, 1));
         rewards = [.. chestPickerProfile.GetCoinRewards(Math.Max(chestViews.Length - 1, 0))];
         Shuffle(rewards);
         for (var i = 0; i < chestViews.Length; i++) chestViews[i].Init(this, i);
@@ -176,7 +176,7 @@ public class SkinChestCanvas : Popup
     {
         for (var i = 0; i < values.Length; i++)
         {
-            var j = Engine.Random.Range(i, values.Length);
+            var j = Random.Range(i, values.Length);
             (values[i], values[j]) = (values[j], values[i]);
         }
     }

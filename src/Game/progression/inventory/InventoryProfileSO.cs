@@ -20,7 +20,7 @@ public class InventoryProfileSO
     {
         if (inventoryItems.Length == 0 || amount <= 0) return [];
         var items = new InventoryItem[amount];
-        for (var i = 0; i < amount; i++) items[i] = inventoryItems[Engine.Random.Range(0, inventoryItems.Length)];
+        for (var i = 0; i < amount; i++) items[i] = inventoryItems[Random.Range(0, inventoryItems.Length)];
         return items;
     }
 

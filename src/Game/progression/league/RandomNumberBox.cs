@@ -43,7 +43,7 @@ public class RandomNumberBox
     {
         for (var i = 0; i < count; i++)
         {
-            var j = Engine.Random.Range(i, count);
+            var j = Random.Range(i, count);
             (numbers[i], numbers[j]) = (numbers[j], numbers[i]);
         }
     }

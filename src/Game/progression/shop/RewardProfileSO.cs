@@ -20,7 +20,7 @@ public class RewardProfileSO
         if (rewards is null) return null;
         for (var i = 0; i < rewards.Length; i++)
         {
-            var j = Engine.Random.Range(i, rewards.Length);
+            var j = Random.Range(i, rewards.Length);
             (rewards[i], rewards[j]) = (rewards[j], rewards[i]);
         }
         return rewards;

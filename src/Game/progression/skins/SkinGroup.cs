@@ -16,5 +16,5 @@ public class SkinGroup
 
     public SkinAttributes[] SkinAttributes => skinAttributes;
 
-    public int GetRandomSkinID() => skinAttributes[Engine.Random.Range(0, skinAttributes.Length)].ID;
+    public int GetRandomSkinID() => skinAttributes[Random.Range(0, skinAttributes.Length)].ID;
 }

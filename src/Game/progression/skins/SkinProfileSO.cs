@@ -21,7 +21,7 @@ public class SkinProfileSO
     }
 
     /// <summary>A random row, then a random skin of it: skins of short rows come up more often.</summary>
-    public int GetRandomSkinID() => skinGroups[Engine.Random.Range(0, skinGroups.Length)].GetRandomSkinID();
+    public int GetRandomSkinID() => skinGroups[Random.Range(0, skinGroups.Length)].GetRandomSkinID();
 
     public SkinAttributes? Find(int skinID)
     {
@@ -54,7 +54,7 @@ public class SkinProfileSO
     {
         var reach = Reach(difficulty);
         if (reach == 0) return (int)skinType;
-        return GetSkinID((int)skinType + Engine.Random.Range(0, reach));
+        return GetSkinID((int)skinType + Random.Range(0, reach));
     }
 
     /// <summary>How many indices of this kind the bots' random skins reach; 0 for a value that is no kind.</summary>

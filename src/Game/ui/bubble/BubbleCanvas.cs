@@ -8,5 +8,5 @@ public class BubbleCanvas : OverlayPanel
     public BubbleMover? bubbleMover;
 
     /// <summary>The bubble is offered one time in three.</summary>
-    public static bool DrawOffer() => Engine.Random.Range(0, 3) == 0;
+    public static bool DrawOffer() => Random.Range(0, 3) == 0;
 }

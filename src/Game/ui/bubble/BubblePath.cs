@@ -27,5 +27,5 @@ public static class BubblePath
     public static Vector2 RandomPoint(float width, float height, float left, float right, float top, float bottom) =>
         new(Between(left, width - right), Between(bottom, height - top));
 
-    private static float Between(float min, float max) => max < min ? (min + max) * 0.5f : Engine.Random.Range(min, max);
+    private static float Between(float min, float max) => max < min ? (min + max) * 0.5f : Random.Range(min, max);
 }

@@ -52,13 +52,13 @@ public class Emoji : Behaviour
 
     public void ShowRandomWinEmoji()
     {
-        SetWinEmoji(Engine.Random.Range(0, winEmojiSprites.Length));
+        SetWinEmoji(Random.Range(0, winEmojiSprites.Length));
         gameObject.SetActive(true);
     }
 
     public void ShowRandomLoseEmoji()
     {
-        SetLoseEmoji(Engine.Random.Range(0, loseEmojiSprites.Length));
+        SetLoseEmoji(Random.Range(0, loseEmojiSprites.Length));
         gameObject.SetActive(true);
     }
 

@@ -44,8 +44,8 @@ public class UIParticleEmitter : Behaviour
             particle.color = Color.white;
             t.localPosition = Vector3.Zero;
             t.localScale = Vector3.Zero;
-            var angle = evenSpread ? MathF.PI * 2f * (i + 0.5f) / count : Engine.Random.Range(0f, MathF.PI * 2f);
-            var reach = evenSpread ? spread * (i % 2 == 0 ? 0.7f : 1f) : Engine.Random.Range(spread * 0.4f, spread);
+            var angle = evenSpread ? MathF.PI * 2f * (i + 0.5f) / count : Random.Range(0f, MathF.PI * 2f);
+            var reach = evenSpread ? spread * (i % 2 == 0 ? 0.7f : 1f) : Random.Range(spread * 0.4f, spread);
             var out_ = new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0f) * reach;
             var sequence = Tweens.Sequence()
                 .Append(t.DOLocalMove(out_, burst).SetEase(Ease.OutQuad))
