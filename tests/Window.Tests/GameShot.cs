@@ -10,7 +10,8 @@ namespace Window.Tests;
 /// </summary>
 public sealed class GameShot
 {
-    private static readonly object FolderGate = new();
+    /// <summary>Game code run in this process (save files, the seed search) one at a time: the data path and the random generator are process-wide.</summary>
+    internal static readonly object InProcessGate = new();
 
     private GameShot(string name, float after, string script, Action<Data>? profile, int seed, Action? saves,
         IReadOnlyDictionary<string, string>? files)
@@ -54,17 +55,17 @@ public sealed class GameShot
         return Image ?? throw new Xunit.Sdk.XunitException($"no screenshot was written:\n{Output}");
     }
 
-    private static void WriteRecord(string folder, Action<Data> profile)
+    private static void WriteRecord(string folder, Action<Data> profile) => InFolder(folder, () =>
     {
         var record = new Data();
         profile(record);
-        InFolder(folder, () => SaveFiles.Current.Save(DataController.FileName, record));
-    }
+        SaveFiles.Current.Save(DataController.FileName, record);
+    });
 
     /// <summary>Shots are taken in parallel and the data path is process-wide: one writer at a time.</summary>
-    private static void InFolder(string folder, Action write)
+    internal static void InFolder(string folder, Action write)
     {
-        lock (FolderGate)
+        lock (InProcessGate)
         {
             var previous = Application.persistentDataPath;
             Application.persistentDataPath = folder;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Engine;
 using Tarvelin;
 
 namespace Window.Tests;
@@ -82,13 +81,10 @@ public sealed class HeardRun
         }
     }
 
-    private static void WriteRecord(string folder, Action<Data> profile)
+    private static void WriteRecord(string folder, Action<Data> profile) => GameShot.InFolder(folder, () =>
     {
         var record = new Data();
         profile(record);
-        var previous = Application.persistentDataPath;
-        Application.persistentDataPath = folder;
-        try { SaveFiles.Current.Save(DataController.FileName, record); }
-        finally { Application.persistentDataPath = previous; }
-    }
+        SaveFiles.Current.Save(DataController.FileName, record);
+    });
 }
