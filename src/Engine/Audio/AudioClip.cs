@@ -8,6 +8,7 @@ public sealed class AudioClip
     public static readonly IReadOnlyList<int> SupportedFrequencies = [22050, 44100];
 
     private readonly float[] data;
+    private float? loudest;
 
     private AudioClip(string name, float[] data, int channels, int frequency)
     {
@@ -37,6 +38,9 @@ public sealed class AudioClip
 
     /// <summary>Length in seconds.</summary>
     public float length => (float)samples / frequency;
+
+    /// <summary>The largest absolute sample, 0..1.</summary>
+    public float peak => loudest ??= data.Length == 0 ? 0f : data.Max(MathF.Abs);
 
     /// <summary>The interleaved samples, read-only.</summary>
     public ReadOnlySpan<float> Data => data;

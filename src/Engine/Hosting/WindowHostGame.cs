@@ -120,8 +120,15 @@ internal sealed partial class WindowHostGame : Game
         graphics.ApplyChanges();
     }
 
+    /// <summary>
+    /// A window played by a script or taking a screenshot stands for a player who never looks away: focus that other
+    /// windows on the same display take (parallel window tests) neither pauses it nor mutes its devices.
+    /// </summary>
+    private bool Driven => host.Options.Script is not null || host.Options.ScreenshotPath is not null;
+
     private void Focus(bool focused)
     {
+        if (Driven) return;
         Input.Focused = focused;
         Application.isFocused = focused;
         host.Runtime.SendFocus(focused);

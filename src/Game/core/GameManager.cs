@@ -221,10 +221,14 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         foreach (var id in dataEvents) subscribedBus.Subscribe(id, (IEventListenersWithData)this);
     }
 
-    /// <summary>The keys are taken only once the chest popup is really up, and never while the next scene is loading.</summary>
+    /// <summary>
+    /// The keys are taken only once the chest popup is really up, and never while the next scene is loading. A popup
+    /// already up (the win-streak chest) is never replaced: the keys wait for the next match's end.
+    /// </summary>
     private void ShowSkinChest()
     {
-        if (TransitionScene.Instance is { IsLoading: true } || !dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost)) return;
+        if (TransitionScene.Instance is { IsLoading: true } || uiManager.CurrentPopup is not null
+            || !dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost)) return;
         uiManager.ShowPopup<SkinChestCanvas>(false);
         if (uiManager.CurrentPopup is SkinChestCanvas) dataManager.AddGoldKeyAndSave(-ChestKeyCost);
     }

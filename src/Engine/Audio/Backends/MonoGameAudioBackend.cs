@@ -6,7 +6,8 @@ namespace Engine.Audio;
 /// <summary>
 /// Plays clips through MonoGame's sound effects. When the machine has no audio device (or no OpenAL library),
 /// it logs one warning and carries on silent; positions and ends of voices are kept either way.
-/// Needs no running MonoGame game: the device opens on its own.
+/// Needs no running MonoGame game: the device opens on its own. The device sums its voices, so a
+/// <see cref="VoiceBudget"/> keeps what sounds at once under full scale.
 /// </summary>
 public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 {
@@ -14,6 +15,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<VoiceHandle, SoundEffectInstance> instances = [];
     private readonly ConditionalWeakTable<AudioClip, SoundEffect> effects = new();
     private readonly List<VoiceHandle> ended = [];
+    private readonly VoiceBudget budget = new(Headroom);
     private bool warnedPlayLimit;
 
     public MonoGameAudioBackend()
@@ -21,17 +23,28 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         if (TryDevice(SoundEffect.Initialize)) Debug.Log("Audio: sound device opened.");
     }
 
+    /// <summary>The loudest the summed peaks of all voices may reach, a little under full scale for the resampler.</summary>
+    public const float Headroom = 0.9f;
+
     public bool IsSilent { get; private set; }
 
     public VoiceHandle Play(AudioClip clip, VoiceSettings settings)
     {
         var handle = timelines.Play(clip, settings);
         if (IsSilent || clip.samples == 0) return handle;
+        var volume = budget.Admit(handle, clip.peak, VoiceSettings.ClampVolume(settings.Volume), settings.Loop, ended);
+        foreach (var pushedOut in ended) Stop(pushedOut);
+        ended.Clear();
+        if (volume <= 0f)
+        {
+            timelines.Stop(handle);
+            return handle;
+        }
         SoundEffectInstance? instance = null;
         var started = TryDevice(() =>
         {
             instance = effects.GetValue(clip, ToSoundEffect).CreateInstance();
-            instance.Volume = VoiceSettings.ClampVolume(settings.Volume);
+            instance.Volume = volume;
             instance.Pitch = PitchMapping.ToOctaves(settings.Pitch);
             instance.IsLooped = settings.Loop;
             instance.Play();
@@ -41,6 +54,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
         {
             instance?.Dispose();
             timelines.Stop(handle);
+            budget.Release(handle);
         }
         return handle;
     }
@@ -48,6 +62,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     public void Stop(VoiceHandle voice)
     {
         timelines.Stop(voice);
+        budget.Release(voice);
         if (instances.Remove(voice, out var instance))
         {
             instance.Stop();
@@ -69,7 +84,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
 
     public void SetVolume(VoiceHandle voice, float volume)
     {
-        if (instances.TryGetValue(voice, out var instance)) instance.Volume = VoiceSettings.ClampVolume(volume);
+        if (instances.TryGetValue(voice, out var instance)) instance.Volume = budget.Change(voice, VoiceSettings.ClampVolume(volume));
     }
 
     public void SetPitch(VoiceHandle voice, float pitch)
@@ -81,6 +96,7 @@ public sealed class MonoGameAudioBackend : IAudioBackend, IDisposable
     public void SetLoop(VoiceHandle voice, bool loop)
     {
         timelines.SetLoop(voice, loop);
+        budget.SetLoop(voice, loop);
         if (instances.TryGetValue(voice, out var instance)) instance.IsLooped = loop;
     }
 

@@ -22,6 +22,7 @@ public class WinRewardView : Behaviour
 
     private DataManager? dataManager;
     private MapAdventureManager? mapAdventureManager;
+    private WinStreakChestCanvas? streakChest;
 
     private DataManager DataManager => dataManager ??= DataManager.Instance!;
 
@@ -33,6 +34,7 @@ public class WinRewardView : Behaviour
 
     public void Setup(int level, int rewardCoin)
     {
+        streakChest = null;
         var milestone = EndScreenRules.IsMilestone(level);
         levelBox?.gameObject.SetActive(milestone);
         rankText?.SetActive(milestone);
@@ -57,11 +59,19 @@ public class WinRewardView : Behaviour
         }
     }
 
-    /// <summary>The chest popup hands back, once it closes, to the map or to the next match.</summary>
+    /// <summary>
+    /// The chest popup hands back, once it closes, to the map or to the next match. A win opens its chest once: when
+    /// something closed an opened chest early, next goes on as its closing would.
+    /// </summary>
     public void ShowStreakChest()
     {
         AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, EndScreenRules.NextPlacement(GameManager.IsWin));
         var ui = UIManager.Instance;
+        if (streakChest is { isOpened: true })
+        {
+            AfterStreakChest();
+            return;
+        }
         ui?.ShowPopup<WinStreakChestCanvas>(false);
         if (ui?.CurrentPopup is not WinStreakChestCanvas chest)
         {
@@ -69,11 +79,14 @@ public class WinRewardView : Behaviour
             else onNextEvent.Invoke();
             return;
         }
-        chest.onCloseEvent = () =>
-        {
-            if (MapAdventureEnabled) ShowMapAdventure();
-            else AdsManager.Interstitial(StreakChestClosePlacement, () => TransitionScene.Instance?.LoadSceneAsync((int)SceneType.GamePlay));
-        };
+        streakChest = chest;
+        chest.onCloseEvent = AfterStreakChest;
+    }
+
+    private void AfterStreakChest()
+    {
+        if (MapAdventureEnabled) ShowMapAdventure();
+        else AdsManager.Interstitial(StreakChestClosePlacement, () => TransitionScene.Instance?.LoadSceneAsync((int)SceneType.GamePlay));
     }
 
     public void ShowMapAdventure()

@@ -155,4 +155,33 @@ public class WinStreakChestTests
         Assert.True(map.IsMoving);
         Assert.False(on.UI.currentPanel!.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void A_skin_chest_due_while_the_streak_chest_is_up_waits_and_the_streak_chest_pays_once()
+    {
+        using var screens = NextAfterWin(15, 2, d => d.ItemsData.AddItem(ItemType.GoldKey, 3));
+        var chest = Chest(screens);
+        Tap(screens, chest);
+        Tap(screens, chest);
+        screens.Host.RunFor(GameManager.ChestDelaySeconds + 1f);
+        Assert.Same(chest, screens.UI.CurrentPopup);
+        Assert.Equal(3, screens.Data.ItemsData.GoldKey);
+        Assert.Equal(2, screens.Data.InventoryData.Items.Values.Sum());
+    }
+
+    [Fact]
+    public void Next_after_an_opened_streak_chest_was_closed_early_goes_on_without_paying_again()
+    {
+        using var screens = NextAfterWin(45, 2);
+        var chest = Chest(screens);
+        Tap(screens, chest);
+        Tap(screens, chest);
+        screens.UI.HideCurrentPopup();
+        screens.Host.Step();
+        Assert.True(screens.Tap(screens.Current<EndGameCanvas>().winRewardView!, "NextButton"));
+        screens.Host.RunFor(0.5f);
+        Assert.IsNotType<WinStreakChestCanvas>(screens.UI.CurrentPopup);
+        Assert.Equal(2, screens.Data.InventoryData.Items.Values.Sum());
+        Assert.True(TransitionScene.Instance!.IsLoading);
+    }
 }
