@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Tarvelin;
 
 /// <summary>Where a vertical list must stand to bring a point of it to the middle of its view.</summary>
@@ -10,4 +12,8 @@ public static class ScrollFocus
         if (travel <= 0f) return 1f;
         return Math.Clamp(1f - (pointFromTop - viewHeight / 2f) / travel, 0f, 1f);
     }
+
+    /// <summary>The same for a section of the list, from rectangles in one space with y up.</summary>
+    public static float VerticalFor(Rect content, Rect view, Rect target) =>
+        NormalizedPosition(content.yMax - target.center.Y, view.height, content.height);
 }
