@@ -5,7 +5,7 @@ namespace Window.Tests;
 public class CommandLineTests
 {
     [Fact]
-    public void EveryOptionIsRead()
+    public void Every_option_is_read()
     {
         var script = Path.GetTempFileName();
         var (o, error) = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "-42", "--gallery", "--screenshot", "a.png", "--after", "2.5", "--script", script]);
@@ -25,7 +25,7 @@ public class CommandLineTests
     [InlineData("--autoplay", "0", "--autoplay needs a whole number of at least 1, not '0'")]
     [InlineData("--script", "/no/such/file", "script file not found: /no/such/file")]
     [InlineData("--fly", "", "unknown option '--fly'")]
-    public void BadValuesGiveClearErrors(string option, string value, string message)
+    public void Bad_values_give_clear_errors(string option, string value, string message)
     {
         string[] args = option is "--after" ? ["--screenshot", "a.png", option, value] : option is "--autoplay" ? ["--headless", option, value] : [option, value];
         if (option == "--fly") args = [option];

@@ -16,7 +16,7 @@ public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GallerySho
     private static bool Pink((byte r, byte g, byte b) c) => c.r > 170 && c.g < 140 && c.b > 90;
 
     [Fact]
-    public void GalleryShowsSkyWorldWidgetsAndRenderTexture()
+    public void Gallery_shows_sky_world_widgets_and_render_texture()
     {
         var img = Picture();
         Assert.Equal((540, 960), (img.Width, img.Height));
@@ -32,7 +32,7 @@ public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GallerySho
     }
 
     [Fact]
-    public void CrackOverlayGrowsWithOpacity()
+    public void Crack_overlay_grows_with_opacity()
     {
         var img = Picture();
         var none = img.Share(88, 325, 138, 370, Dark);
@@ -44,7 +44,7 @@ public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GallerySho
     }
 
     [Fact]
-    public void WindowClosesCleanlyAndLogsToTheDataDirectory()
+    public void Window_closes_cleanly_and_logs_to_the_data_directory()
     {
         Assert.Equal(0, shot.ExitCode);
         Assert.Contains("screenshot saved", shot.Output);
@@ -52,7 +52,7 @@ public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GallerySho
     }
 
     [Fact]
-    public void BadCommandLineExitsWithUsage()
+    public void Bad_command_line_exits_with_usage()
     {
         var (code, output) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--seed", "many");
         Assert.Equal(2, code);
@@ -61,7 +61,7 @@ public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GallerySho
     }
 
     [Fact]
-    public void HeadlessRunsTheGalleryWithoutAWindow()
+    public void Headless_runs_the_gallery_without_a_window()
     {
         var data = Path.Combine(Path.GetTempPath(), $"tarvelin-headless-{Guid.NewGuid():N}");
         var (code, output) = DesktopProcess.Run(TimeSpan.FromSeconds(60), "--headless", "--gallery", "--seed", "7", "--data-dir", data);

@@ -6,7 +6,7 @@ namespace Window.Tests;
 public class LetterboxTests
 {
     [Fact]
-    public void WideWindowShowsThePictureBetweenDarkBars()
+    public void Wide_window_shows_the_picture_between_dark_bars()
     {
         lock (GameShot.InProcessGate) ShowWide();
     }

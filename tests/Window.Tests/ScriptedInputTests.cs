@@ -3,7 +3,7 @@ namespace Window.Tests;
 public class ScriptedInputTests
 {
     [Fact]
-    public void ScriptTypesANameAndPressesPlayInTheRealWindow()
+    public void Script_types_a_name_and_presses_play_in_the_real_window()
     {
         var script = Path.Combine(Path.GetTempPath(), $"tarvelin-script-{Guid.NewGuid():N}.txt");
         File.WriteAllText(script, """
@@ -26,7 +26,7 @@ public class ScriptedInputTests
     }
 
     [Fact]
-    public void BadScriptIsRefusedBeforeTheWindowOpens()
+    public void Bad_script_is_refused_before_the_window_opens()
     {
         var script = Path.Combine(Path.GetTempPath(), $"tarvelin-script-{Guid.NewGuid():N}.txt");
         File.WriteAllText(script, "0.5 tap 10\n");

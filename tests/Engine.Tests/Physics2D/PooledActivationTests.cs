@@ -80,7 +80,7 @@ public class PooledActivationTests
     [InlineData(Pooled.Projectile)]
     [InlineData(Pooled.WeldedBall)]
     [InlineData(Pooled.WeldedPolygon)]
-    public void ShowingAndHidingAPooledBodyAllocatesNothingOnceWarm(Pooled kind)
+    public void Showing_and_hiding_a_pooled_body_allocates_nothing_once_warm(Pooled kind)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;
@@ -94,7 +94,7 @@ public class PooledActivationTests
     }
 
     [Fact]
-    public void AShownPooledBallIsWeldedAgainAndAHiddenOneLeavesTheGroup()
+    public void A_shown_pooled_ball_is_welded_again_and_a_hidden_one_leaves_the_group()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;

@@ -52,7 +52,7 @@ public class StepAllocationTests
     [InlineData(Resting.OnGround)]
     [InlineData(Resting.InStaticTrigger)]
     [InlineData(Resting.ChainUnderMovingTrigger)]
-    public void AWarmStepAllocatesNothing(Resting scene)
+    public void A_warm_step_allocates_nothing(Resting scene)
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Build(scene);
@@ -64,7 +64,7 @@ public class StepAllocationTests
     }
 
     [Fact]
-    public void TouchingTriggersStillReportButDoNotPush()
+    public void Touching_triggers_still_report_but_do_not_push()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Build(Resting.InStaticTrigger);
@@ -81,7 +81,7 @@ public class StepAllocationTests
     }
 
     [Fact]
-    public void APooledBodyShownForTheFirstTimeAllocatesNothingInTheStep()
+    public void A_pooled_body_shown_for_the_first_time_allocates_nothing_in_the_step()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);
         Physics2D.gravity = Vector2.Zero;
@@ -106,7 +106,7 @@ public class StepAllocationTests
         Assert.True(stepBytes == 0, $"{stepBytes / 15.0:0} B per first step of a pooled body");
     }
     [Fact]
-    public void ReservedContactsLetACrowdMeetWithoutAllocatingContacts()
+    public void Reserved_contacts_let_a_crowd_meet_without_allocating_contacts()
     {
         long withoutReserve = FirstCrowdedStepBytes(reserved: 0);
         long withReserve = FirstCrowdedStepBytes(reserved: 400);

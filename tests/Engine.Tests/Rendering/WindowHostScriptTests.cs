@@ -12,14 +12,14 @@ public class WindowHostScriptTests
     [InlineData("1 jump", "script line 1: unknown action 'jump'")]
     [InlineData("-1 quit", "script line 1: the time must not be negative")]
     [InlineData("1 seed 1.5", "script line 1: not a seed: '1.5'")]
-    public void BadLinesAreReportedWithTheirNumber(string text, string message)
+    public void Bad_lines_are_reported_with_their_number(string text, string message)
     {
         var e = Assert.Throws<FormatException>(() => WindowHostScript.Parse(text));
         Assert.StartsWith(message, e.Message);
     }
 
     [Fact]
-    public void StepsAreSortedByTime()
+    public void Steps_are_sorted_by_time()
     {
         var s = WindowHostScript.Parse("2 quit\n0.5 type hello there  # greet\n1 down 1 10 20");
         Assert.Equal(["type", "down", "quit"], s.Steps.Select(x => x.Action));
@@ -28,7 +28,7 @@ public class WindowHostScriptTests
     }
 
     [Fact]
-    public void PlayedTapsClickAButtonAndTheQuitStepCloses()
+    public void Played_taps_click_a_button_and_the_quit_step_closes()
     {
         using var host = new HeadlessHost(width: 540, height: 960);
         var canvas = new GameObject("Canvas");
@@ -61,7 +61,7 @@ public class WindowHostScriptTests
     }
 
     [Fact]
-    public void KeysThatTypeSendTheirTextToo()
+    public void Keys_that_type_send_their_text_too()
     {
         using var host = new HeadlessHost(width: 540, height: 960);
         var canvas = new GameObject("Canvas");

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Combat;
+using Game.Tests.combat;
 using Tarvelin;
 
-namespace Game.Tests.Arena;
+namespace Game.Tests.arena;
 
 public class BreakableWallTests
 {

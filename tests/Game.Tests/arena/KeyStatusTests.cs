@@ -1,9 +1,9 @@
 using Engine;
 using Engine.UI;
-using Game.Tests.Combat;
+using Game.Tests.combat;
 using Tarvelin;
 
-namespace Game.Tests.Arena;
+namespace Game.Tests.arena;
 
 public class KeyStatusTests
 {

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Combat;
+using Game.Tests.combat;
 using Tarvelin;
 using Tarvelin.Quest;
 
-namespace Game.Tests.Arena;
+namespace Game.Tests.arena;
 
 public class SpikeWallTests
 {

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Cart;
-using Game.Tests.Combat;
+using Game.Tests.cart;
+using Game.Tests.combat;
 using Tarvelin;
 
-namespace Game.Tests.Arena;
+namespace Game.Tests.arena;
 
 /// <summary>Carts that sit still in the middle of the arena: the closing walls must still decide the match.</summary>
 public class TieBreakSqueezeTests

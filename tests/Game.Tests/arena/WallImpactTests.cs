@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarvelin;
 
-namespace Game.Tests.Arena;
+namespace Game.Tests.arena;
 
 public class WallImpactTests
 {

@@ -1,6 +1,6 @@
 using Tarvelin;
 
-namespace Game.Tests.Arena;
+namespace Game.Tests.arena;
 
 public class WeatherRollTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarvelin;
 
-namespace Game.Tests.Bots;
+namespace Game.Tests.bots;
 
 public class BotDesignsTests
 {

@@ -1,8 +1,8 @@
 using Engine;
-using Game.Tests.Combat;
+using Game.Tests.combat;
 using Tarvelin;
 
-namespace Game.Tests.Bots;
+namespace Game.Tests.bots;
 
 public class BotFactoryTests
 {

@@ -2,7 +2,7 @@ using Engine;
 using Game.Tests.core;
 using Tarvelin;
 
-namespace Game.Tests.Bots;
+namespace Game.Tests.bots;
 
 public class BotManagerTests
 {

@@ -1,7 +1,7 @@
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Bots;
+namespace Game.Tests.bots;
 
 public class BotPreviewTests
 {

@@ -1,6 +1,6 @@
 using Tarvelin;
 
-namespace Game.Tests.Bots;
+namespace Game.Tests.bots;
 
 public class BotRosterTests
 {

@@ -1,4 +1,4 @@
-namespace Game.Tests.Cart;
+namespace Game.Tests.cart;
 
 /// <summary>Every bus event of the cart's concern, in order, with its payload.</summary>
 public sealed class BusJournal : IEventListeners, IEventListenersWithData

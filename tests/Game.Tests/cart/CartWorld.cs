@@ -3,7 +3,7 @@ using Engine;
 using Tarvelin;
 using Tarvelin.Audio;
 
-namespace Game.Tests.Cart;
+namespace Game.Tests.cart;
 
 /// <summary>
 /// The cart side of the game scene on a headless host: bus, pools, an orthographic camera over the drawing area,

@@ -3,7 +3,7 @@ using Engine;
 using Tarvelin;
 using static Tarvelin.CharacterAnimation;
 
-namespace Game.Tests.Cart;
+namespace Game.Tests.cart;
 
 public class CharacterAnimationTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarvelin;
 
-namespace Game.Tests.Cart;
+namespace Game.Tests.cart;
 
 public class DrawingSceneTests
 {

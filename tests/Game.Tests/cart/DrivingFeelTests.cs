@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Cart;
+namespace Game.Tests.cart;
 
 /// <summary>The tuning as played: a good cart drives and survives hard steering, a badly drawn one tips.</summary>
 public class DrivingFeelTests

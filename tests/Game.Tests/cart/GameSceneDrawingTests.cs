@@ -3,7 +3,7 @@ using Engine;
 using Game.Tests.core;
 using Tarvelin;
 
-namespace Game.Tests.Cart;
+namespace Game.Tests.cart;
 
 public class GameSceneDrawingTests
 {

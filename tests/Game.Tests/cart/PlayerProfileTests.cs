@@ -1,6 +1,6 @@
 using Tarvelin;
 
-namespace Game.Tests.Cart;
+namespace Game.Tests.cart;
 
 public class PlayerProfileTests
 {

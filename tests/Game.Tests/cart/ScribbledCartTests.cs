@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Cart;
+namespace Game.Tests.cart;
 
 /// <summary>Strokes laid over and over the same place, and strokes that run dry, still give a cart that stands still at battle start.</summary>
 public class ScribbledCartTests

@@ -3,7 +3,7 @@ using Engine;
 using Tarvelin;
 using Tarvelin.Quest;
 
-namespace Game.Tests.Cart;
+namespace Game.Tests.cart;
 
 public class SeatTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Cart;
+namespace Game.Tests.cart;
 
 /// <summary>The "Knight" cart: its seat holds a lance of its own, fixed to the seat's body.</summary>
 public class SeatWeaponTests

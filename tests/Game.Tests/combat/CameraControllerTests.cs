@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Combat;
+namespace Game.Tests.combat;
 
 public class CameraControllerTests
 {
@@ -16,7 +16,7 @@ public class CameraControllerTests
     private static Transform At(float x, float y) => new GameObject("target") { transform = { position = new Vector3(x, y, 0f) } }.transform;
 
     [Fact]
-    public void AddingTakesTheShorterOfTargetsAndWeights()
+    public void Adding_takes_the_shorter_of_targets_and_weights()
     {
         using var host = new HeadlessHost();
         var camera = new GameObject("camera").AddComponent<CameraController>();
@@ -26,7 +26,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void SwappingReplacesTheFirstMatchKeepingWeightAndRadiusAndIgnoresStrangers()
+    public void Swapping_replaces_the_first_match_keeping_weight_and_radius_and_ignores_strangers()
     {
         using var host = new HeadlessHost();
         var camera = new GameObject("camera").AddComponent<CameraController>();
@@ -40,7 +40,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void ResettingCutsBackToTheSceneEntriesAndTheFrameFollowsTheList()
+    public void Resetting_cuts_back_to_the_scene_entries_and_the_frame_follows_the_list()
     {
         using var host = new HeadlessHost();
         var camera = Framing(TieBreakWalls.Build());
@@ -54,7 +54,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void EachModeMakesOneViewLiveWithItsProjection()
+    public void Each_mode_makes_one_view_live_with_its_projection()
     {
         using var host = new HeadlessHost();
         var camera = BattleCameraRig.Build();
@@ -73,7 +73,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void TheBattleViewFramesBothCartsAndTheResultViewFollowsTheWinner()
+    public void The_battle_view_frames_both_carts_and_the_result_view_follows_the_winner()
     {
         using var host = new HeadlessHost();
         var camera = BattleCameraRig.Build();
@@ -100,7 +100,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void AtTheSpawnsTheCartsFillMostOfTheWidthInTheMiddleWithTheGroundBelowAndSkyAbove()
+    public void At_the_spawns_the_carts_fill_most_of_the_width_in_the_middle_with_the_ground_below_and_sky_above()
     {
         using var host = new HeadlessHost();
         var camera = Framing(TieBreakWalls.Build());
@@ -144,7 +144,7 @@ public class CameraControllerTests
     }
 
     [Fact]
-    public void TheResultViewShowsThePlayersSeatBelowTheMiddleOfTheScreen()
+    public void The_result_view_shows_the_players_seat_below_the_middle_of_the_screen()
     {
         using var host = new HeadlessHost();
         var camera = BattleCameraRig.Build();

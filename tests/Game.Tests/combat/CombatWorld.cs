@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Combat;
+namespace Game.Tests.combat;
 
 /// <summary>A headless world with the bus, projectile pools and an undecided match, for weapon and arena tests.</summary>
 public sealed class CombatWorld : IDisposable

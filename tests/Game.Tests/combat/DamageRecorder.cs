@@ -1,7 +1,7 @@
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Combat;
+namespace Game.Tests.combat;
 
 /// <summary>A damage receiver that keeps every amount it takes.</summary>
 public sealed class DamageRecorder : Behaviour, ITakeDamage

@@ -2,7 +2,7 @@ using Engine;
 using Engine.Audio;
 using Tarvelin;
 
-namespace Game.Tests.Combat;
+namespace Game.Tests.combat;
 
 public class EffectSoundTests
 {

@@ -1,7 +1,7 @@
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Combat;
+namespace Game.Tests.combat;
 
 public class EffectsTests
 {

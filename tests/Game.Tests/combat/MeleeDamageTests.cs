@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarvelin;
 
-namespace Game.Tests.Combat;
+namespace Game.Tests.combat;
 
 public class MeleeDamageTests
 {

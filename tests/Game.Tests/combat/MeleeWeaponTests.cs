@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Combat;
+namespace Game.Tests.combat;
 
 public class MeleeWeaponTests
 {

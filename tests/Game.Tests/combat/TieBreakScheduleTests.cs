@@ -1,6 +1,6 @@
 using Tarvelin;
 
-namespace Game.Tests.Combat;
+namespace Game.Tests.combat;
 
 public class TieBreakScheduleTests
 {

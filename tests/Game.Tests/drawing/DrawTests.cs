@@ -1,10 +1,10 @@
 using System.Numerics;
 using Engine;
-using Game.Tests.Cart;
+using Game.Tests.cart;
 using Tarvelin;
 using Tarvelin.Upgrade;
 
-namespace Game.Tests.Drawing;
+namespace Game.Tests.drawing;
 
 public class DrawTests
 {

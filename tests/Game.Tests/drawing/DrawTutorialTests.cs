@@ -3,7 +3,7 @@ using Engine;
 using Engine.UI;
 using Tarvelin;
 
-namespace Game.Tests.Drawing;
+namespace Game.Tests.drawing;
 
 public class DrawTutorialTests
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarvelin;
 
-namespace Game.Tests.Drawing;
+namespace Game.Tests.drawing;
 
 public class LineHandlerTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Drawing;
+namespace Game.Tests.drawing;
 
 public class LineTests
 {

@@ -1,8 +1,8 @@
-using Game.Tests.Cart;
+using Game.Tests.cart;
 using Tarvelin;
 using Tarvelin.Upgrade;
 
-namespace Game.Tests.Drawing;
+namespace Game.Tests.drawing;
 
 public class MoreInkButtonTests
 {

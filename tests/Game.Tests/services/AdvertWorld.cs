@@ -2,7 +2,7 @@ using Engine;
 using Tarvelin;
 using Tarvelin.Ad;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services;
 
 /// <summary>A fresh world with the outside services up, their settings files written first, and the services started.</summary>
 public sealed class AdvertWorld : IDisposable

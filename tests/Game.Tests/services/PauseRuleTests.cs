@@ -1,7 +1,7 @@
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Services;
+namespace Game.Tests.services;
 
 public class PauseRuleTests
 {

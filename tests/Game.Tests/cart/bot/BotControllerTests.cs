@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Cart.Bot;
+namespace Game.Tests.cart.bot;
 
 public class BotControllerTests
 {

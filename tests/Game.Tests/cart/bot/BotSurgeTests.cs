@@ -1,7 +1,7 @@
 using Tarvelin;
 using Random = Engine.Random;
 
-namespace Game.Tests.Cart.Bot;
+namespace Game.Tests.cart.bot;
 
 public class BotSurgeTests
 {

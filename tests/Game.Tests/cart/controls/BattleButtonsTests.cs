@@ -2,7 +2,7 @@ using Engine;
 using Engine.UI;
 using Tarvelin;
 
-namespace Game.Tests.Cart.Controls;
+namespace Game.Tests.cart.controls;
 
 public class BattleButtonsTests
 {

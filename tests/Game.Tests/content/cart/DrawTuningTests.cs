@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tarvelin;
 
-namespace Game.Tests.Content.Cart;
+namespace Game.Tests.content.cart;
 
 public class DrawTuningTests
 {

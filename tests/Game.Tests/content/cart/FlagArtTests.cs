@@ -1,7 +1,7 @@
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Content.Cart;
+namespace Game.Tests.content.cart;
 
 public class FlagArtTests
 {

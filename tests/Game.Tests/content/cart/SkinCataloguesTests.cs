@@ -1,6 +1,6 @@
 using Tarvelin;
 
-namespace Game.Tests.Content.Cart;
+namespace Game.Tests.content.cart;
 
 public class SkinCataloguesTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Content.Cart;
+namespace Game.Tests.content.cart;
 
 public class SmallArtTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Content.Cart;
+namespace Game.Tests.content.cart;
 
 /// <summary>
 /// What a cart can touch from where it spawns: its seat's box, the straight rays of its guns' muzzles, and the

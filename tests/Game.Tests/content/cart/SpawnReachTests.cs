@@ -1,8 +1,8 @@
 using System.Numerics;
-using Game.Tests.Cart;
+using Game.Tests.cart;
 using Tarvelin;
 
-namespace Game.Tests.Content.Cart;
+namespace Game.Tests.content.cart;
 
 /// <summary>
 /// Nothing decides a match the moment it starts: no gun fires across its own seat, no seat starts near the

@@ -1,6 +1,6 @@
 using Tarvelin;
 
-namespace Game.Tests.Content.Combat;
+namespace Game.Tests.content.combat;
 
 public class ProjectileBounceTests
 {

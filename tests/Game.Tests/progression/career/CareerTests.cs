@@ -2,7 +2,7 @@ using Engine;
 using Game.Tests.ui.navigation;
 using Tarvelin;
 
-namespace Game.Tests.Progression.Career;
+namespace Game.Tests.progression.career;
 
 public class CareerTests
 {

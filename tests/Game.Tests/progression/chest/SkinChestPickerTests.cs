@@ -1,7 +1,7 @@
 using Tarvelin;
 using Tarvelin.Chest;
 
-namespace Game.Tests.Progression.Chest;
+namespace Game.Tests.progression.chest;
 
 public class SkinChestPickerTests
 {

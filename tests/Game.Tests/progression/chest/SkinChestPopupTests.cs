@@ -4,7 +4,7 @@ using Game.Tests.ui.navigation;
 using Tarvelin;
 using Tarvelin.Chest;
 
-namespace Game.Tests.Progression.Chest;
+namespace Game.Tests.progression.chest;
 
 public class SkinChestPopupTests
 {

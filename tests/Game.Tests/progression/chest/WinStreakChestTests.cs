@@ -4,7 +4,7 @@ using Tarvelin;
 using Tarvelin.Chest;
 using Tarvelin.MapAdventure;
 
-namespace Game.Tests.Progression.Chest;
+namespace Game.Tests.progression.chest;
 
 public class WinStreakChestTests
 {

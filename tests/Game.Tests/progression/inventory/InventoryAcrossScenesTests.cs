@@ -2,7 +2,7 @@ using Game.Tests.ui.navigation;
 using Tarvelin;
 using Tarvelin.Chest;
 
-namespace Game.Tests.Progression.Inventory;
+namespace Game.Tests.progression.inventory;
 
 /// <summary>The inventory manager lives on the global object, longer than any player record.</summary>
 public class InventoryAcrossScenesTests

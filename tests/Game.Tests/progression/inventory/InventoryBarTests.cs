@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Tests.ui.navigation;
 using Tarvelin;
 
-namespace Game.Tests.Progression.Inventory;
+namespace Game.Tests.progression.inventory;
 
 public class InventoryBarTests
 {

@@ -1,7 +1,7 @@
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Progression.Inventory;
+namespace Game.Tests.progression.inventory;
 
 public class InventoryCatalogueTests
 {

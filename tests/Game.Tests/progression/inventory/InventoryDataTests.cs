@@ -1,6 +1,6 @@
 using Tarvelin;
 
-namespace Game.Tests.Progression.Inventory;
+namespace Game.Tests.progression.inventory;
 
 public class InventoryDataTests
 {

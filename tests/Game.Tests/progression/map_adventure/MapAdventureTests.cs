@@ -4,7 +4,7 @@ using Game.Tests.ui.navigation;
 using Tarvelin;
 using Tarvelin.MapAdventure;
 
-namespace Game.Tests.Progression.MapAdventure;
+namespace Game.Tests.progression.map_adventure;
 
 public class MapAdventureTests
 {

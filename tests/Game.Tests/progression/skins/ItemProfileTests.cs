@@ -1,7 +1,7 @@
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Progression.Skins;
+namespace Game.Tests.progression.skins;
 
 public class ItemProfileTests
 {

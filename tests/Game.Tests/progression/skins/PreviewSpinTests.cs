@@ -4,7 +4,7 @@ using Engine.UI;
 using Game.Tests.ui.navigation;
 using Tarvelin;
 
-namespace Game.Tests.Progression.Skins;
+namespace Game.Tests.progression.skins;
 
 public class PreviewSpinTests
 {

@@ -1,6 +1,6 @@
 using Tarvelin;
 
-namespace Game.Tests.Progression.Skins;
+namespace Game.Tests.progression.skins;
 
 public class SkinDataRulesTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Progression.Skins;
+namespace Game.Tests.progression.skins;
 
 public class SkinModelTests
 {

@@ -1,7 +1,7 @@
 using Game.Tests.ui.navigation;
 using Tarvelin;
 
-namespace Game.Tests.Progression.Skins;
+namespace Game.Tests.progression.skins;
 
 public class SkinsPageTests
 {

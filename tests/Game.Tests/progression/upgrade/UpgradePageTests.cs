@@ -6,7 +6,7 @@ using Tarvelin;
 using Tarvelin.Quest;
 using Tarvelin.Upgrade;
 
-namespace Game.Tests.Progression.Upgrade;
+namespace Game.Tests.progression.upgrade;
 
 public class UpgradePageTests
 {

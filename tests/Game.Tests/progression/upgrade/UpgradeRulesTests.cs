@@ -3,7 +3,7 @@ using Tarvelin;
 using Tarvelin.Upgrade;
 using static Tarvelin.Upgrade.UpgradeButton.CostType;
 
-namespace Game.Tests.Progression.Upgrade;
+namespace Game.Tests.progression.upgrade;
 
 public class UpgradeRulesTests
 {

@@ -1,8 +1,8 @@
 using Engine;
-using Game.Tests.Services;
+using Game.Tests.services;
 using Tarvelin;
 
-namespace Game.Tests.Prompts.Offline;
+namespace Game.Tests.prompts.offline;
 
 public class OfflinePanelTests
 {

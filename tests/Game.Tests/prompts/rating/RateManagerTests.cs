@@ -1,9 +1,9 @@
 using Engine;
 using Engine.Storage;
-using Game.Tests.Services;
+using Game.Tests.services;
 using Tarvelin;
 
-namespace Game.Tests.Prompts.Rating;
+namespace Game.Tests.prompts.rating;
 
 public class RateManagerTests
 {

@@ -1,8 +1,8 @@
 using Engine;
-using Game.Tests.Services;
+using Game.Tests.services;
 using Tarvelin;
 
-namespace Game.Tests.Prompts.Update;
+namespace Game.Tests.prompts.update;
 
 public class UpdateNoticeTests
 {

@@ -3,7 +3,7 @@ using Game.Tests.ui.navigation;
 using Tarvelin;
 using Tarvelin.Ad;
 
-namespace Game.Tests.Services.Ads;
+namespace Game.Tests.services.ads;
 
 /// <summary>Adverts over the real game scene: the card sits above the popups and game time stands still under it.</summary>
 public class AdvertSceneTests

@@ -3,7 +3,7 @@ using Engine;
 using Tarvelin;
 using Tarvelin.Ad;
 
-namespace Game.Tests.Services.Ads;
+namespace Game.Tests.services.ads;
 
 public class AppOpenAndBannerTests
 {

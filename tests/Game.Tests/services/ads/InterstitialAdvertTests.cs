@@ -1,7 +1,7 @@
 using Tarvelin;
 using Tarvelin.Ad;
 
-namespace Game.Tests.Services.Ads;
+namespace Game.Tests.services.ads;
 
 public class InterstitialAdvertTests
 {

@@ -1,6 +1,6 @@
 using Tarvelin.Ad;
 
-namespace Game.Tests.Services.Ads;
+namespace Game.Tests.services.ads;
 
 public class RewardedAdvertTests
 {

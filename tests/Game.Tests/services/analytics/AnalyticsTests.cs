@@ -2,7 +2,7 @@ using System.Text.Json;
 using Engine.Storage;
 using Tarvelin;
 
-namespace Game.Tests.Services.Analytics;
+namespace Game.Tests.services.analytics;
 
 public class AnalyticsTests
 {

@@ -3,7 +3,7 @@ using Engine.Storage;
 using Game.Tests.ui.navigation;
 using Tarvelin;
 
-namespace Game.Tests.Services.Analytics;
+namespace Game.Tests.services.analytics;
 
 /// <summary>What the home page reports when a fight starts, read back from the analytics log.</summary>
 public class ScreenAnalyticsTests

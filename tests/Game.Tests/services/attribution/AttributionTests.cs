@@ -1,6 +1,6 @@
 using Tarvelin;
 
-namespace Game.Tests.Services.Attribution;
+namespace Game.Tests.services.attribution;
 
 public class AttributionTests
 {

@@ -1,7 +1,7 @@
 using Engine;
 using Tarvelin;
 
-namespace Game.Tests.Services.Remote;
+namespace Game.Tests.services.remote;
 
 public class RemoteConfigTests
 {
