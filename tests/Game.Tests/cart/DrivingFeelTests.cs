@@ -17,11 +17,8 @@ public class DrivingFeelTests
         world.WaitForBalls();
         world.Manager.OnPlay();
         world.Host.RunFor(0.5f);
+        SteeringDrag.Hold(world.Host, new Vector2(100f, 300f), new Vector2(400f, 300f), seconds: 0.6f);
         var input = world.Host.Input;
-        input.FingerDown(0, new Vector2(100f, 300f));
-        world.Host.Step();
-        input.FingerMove(0, new Vector2(400f, 300f));
-        world.Host.RunFor(0.6f);
         input.FingerMove(0, new Vector2(0f, 300f));
         world.Host.RunFor(0.4f);
         input.FingerUp(0);
