@@ -18,9 +18,7 @@ public class SkinsPageTests
             d.LevelIndex = 3;
             profile(d);
         });
-        screens.Host.RunFor(1f);
-        Assert.True(screens.Tapper.Tap(screens.NavItem(NavType.Skins).GetComponent<Engine.UI.Button>()!), "the skins tab can be tapped");
-        screens.Host.RunFor(0.5f);
+        screens.OpenTab(NavType.Skins);
         Assert.IsType<SkinsCanvas>(screens.UI.currentNavPanel);
         return screens;
     }

@@ -18,9 +18,7 @@ public class UpgradePageTests
             d.LevelIndex = 1;
             profile(d);
         });
-        screens.Host.RunFor(1f);
-        Assert.True(screens.Tapper.Tap(screens.NavItem(NavType.Upgrade).GetComponent<Engine.UI.Button>()!), "the upgrade tab can be tapped");
-        screens.Host.RunFor(0.5f);
+        screens.OpenTab(NavType.Upgrade);
         Assert.Empty(screens.Host.Log.Errors);
         return screens;
     }
