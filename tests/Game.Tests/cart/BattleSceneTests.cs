@@ -15,8 +15,7 @@ public class BattleSceneTests
         var controller = world.Manager.cartController!.botController!;
         controller.Setup(bot);
         world.Host.Step();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        world.DrawHint();
         world.Manager.OnPlay();
         bot.InitPlay();
         return (bot, controller);

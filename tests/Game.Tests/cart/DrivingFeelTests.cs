@@ -9,9 +9,7 @@ public class DrivingFeelTests
 {
     private static (CartWorld World, Transform Seat) DriveHard(Func<CartWorld, Vector2, List<Vector2>> stroke)
     {
-        var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
+        var world = new CartWorld().AtHome();
         var origin = new Vector2(world.Cart.transform.position.X, world.Cart.transform.position.Y);
         world.Stroke(stroke(world, origin), pixelsPerFrame: 3f);
         world.WaitForBalls();
