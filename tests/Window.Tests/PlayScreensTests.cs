@@ -90,7 +90,7 @@ public class PlayScreensTests
         var script = StrokeAndFight(Players.AtLevel(3)) + "15.0 key Escape\n";
         var img = GameShot.Take("pause", after: 15.6f, script: script, profile: Players.AtLevel(3)).Picture();
 
-        Assert.True(img.Share(100, 613, 440, 623, Paper) > 0.8f, "the paper card under the buttons");
+        Assert.True(img.Share(100, 474, 440, 484, Paper) > 0.8f, "the paper card between the buttons");
         Assert.True(img.Share(160, 390, 380, 460, ButtonGreen) > 0.3f, "the green resume button");
         Assert.True(img.Share(170, 500, 370, 560, Yellow) > 0.4f, "the yellow replay button");
     }
