@@ -12,5 +12,6 @@ public sealed record LaunchOptions
     public float? After { get; init; }
     public string? Script { get; init; }
     public bool Gallery { get; init; }
+    public (int Width, int Height)? Size { get; init; }
     public bool Help { get; init; }
 }

@@ -78,6 +78,7 @@ public static class Program
             ScreenshotAfter = options.After ?? 1f,
             Script = script,
         };
+        if (options.Size is { } size) window = window with { Width = size.Width, Height = size.Height };
         using var host = new WindowHost(window, options.Seed);
         if (options.Gallery) host.LoadScene(GalleryScene.Definition);
         else GameBoot.Start(host.Runtime);
