@@ -27,15 +27,7 @@ public static class InkSliderView
             i.raycastTarget = false;
         });
         var label = Rect("Label", root.transform, new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(240f, 60f));
-        var text = label.AddComponent<Text>(t =>
-        {
-            t.text = "INK";
-            t.fontSize = 40f;
-            t.color = Color.white;
-            t.outlineColor = SpriteFactory.Ink;
-            t.outlineWidth = 4f;
-            t.raycastTarget = false;
-        });
+        var text = Caption.Add(label, "INK", 40f, 4f);
         var (button, ads) = MoreInkButton(root.transform);
         var slider = root.AddComponent<Slider>(s =>
         {
@@ -81,15 +73,7 @@ public static class InkSliderView
             i.type = ImageType.Sliced;
         });
         var label = Rect("Label", go.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 80f));
-        label.AddComponent<Text>(t =>
-        {
-            t.text = "+ INK";
-            t.fontSize = 38f;
-            t.color = Color.white;
-            t.outlineColor = SpriteFactory.Ink;
-            t.outlineWidth = 3f;
-            t.raycastTarget = false;
-        });
+        Caption.Add(label, "+ INK", 38f, 3f);
         var ads = Rect("Ads", go.transform, new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(44f, 44f));
         ads.AddComponent<Image>(i => i.sprite = SpriteFactory.Icon(IconKind.Star));
         ads.SetActive(false);
