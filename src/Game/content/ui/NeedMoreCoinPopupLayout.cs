@@ -27,15 +27,7 @@ public static class NeedMoreCoinPopupLayout
         var canvas = go.AddComponent<NeedMoreCoinCanvas>();
         var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(860f, 900f));
-        card.gameObject.AddComponent<TweenScale>(t =>
-        {
-            t.startScale = new Vector3(0.6f);
-            t.targetScale = Vector3.One;
-            t.duration = 0.3f;
-            t.ease = Ease.OutBack;
-            t.ignoreTimeScale = true;
-            t.playOnShow = true;
-        });
+        UiKit.PopIn(card.gameObject);
         var ribbon = UiKit.Card("Title", card.transform, ScreenPalette.Yellow, ScreenPalette.Orange, 40f)
             .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(680f, 140f));
         UiKit.Label(ribbon.transform, "NEED MORE COINS?", 64f, Color.white).rectTransform.Stretch();

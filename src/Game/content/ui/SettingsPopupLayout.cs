@@ -72,11 +72,7 @@ public static class SettingsPopupLayout
         var label = UiKit.Label(card, "NAME", 50f, ScreenPalette.Ink, TextAnchor.MiddleLeft);
         label.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -700f), new Vector2(740f, 70f));
         var box = UiKit.Node("PlayerName", card).Place(new Vector2(0.5f, 1f), new Vector2(0f, -800f), new Vector2(740f, 130f));
-        box.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(30f, Color.white, Color.Hex("#EEF2F7"), 5f, ScreenPalette.Ink);
-            i.type = ImageType.Sliced;
-        });
+        UiKit.Panel(box.gameObject, SpriteFactory.RoundedRect(30f, Color.white, Color.Hex("#EEF2F7"), 5f, ScreenPalette.Ink));
         var text = UiKit.Label(box.transform, "", 56f, ScreenPalette.Ink, TextAnchor.MiddleLeft);
         text.rectTransform.Stretch(36f, 0f, 36f, 0f);
         var field = box.gameObject.AddComponent<InputField>(f => f.textComponent = text);
