@@ -1,4 +1,3 @@
-using Engine;
 using Tarvelin;
 using Tarvelin.Shop;
 using Tarvelin.UI.Bubble;
@@ -17,9 +16,7 @@ public class AutopilotShopTests : IDisposable
         data.ItemsData.AddItem(ItemType.Skipits, skipits);
         SaveFiles.Current.Save(DataController.FileName, data);
         GameBoot.Start(world.Host.Runtime);
-        var standIn = new GameObject("StandInMatch");
-        EngineObject.DontDestroyOnLoad(standIn);
-        standIn.AddComponent<StandInMatch>();
+        StandInMatch.Place();
         return new Autopilot(world.Host.Input, world.Host.Step);
     }
 

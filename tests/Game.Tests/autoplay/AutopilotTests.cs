@@ -10,9 +10,7 @@ public class AutopilotTests : IDisposable
     public AutopilotTests()
     {
         GameBoot.Start(world.Host.Runtime);
-        var standIn = new GameObject("StandInMatch");
-        EngineObject.DontDestroyOnLoad(standIn);
-        standIn.AddComponent<StandInMatch>();
+        StandInMatch.Place();
     }
 
     public void Dispose() => world.Dispose();

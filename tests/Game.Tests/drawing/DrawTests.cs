@@ -8,13 +8,10 @@ namespace Game.Tests.drawing;
 
 public class DrawTests
 {
-    private static CartWorld Home(Action<Data>? player = null)
-    {
-        var world = new CartWorld(player: player);
-        world.Manager.OnHome(0);
-        world.Host.Step();
-        return world;
-    }
+    private static CartWorld Home(Action<Data>? player = null) => new CartWorld(player: player).AtHome();
+
+    /// <summary>Sixteen long strokes across the drawing area, top to bottom: more than the ink pays for.</summary>
+    private static List<Vector2> Zigzag() => [.. Enumerable.Range(0, 16).Select(i => new Vector2(i % 2 == 0 ? -3f : 4f, 6f - i * 0.4f))];
 
     [Fact]
     public void Each_later_point_costs_the_rate_twice_over_its_distance()
@@ -36,9 +33,7 @@ public class DrawTests
     public void A_stroke_that_runs_out_of_ink_ends_there_with_exactly_none_left()
     {
         using var world = Home();
-        var long1 = new List<Vector2>();
-        for (var i = 0; i < 16; i++) long1.Add(new Vector2(i % 2 == 0 ? -3f : 4f, 6f - i * 0.4f));
-        world.Stroke(long1, pixelsPerFrame: 6f, lift: false);
+        world.Stroke(Zigzag(), pixelsPerFrame: 6f, lift: false);
 
         Assert.Equal(0f, world.Draw.CurrentInk);
         Assert.True(world.Draw.DrawDone);
@@ -74,10 +69,8 @@ public class DrawTests
         using var world = Home();
         world.Stroke([new Vector2(3.5f, -5f)]);
         world.WaitForBalls();
-        var zigzag = new List<Vector2>();
-        for (var i = 0; i < 16; i++) zigzag.Add(new Vector2(i % 2 == 0 ? -3f : 4f, 6f - i * 0.4f));
 
-        world.Stroke(zigzag, pixelsPerFrame: 6f, lift: false, finger: finger);
+        world.Stroke(Zigzag(), pixelsPerFrame: 6f, lift: false, finger: finger);
 
         Assert.Equal(0f, world.Draw.CurrentInk);
         var end = world.Draw.lineHandler.PointsData[^1];
@@ -102,8 +95,7 @@ public class DrawTests
     public void A_second_stroke_adds_balls_to_the_same_cart()
     {
         using var world = Home();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        world.DrawHint();
         var first = world.Construction.BallList.Count;
         world.Stroke([new Vector2(-3f, 3.5f), new Vector2(0f, 3.5f)], pixelsPerFrame: 3f);
         world.WaitForBalls();
@@ -117,16 +109,14 @@ public class DrawTests
     public void CanFight_comes_once_per_setup_and_again_after_a_new_setup()
     {
         using var world = Home();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        world.DrawHint();
         world.Stroke([new Vector2(-3f, 3.5f), new Vector2(0f, 3.5f)], pixelsPerFrame: 3f);
         world.WaitForBalls();
         Assert.Equal(1, world.Journal.Count(EventID.CanFight));
 
         world.Manager.Reload();
         world.Host.Step();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        world.DrawHint();
         Assert.Equal(2, world.Journal.Count(EventID.CanFight));
     }
 
@@ -144,8 +134,7 @@ public class DrawTests
     public void The_ink_upgrade_raises_the_budget_and_keeps_what_was_spent()
     {
         using var world = Home();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        world.DrawHint();
         var spent = world.Draw.InkToDraw - world.Draw.CurrentInk;
 
         world.Player.UpgradeData.percentageDictionary[UpgradeType.Ink] = 13f;
