@@ -16,9 +16,7 @@ public static class PopupLayout
         var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), size);
         UiKit.PopIn(card.gameObject);
-        var ribbon = UiKit.Card("Title", card.transform, ribbonTop, ribbonBottom, 40f)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(660f, 140f));
-        UiKit.Label(ribbon.transform, title, 70f, Color.white).rectTransform.Stretch();
+        UiKit.Ribbon(card.transform, title, ribbonTop, ribbonBottom, new Vector2(660f, 140f), 70f);
         return card;
     }
 

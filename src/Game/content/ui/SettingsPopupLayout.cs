@@ -27,11 +27,8 @@ public static class SettingsPopupLayout
         var canvas = go.AddComponent<SettingCanvas>();
         var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(880f, 1080f));
-        var ribbon = UiKit.Card("Title", card.transform, ScreenPalette.Blue, ScreenPalette.BlueDark, 40f)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(620f, 140f));
-        UiKit.Label(ribbon.transform, "SETTINGS", 72f, Color.white).rectTransform.Stretch();
-        var close = UiKit.IconButton("CloseButton", card.transform, SpriteFactory.Icon(IconKind.Cross), ScreenPalette.Red, canvas.OnClick_ExitButton);
-        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(120f, 120f));
+        UiKit.Ribbon(card.transform, "SETTINGS", ScreenPalette.Blue, ScreenPalette.BlueDark, new Vector2(620f, 140f), 72f);
+        UiKit.CloseButton(card.transform, canvas.OnClick_ExitButton);
         Switch(card.transform, FeelType.Music, "MUSIC", -200f, canvas.OnClick_MusicButton);
         Switch(card.transform, FeelType.Sound, "SOUND", -360f, canvas.OnClick_SoundButton);
         Switch(card.transform, FeelType.Vibration, "VIBRATION", -520f, canvas.OnClick_VibrationButton);

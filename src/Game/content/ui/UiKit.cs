@@ -86,6 +86,22 @@ public static class UiKit
         return button;
     }
 
+    /// <summary>A title ribbon on the top edge of <paramref name="parent"/>, its top <paramref name="y"/> above that edge.</summary>
+    public static RectTransform Ribbon(Transform parent, string title, Color top, Color bottom, Vector2 size, float fontSize, float y = 60f)
+    {
+        var ribbon = Card("Title", parent, top, bottom, 40f).Place(new Vector2(0.5f, 1f), new Vector2(0f, y), size);
+        Label(ribbon.transform, title, fontSize, Color.white).rectTransform.Stretch();
+        return ribbon;
+    }
+
+    /// <summary>The red cross that closes a card, on its top right corner.</summary>
+    public static Button CloseButton(Transform card, Action onClick)
+    {
+        var close = IconButton("CloseButton", card, SpriteFactory.Icon(IconKind.Cross), ScreenPalette.Red, onClick);
+        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(120f, 120f));
+        return close;
+    }
+
     public static Button IconButton(string name, Transform parent, Sprite icon, Color fill, Action onClick)
     {
         var button = Button(name, parent, "", fill, Color.Lerp(fill, ScreenPalette.Ink, 0.25f), onClick);
