@@ -30,6 +30,34 @@ public class DrawTests
     }
 
     [Fact]
+    public void A_stroke_after_a_touch_under_another_main_view_lands_where_the_drawing_view_shows_it()
+    {
+        using var world = Home();
+        var view = EngineObject.FindObjectsOfType<Camera>().Single().gameObject;
+        view.SetActive(false);
+        var map = new GameObject("MapCamera") { tag = Tags.MainCamera };
+        map.transform.position = new Vector3(0f, 40f, -10f);
+        map.AddComponent<Camera>(c =>
+        {
+            c.orthographic = true;
+            c.orthographicSize = 200f;
+        });
+        world.Host.Step();
+        world.Stroke([new Vector2(0f, 0f), new Vector2(0.1f, 0f)]);
+        world.WaitForBalls();
+        EngineObject.Destroy(map);
+        view.SetActive(true);
+        world.Host.Step();
+
+        world.Stroke([new Vector2(-3f, 4f), new Vector2(1f, 4f)], pixelsPerFrame: 2f, lift: false);
+
+        var points = world.Draw.lineHandler.PointsData;
+        Assert.True(points.Count > 5, $"{points.Count} points");
+        Assert.Equal(-3f, points[0].X, 1);
+        Assert.Equal(1f, points[^1].X, 0);
+    }
+
+    [Fact]
     public void A_stroke_that_runs_out_of_ink_ends_there_with_exactly_none_left()
     {
         using var world = Home();
