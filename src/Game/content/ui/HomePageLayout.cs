@@ -103,6 +103,7 @@ public static class HomePageLayout
         parent.Stretch();
         var play = UiKit.Button("PlayButton", parent.transform, "FIGHT!", ScreenPalette.Green, ScreenPalette.GreenDark,
             home.OnClick_PlayButton, 84f);
+        play.defaultFocus = true;
         play.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), playPos, playSize);
         UiKit.PopIn(play.gameObject);
         var boost = UiKit.Button("WeaponBoostButton", parent.transform, "BOOST", ScreenPalette.Yellow, ScreenPalette.Orange,
