@@ -198,6 +198,7 @@ public sealed class Autopilot
             if (Since > 10f) Stuck = true;
             return;
         }
+        chests.Notice(ui.CurrentPopup);
         Finish(decided: true);
         Enter(State.WaitNextScene);
     }
