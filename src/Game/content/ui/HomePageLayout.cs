@@ -108,6 +108,7 @@ public static class HomePageLayout
         parent.Stretch();
         var play = UiKit.Button("PlayButton", parent.transform, "FIGHT!", ScreenPalette.Green, ScreenPalette.GreenDark,
             home.OnClick_PlayButton, 84f);
+        play.defaultFocus = true;
         play.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), playPos, playSize);
         play.gameObject.AddComponent<TweenScale>(t =>
         {

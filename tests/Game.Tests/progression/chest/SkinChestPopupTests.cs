@@ -142,6 +142,38 @@ public class SkinChestPopupTests
         Assert.Equal(6, chest.rewardCount);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void More_keys_shows_the_advert_mark_and_over_it_the_token_mark_while_a_token_is_held(int tokens, bool tokenMark)
+    {
+        using var screens = ChestOpen(d => d.ItemsData.AddItem(ItemType.Skipits, tokens));
+        var chest = Chest(screens);
+        OpenChests(screens, chest, 0, 1, 2);
+        var advert = chest.addMoreKeysButton!.transform.Find("AdvertMark")!;
+        Assert.True(advert.gameObject.activeInHierarchy);
+        Assert.Equal(tokenMark, chest.skipitsObject!.activeInHierarchy);
+        var token = RectTransform.Of(chest.skipitsObject).worldRect;
+        var mark = RectTransform.Of(advert.gameObject).worldRect;
+        Assert.True(token.xMin <= mark.xMin && token.xMax >= mark.xMax && token.yMin <= mark.yMin && token.yMax >= mark.yMax,
+            "the token mark covers the advert mark");
+        Assert.True(chest.skipitsObject.transform.GetSiblingIndex() > advert.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void After_the_last_token_is_spent_the_next_more_keys_shows_the_advert_mark_alone()
+    {
+        using var screens = ChestOpen(d => d.ItemsData.AddItem(ItemType.Skipits, 1));
+        var chest = Chest(screens);
+        OpenChests(screens, chest, 0, 1, 2);
+        Assert.True(chest.skipitsObject!.activeInHierarchy);
+        Assert.True(screens.Tapper.Tap(chest.addMoreKeysButton));
+        OpenChests(screens, chest, 3, 4, 5);
+        Assert.True(chest.addMoreKeysButton!.activeSelf);
+        Assert.False(chest.skipitsObject.activeInHierarchy);
+        Assert.True(chest.addMoreKeysButton.transform.Find("AdvertMark")!.gameObject.activeInHierarchy);
+    }
+
     [Fact]
     public void No_keys_are_taken_when_the_next_scene_is_already_loading()
     {

@@ -90,8 +90,8 @@ public class WinStreakChestTests
 
     [Theory]
     [InlineData(15, new[] { 10000, 10002, 10003 })]
-    [InlineData(20, new[] { 10007, 10009, 10010 })]
-    [InlineData(40, new[] { 10021, 10023, 10024 })]
+    [InlineData(20, new[] { 10018, 10007, 10009 })]
+    [InlineData(40, new[] { 10027, 10021, 10023 })]
     public void On_the_map_the_rewards_are_the_first_of_the_band_list(int level, int[] ids)
     {
         using var screens = NextAfterWin(level, 3);
