@@ -162,4 +162,32 @@ public class StagedSceneTests
         host.Step();
         Assert.Equal(["late.Awake", "late.OnEnable"], journal);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(500)]
+    public void The_running_scene_draws_the_same_random_numbers_whatever_the_staged_build_draws(int drawsWhileBuilding)
+    {
+        Assert.Equal(LiveDraws(0), LiveDraws(drawsWhileBuilding));
+    }
+
+    private static List<float> LiveDraws(int drawsWhileBuilding)
+    {
+        using var host = new HeadlessHost(seed: 7);
+        var drawn = new List<float>();
+        host.LoadScene(new SceneDefinition("old", () =>
+            new GameObject("drawer").AddComponent<Recorder>(r => r.onUpdate = _ => drawn.Add(Random.value))));
+        host.Runtime.Scenes.Register(new SceneDefinition("next", () => Drawing()));
+        IEnumerable<object?> Drawing()
+        {
+            for (var i = 0; i < drawsWhileBuilding; i++)
+            {
+                _ = Random.value;
+                if (i % 50 == 0) yield return null;
+            }
+        }
+        host.Runtime.Scenes.LoadSceneAsync("next")!.allowSceneActivation = false;
+        host.Step(10);
+        return drawn;
+    }
 }
