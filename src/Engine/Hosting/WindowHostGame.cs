@@ -16,6 +16,7 @@ internal sealed partial class WindowHostGame : Game
     private double secondStart;
     private int framesDrawn;
     private long firstFrame;
+    private readonly WindowHostFrameTimes? frameTimes;
 
     public WindowHostGame(WindowHost host)
     {
@@ -34,6 +35,7 @@ internal sealed partial class WindowHostGame : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = host.Options.Title;
+        if (host.Options.FrameTimesFrom is { } from) frameTimes = new WindowHostFrameTimes(from);
     }
 
     public WindowHostInput Input { get; } = new();
@@ -62,7 +64,10 @@ internal sealed partial class WindowHostGame : Game
         Input.Area = area;
         Screen.SetSize(area.Width, area.Height);
         ToggleFullScreen();
+        frameTimes?.Tick(host.Runtime.TimeState.unscaledTime);
+        frameTimes?.UpdateStarts();
         host.Runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        frameTimes?.UpdateEnds();
         rumble.Update(host.Runtime.TimeState.unscaledTime);
         var t = host.Runtime.TimeState.unscaledTime;
         if (host.Options.QuitAfter > 0f && t >= host.Options.QuitAfter && host.Options.ScreenshotPath is null) Exit();
@@ -71,6 +76,7 @@ internal sealed partial class WindowHostGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        frameTimes?.DrawStarts();
         var r = renderer!;
         r.Draw(host.Runtime);
         var shot = host.Options.ScreenshotPath;
@@ -81,6 +87,13 @@ internal sealed partial class WindowHostGame : Game
         }
         CountFrame(gameTime);
         base.Draw(gameTime);
+    }
+
+    /// <summary>The picture is shown here, so the draw's time includes the GPU's work on it.</summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        frameTimes?.DrawEnds();
     }
 
     private void CountFrame(GameTime gameTime)
@@ -141,6 +154,7 @@ internal sealed partial class WindowHostGame : Game
         quitSent = true;
         var seconds = System.Diagnostics.Stopwatch.GetElapsedTime(firstFrame).TotalSeconds;
         if (framesDrawn > 1) Debug.Log(FormattableString.Invariant($"window: {framesDrawn} frames in {seconds:0.0} s, {(framesDrawn - 1) / seconds:0.0} frames per second"));
+        if (frameTimes is not null) Debug.Log(frameTimes.Summary());
         host.Runtime.SendQuit();
     }
 
