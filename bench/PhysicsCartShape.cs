@@ -8,17 +8,10 @@ namespace Bench;
 /// </summary>
 public static class PhysicsCartShape
 {
-    public const float BallRadius = 0.05f;
-    public const float Spacing = 0.1f;
-    public const float Width = 4f;
-    public const float RowStep = 0.1f;
-    public const float WheelRadius = 0.5f;
-    public const float BallMass = 0.1f;
-    public const float WheelMass = 0.5f;
-    public const float SeatMass = 0.5f;
-    public const float SeatSize = 0.6f;
-    public const float BallFriction = 0.6f;
-    public const float WheelFriction = 0.9f;
+    public const float BallRadius = 0.05f, Spacing = 0.1f, Width = 4f, RowStep = 0.1f;
+    public const float WheelRadius = 0.5f, SeatSize = 0.6f;
+    public const float BallMass = 0.1f, WheelMass = 0.5f, SeatMass = 0.5f;
+    public const float BallFriction = 0.6f, WheelFriction = 0.9f;
 
     public static float CartMass(int balls) => balls * BallMass + 2 * WheelMass + SeatMass;
 

@@ -11,6 +11,11 @@ public static class QuickRun
             BattleFrameBench.Run(args.Contains("--alloc-types"));
             return 0;
         }
+        if (args.Contains("--physics-only"))
+        {
+            PhysicsQuickBench.Run(args);
+            return 0;
+        }
         if (args.Contains("--skin-preview"))
         {
             SkinPreviewBench.Run();

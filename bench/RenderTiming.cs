@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Bench;
 
 /// <summary>Times one piece of per-frame work: median milliseconds and bytes allocated per frame after a warm-up.</summary>
@@ -7,18 +5,8 @@ public static class RenderTiming
 {
     public static (double medianMs, double bytesPerFrame) Measure(Action frame, int warmup = 120, int frames = 300)
     {
-        for (var i = 0; i < warmup; i++) frame();
-        var times = new double[frames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(times);
-        return (times[frames / 2], bytes / (double)frames);
+        var result = QuickMeasure.Run(frame, warmup, frames);
+        return (result.MedianMs, result.BytesPerCall);
     }
 
     public static void Print(string name, (double medianMs, double bytesPerFrame) r)

@@ -2,29 +2,20 @@ namespace Window.Tests;
 
 public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GalleryShot>
 {
-    private PngImage Picture()
-    {
-        Assert.True(shot.ExitCode == 0, $"exit code {shot.ExitCode}:\n{shot.Output}");
-        return shot.Image ?? throw new Xunit.Sdk.XunitException($"no screenshot was written:\n{shot.Output}");
-    }
-
-    /// <summary>Share of the pixels in a box (x, y from the top-left) that pass the test.</summary>
-    private static bool Sky((byte r, byte g, byte b) c) => c.b > 170 && c.b > c.r + 30;
+    private static bool GallerySky((byte r, byte g, byte b) c) => c.b > 170 && c.b > c.r + 30;
     private static bool Green((byte r, byte g, byte b) c) => c.g > c.r + 40 && c.g > c.b + 40;
-    private static bool White((byte r, byte g, byte b) c) => c.r > 215 && c.g > 215 && c.b > 215;
-    private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
     private static bool Pink((byte r, byte g, byte b) c) => c.r > 170 && c.g < 140 && c.b > 90;
 
     [Fact]
     public void Gallery_shows_sky_world_widgets_and_render_texture()
     {
-        var img = Picture();
+        var img = shot.Picture();
         Assert.Equal((540, 960), (img.Width, img.Height));
         var colours = new HashSet<(byte, byte, byte)>();
         for (var y = 0; y < img.Height; y += 3)
             for (var x = 0; x < img.Width; x += 3) colours.Add(img[x, y]);
         Assert.True(colours.Count > 2000, $"only {colours.Count} colours: the picture looks blank");
-        Assert.True(img.Share(400, 72, 450, 92, Sky) > 0.8f, "sky gradient right of the title");
+        Assert.True(img.Share(400, 72, 450, 92, GallerySky) > 0.8f, "sky gradient right of the title");
         Assert.True(img.Share(500, 330, 530, 360, Green) > 0.6f, "grass of the island at the right");
         Assert.True(img.Share(50, 460, 170, 472, Green) > 0.8f, "the green PLAY button");
         Assert.True(img.Share(40, 905, 500, 930, White) > 0.8f, "the white panel at the bottom");
@@ -34,7 +25,7 @@ public class GalleryScreenshotTests(GalleryShot shot) : IClassFixture<GallerySho
     [Fact]
     public void Crack_overlay_grows_with_opacity()
     {
-        var img = Picture();
+        var img = shot.Picture();
         var none = img.Share(88, 325, 138, 370, Dark);
         var some = img.Share(193, 325, 243, 370, Dark);
         var most = img.Share(402, 325, 452, 370, Dark);

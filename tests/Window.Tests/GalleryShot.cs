@@ -1,7 +1,7 @@
 namespace Window.Tests;
 
 /// <summary>One screenshot of the gallery after a second of game time, shared by the checks; the PNG stays in screenshots/.</summary>
-public sealed class GalleryShot
+public sealed class GalleryShot : WindowShot
 {
     public static readonly string OutputFolder = Path.Combine(AppContext.BaseDirectory, "screenshots");
 
@@ -15,12 +15,6 @@ public sealed class GalleryShot
         Image = File.Exists(png) ? PngImage.Load(png) : null;
         LogWritten = File.Exists(Path.Combine(data, "log.txt"));
     }
-
-    public int ExitCode { get; }
-
-    public string Output { get; }
-
-    public PngImage? Image { get; }
 
     public bool LogWritten { get; }
 }

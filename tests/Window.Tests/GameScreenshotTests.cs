@@ -1,18 +1,8 @@
-using Tarvelin;
-
 namespace Window.Tests;
 
 /// <summary>Screenshots of the game's own screens in the real window, checked where they must show something.</summary>
 public class GameScreenshotTests
 {
-    private static readonly Action<Data> Seasoned = d =>
-    {
-        d.LevelIndex = 12;
-        d.PlayerName = "Tarva";
-        d.ItemsData.AddItem(ItemType.Coin, 1250);
-        d.ItemsData.AddItem(ItemType.Skipits, 3);
-    };
-
     /// <summary>A stroke across the middle of the drawing area, drawn from 9 s on.</summary>
     private const string Stroke = """
         9.0 down 0 120 540
@@ -40,16 +30,8 @@ public class GameScreenshotTests
     /// <summary>Away from the rival, over the left edge.</summary>
     private static string DriveIntoTheWater => JoiningStrokeAndFight + "\n13.1 move 1 190 290\n13.2 move 1 110 290\n";
 
-    private static bool NavBlue((byte r, byte g, byte b) c) => c.b > 80 && c.b > c.r + 40 && c.r < 90;
     private static bool Bronze((byte r, byte g, byte b) c) => c.r > 150 && c.g is > 80 and < 160 && c.b < 110;
-    private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
-    private static bool CardBlue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
-    private static bool CardRed((byte r, byte g, byte b) c) => c.r > 190 && c.g < 110 && c.b < 120;
-    private static bool Sky((byte r, byte g, byte b) c) => c.b > 170 && c.b > c.r + 20;
-    private static bool Paper((byte r, byte g, byte b) c) => c.r > 235 && c.g > 225 && c.b > 195;
     private static bool Grass((byte r, byte g, byte b) c) => c.g > 170 && c.r < 160 && c.b < 120;
-    private static bool ButtonGreen((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
-    private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
 
     [Fact]
     public void The_loading_screen_fills_its_bar_over_the_sky()
@@ -63,21 +45,21 @@ public class GameScreenshotTests
     [Fact]
     public void The_home_page_shows_the_frame_the_badge_and_the_bar()
     {
-        var img = GameShot.Take("home", after: 9f, profile: Seasoned).Picture();
+        var img = GameShot.Take("home", after: 9f, profile: Players.Seasoned).Picture();
 
-        Assert.True(img.Share(0, 870, 540, 955, NavBlue) > 0.5f, "the navigation bar along the bottom");
-        Assert.True(img.Share(30, 40, 80, 80, Bronze) > 0.3f, "the bronze level badge at the top left");
-        Assert.True(img.Share(150, 300, 400, 450, Paper) > 0.9f, "the drawing paper above the cart is left free");
+        Assert.True(img.Share(NavBar, NavBlue) > 0.5f, "the navigation bar along the bottom");
+        Assert.True(img.Share(BadgeCorner, Bronze) > 0.3f, "the bronze level badge at the top left");
+        Assert.True(img.Share(HomePaper, Paper) > 0.9f, "the drawing paper above the cart is left free");
         Assert.True(img.Share(120, 470, 520, 680, Dark) > 0.01f, "the cart's wheels and outlines on the paper");
     }
 
     [Fact]
     public void Drawing_happens_on_the_home_page_with_its_frame_around()
     {
-        var img = GameShot.Take("drawing", after: 9.65f, script: Stroke, profile: Seasoned).Picture();
+        var img = GameShot.Take("drawing", after: 9.65f, script: Stroke, profile: Players.Seasoned).Picture();
 
-        Assert.True(img.Share(0, 870, 540, 955, NavBlue) > 0.5f, "the navigation bar stays while drawing");
-        Assert.True(img.Share(30, 40, 80, 80, Bronze) > 0.3f, "the level badge stays while drawing");
+        Assert.True(img.Share(NavBar, NavBlue) > 0.5f, "the navigation bar stays while drawing");
+        Assert.True(img.Share(BadgeCorner, Bronze) > 0.3f, "the level badge stays while drawing");
     }
 
     [Fact]
@@ -85,8 +67,8 @@ public class GameScreenshotTests
     {
         var img = GameShot.Take("battle", after: 14.2f, script: DriveAtTheRival).Picture();
 
-        Assert.True(img.Share(95, 28, 200, 40, CardBlue) > 0.3f, "the player's blue card at the top left");
-        Assert.True(img.Share(340, 28, 440, 40, CardRed) > 0.3f, "the bot's red card at the top right");
+        Assert.True(img.Share(PlayerCard, CardBlue) > 0.3f, "the player's blue card at the top left");
+        Assert.True(img.Share(BotCard, CardRed) > 0.3f, "the bot's red card at the top right");
         Assert.True(img.Share(0, 600, 540, 960, Grass) > 0.05f, "the island's grass in the lower half");
         Assert.True(img.Share(60, 480, 480, 660, Dark) > 0.01f, "the carts' dark wheels in the middle of the screen");
         Assert.True(img.Share(0, 180, 540, 420, Sky) > 0.5f, "sky above the carts");
@@ -97,8 +79,8 @@ public class GameScreenshotTests
     {
         var img = GameShot.Take("win", after: 19f, script: DriveAtTheRival).Picture();
 
-        Assert.True(img.Share(80, 160, 460, 240, Yellow) > 0.4f, "the orange victory banner");
-        Assert.True(img.Share(150, 760, 390, 830, ButtonGreen) > 0.5f, "the green next button");
+        Assert.True(img.Share(ResultBanner, Yellow) > 0.4f, "the orange victory banner");
+        Assert.True(img.Share(NextButton, ButtonGreen) > 0.5f, "the green next button");
     }
 
     [Fact]
@@ -106,8 +88,8 @@ public class GameScreenshotTests
     {
         var img = GameShot.Take("lose", after: 19f, script: DriveIntoTheWater).Picture();
 
-        Assert.True(img.Share(80, 160, 460, 240, CardRed) > 0.4f, "the red defeat banner");
-        Assert.True(img.Share(80, 160, 460, 240, Yellow) < 0.05f, "no victory banner");
-        Assert.True(img.Share(150, 760, 390, 830, ButtonGreen) > 0.5f, "the green next button");
+        Assert.True(img.Share(ResultBanner, CardRed) > 0.4f, "the red defeat banner");
+        Assert.True(img.Share(ResultBanner, Yellow) < 0.05f, "no victory banner");
+        Assert.True(img.Share(NextButton, ButtonGreen) > 0.5f, "the green next button");
     }
 }

@@ -8,7 +8,7 @@ namespace Window.Tests;
 /// One screenshot of the real game in the window: a fresh data folder (optionally holding a player record), an input
 /// script, and the picture taken after a number of seconds. The PNG stays in screenshots/.
 /// </summary>
-public sealed class GameShot
+public sealed class GameShot : WindowShot
 {
     /// <summary>Game code run in this process (save files, the seed search, the part strokes) one at a time: the data path and the random generator are process-wide.</summary>
     internal static readonly object InProcessGate = new();
@@ -36,24 +36,12 @@ public sealed class GameShot
         Image = File.Exists(png) ? PngImage.Load(png) : null;
     }
 
-    public int ExitCode { get; }
-
-    public string Output { get; }
-
-    public PngImage? Image { get; }
-
     /// <summary>The seed picks the random cart of the later levels and each battle's weather.</summary>
     /// <param name="saves">writes further save files through <see cref="SaveFiles.Current"/> into the shot's data folder</param>
     /// <param name="files">settings files (by name) put in the data folder before the game starts</param>
     public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null, int seed = 1, Action? saves = null,
         IReadOnlyDictionary<string, string>? files = null) =>
         new(name, after, script, profile, seed, saves, files);
-
-    public PngImage Picture()
-    {
-        Assert.True(ExitCode == 0, $"exit code {ExitCode}:\n{Output}");
-        return Image ?? throw new Xunit.Sdk.XunitException($"no screenshot was written:\n{Output}");
-    }
 
     private static void WriteRecord(string folder, Action<Data> profile) => InFolder(folder, () =>
     {

@@ -21,7 +21,7 @@ public class LeagueScreenshotTests
 
     private static bool Purple((byte r, byte g, byte b) c) => c.r > 110 && c.b > 170 && c.g < 120;
     private static bool PlayerRowYellow((byte r, byte g, byte b) c) => c.r > 230 && c.g > 180 && c.b < 140;
-    private static bool ButtonGreen((byte r, byte g, byte b) c) => c.g > 140 && c.g > c.r + 50 && c.g > c.b + 50;
+    private static bool BrightGreen((byte r, byte g, byte b) c) => c.g > 140 && c.g > c.r + 50 && c.g > c.b + 50;
     private static bool Orange((byte r, byte g, byte b) c) => c.r > 220 && c.g is > 100 and < 190 && c.b < 80;
 
     [Fact]
@@ -39,7 +39,7 @@ public class LeagueScreenshotTests
         var img = GameShot.Take("league-end", after: 8f, profile: Veteran, saves: () => Season(hoursLeft: -3)).Picture();
 
         Assert.True(img.Share(120, 90, 420, 150, Orange) > 0.3f, "the orange title ribbon");
-        Assert.True(img.Share(290, 750, 460, 812, ButtonGreen) > 0.3f, "the green continue button");
+        Assert.True(img.Share(290, 750, 460, 812, BrightGreen) > 0.3f, "the green continue button");
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public class LeagueScreenshotTests
     {
         var img = GameShot.Take("quests", after: 10f, script: TapQuests, profile: Veteran, saves: Quests).Picture();
 
-        Assert.True(img.Share(370, 545, 500, 595, ButtonGreen) > 0.3f, "the green claim button on the second card");
+        Assert.True(img.Share(370, 545, 500, 595, BrightGreen) > 0.3f, "the green claim button on the second card");
     }
 
     /// <summary>A Gold III season with bots part-way through and the player in the middle of the pack.</summary>

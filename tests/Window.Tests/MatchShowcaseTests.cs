@@ -12,15 +12,8 @@ public class MatchShowcaseTests
 {
     private const int ScreenHeight = 960;
 
-    private static Action<Data> AtLevel(int levelIndex) => d =>
-    {
-        d.LevelIndex = levelIndex;
-        d.PlayerName = "Tarva";
-        d.ItemsData.AddItem(ItemType.Coin, 1250);
-    };
-
     /// <summary>The level-8 cart (three wheels, seat, pistol, a melee weapon) where the home view shows its parts.</summary>
-    private static readonly Lazy<List<(CartPieceType Kind, Vector2 At)>> RaiderParts = new(() => PartStroke.Parts(AtLevel(8), seed: 1));
+    private static readonly Lazy<List<(CartPieceType Kind, Vector2 At)>> RaiderParts = new(() => PartStroke.Parts(Players.AtLevel(8), seed: 1));
 
     private static List<(CartPieceType Kind, Vector2 At)> Raider => RaiderParts.Value;
 
@@ -40,7 +33,7 @@ public class MatchShowcaseTests
     /// counted from the bottom.
     /// </summary>
     private static string BoomerBattle =>
-        PartStroke.For(AtLevel(12), seed: 15, startSeconds: 9f, saves: QuestsShown) + """
+        PartStroke.For(Players.AtLevel(12), seed: 15, startSeconds: 9f, saves: QuestsShown) + """
         14.0 tap 362 145
         """;
 
@@ -48,9 +41,6 @@ public class MatchShowcaseTests
     private static bool WarningOrange((byte r, byte g, byte b) c) => c.r > 230 && c.g is > 130 and < 190 && c.b < 80;
     private static bool ShadedBall((byte r, byte g, byte b) c) => c.r < 60 && c.g is > 55 and < 108 && c.b is > 120 and < 200;
     private static bool Ink((byte r, byte g, byte b) c) => c.b > 200 && c.r < 130 && c.g is > 130 and < 200;
-    private static bool CardBlue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
-    private static bool CardRed((byte r, byte g, byte b) c) => c.r > 190 && c.g < 110 && c.b < 120;
-    private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
     private static void AssertShare(PngImage img, (int x0, int y0, int x1, int y1) region, Func<(byte r, byte g, byte b), bool> test,
         float min, float max, string what)
     {
@@ -62,7 +52,7 @@ public class MatchShowcaseTests
     [Fact]
     public void A_stroke_over_the_cart_marks_its_parts_pops_in_balls_and_spends_ink()
     {
-        AssertStrokeOverTheRaider(GameShot.Take("drawing-balls", after: 14.5f, script: StrokeOverTheRaider, profile: AtLevel(8)).Picture());
+        AssertStrokeOverTheRaider(GameShot.Take("drawing-balls", after: 14.5f, script: StrokeOverTheRaider, profile: Players.AtLevel(8)).Picture());
     }
 
     /// <summary>Quests already shown, so the first start past level 10 draws none and the seed's battle stays the same.</summary>
@@ -72,7 +62,7 @@ public class MatchShowcaseTests
     [Fact]
     public void A_late_battle_shows_the_walls_warning_with_a_gun_loaded()
     {
-        var img = GameShot.Take("battle-showcase", after: 34.6f, script: BoomerBattle, profile: AtLevel(12), seed: 15, saves: QuestsShown).Picture();
+        var img = GameShot.Take("battle-showcase", after: 34.6f, script: BoomerBattle, profile: Players.AtLevel(12), seed: 15, saves: QuestsShown).Picture();
         AssertBattleOn(img);
         AssertShare(img, (318, 845, 540, 935), WarningOrange, 0.2f, 1f, "a shot button at the bottom right, loaded");
         AssertShare(img, (40, 220, 500, 320), CardRed, 0.3f, 1f, "the walls' warning banner");
@@ -97,8 +87,8 @@ public class MatchShowcaseTests
 
     private static void AssertBattleOn(PngImage img)
     {
-        AssertShare(img, (95, 28, 200, 40), CardBlue, 0.3f, 1f, "the player's card: the battle is still on");
-        AssertShare(img, (340, 28, 440, 40), CardRed, 0.3f, 1f, "the bot's card: the battle is still on");
-        AssertShare(img, (80, 160, 460, 240), Yellow, 0f, 0.05f, "no victory banner yet");
+        AssertShare(img, PlayerCard, CardBlue, 0.3f, 1f, "the player's card: the battle is still on");
+        AssertShare(img, BotCard, CardRed, 0.3f, 1f, "the bot's card: the battle is still on");
+        AssertShare(img, ResultBanner, Yellow, 0f, 0.05f, "no victory banner yet");
     }
 }

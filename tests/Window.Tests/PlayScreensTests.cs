@@ -14,23 +14,10 @@ public class PlayScreensTests
     private const int Width = 540;
     private const int Height = 960;
 
-    private static Action<Data> AtLevel(int levelIndex, int winStreak = 0) => d =>
-    {
-        d.LevelIndex = levelIndex;
-        d.PlayerName = "Tarva";
-        d.WinStreak = winStreak;
-        d.ItemsData.AddItem(ItemType.Coin, 1250);
-    };
-
     private static string StrokeAndFight(Action<Data>? profile, int seed = 1) =>
         PartStroke.For(profile, seed, startSeconds: 9f) + "14.0 tap 362 145\n";
 
-    private static bool Paper((byte r, byte g, byte b) c) => c.r > 235 && c.g > 225 && c.b > 195;
-    private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
     private static bool Grassy((byte r, byte g, byte b) c) => c.g > c.r + 20 && c.g > c.b + 10;
-    private static bool CardBlue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
-    private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
-    private static bool ButtonGreen((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
     private static bool WallSteel((byte r, byte g, byte b) c) =>
         c.r is >= 70 and < 135 && c.g - c.r is >= 0 and < 14 && c.b - c.r is >= 20 and <= 45;
 
@@ -58,8 +45,8 @@ public class PlayScreensTests
     [InlineData(8)]
     public void The_draw_screen_frames_the_whole_player_cart_and_none_of_the_bot(int level)
     {
-        var parts = PartStroke.Parts(AtLevel(level), seed: 1);
-        var img = GameShot.Take($"draw-L{level}", after: 9.5f, profile: AtLevel(level)).Picture();
+        var parts = PartStroke.Parts(Players.AtLevel(level), seed: 1);
+        var img = GameShot.Take($"draw-L{level}", after: 9.5f, profile: Players.AtLevel(level)).Picture();
 
         foreach (var (kind, at) in parts)
         {
@@ -77,9 +64,9 @@ public class PlayScreensTests
     [Fact]
     public void The_battle_starts_with_both_carts_filling_a_good_share_of_the_width()
     {
-        var img = GameShot.Take("battle-start", after: 15.3f, script: StrokeAndFight(AtLevel(3)), profile: AtLevel(3)).Picture();
+        var img = GameShot.Take("battle-start", after: 15.3f, script: StrokeAndFight(Players.AtLevel(3)), profile: Players.AtLevel(3)).Picture();
 
-        Assert.True(img.Share(95, 28, 200, 40, CardBlue) > 0.3f, "the battle screen is up");
+        Assert.True(img.Share(PlayerCard, CardBlue) > 0.3f, "the battle screen is up");
         var (first, last) = Columns(img, 380, 760, Dark);
         var share = (last - first) / (float)Width;
         Assert.True(share >= 0.4f, $"the carts' wheels span {Percent(share)} of the width");
@@ -88,9 +75,9 @@ public class PlayScreensTests
     [Fact]
     public void While_the_walls_close_both_walls_show_and_the_carts_stay_readable()
     {
-        var img = GameShot.Take("walls-closing", after: 39f, script: StrokeAndFight(AtLevel(3)), profile: AtLevel(3)).Picture();
+        var img = GameShot.Take("walls-closing", after: 39f, script: StrokeAndFight(Players.AtLevel(3)), profile: Players.AtLevel(3)).Picture();
 
-        Assert.True(img.Share(95, 28, 200, 40, CardBlue) > 0.3f, "the battle is still on");
+        Assert.True(img.Share(PlayerCard, CardBlue) > 0.3f, "the battle is still on");
         Assert.True(img.Share(0, 250, 200, 760, WallSteel) > 0.01f, "the left wall in sight");
         Assert.True(img.Share(340, 250, 540, 760, WallSteel) > 0.01f, "the right wall in sight");
         var (first, last) = Columns(img, 380, 760, Dark);
@@ -100,23 +87,23 @@ public class PlayScreensTests
     [Fact]
     public void Esc_in_battle_opens_the_pause_popup_over_the_stopped_battle()
     {
-        var script = StrokeAndFight(AtLevel(3)) + "15.0 key Escape\n";
-        var img = GameShot.Take("pause", after: 15.6f, script: script, profile: AtLevel(3)).Picture();
+        var script = StrokeAndFight(Players.AtLevel(3)) + "15.0 key Escape\n";
+        var img = GameShot.Take("pause", after: 15.6f, script: script, profile: Players.AtLevel(3)).Picture();
 
-        Assert.True(img.Share(100, 488, 440, 502, Paper) > 0.8f, "the paper card in the middle");
-        Assert.True(img.Share(160, 405, 380, 475, ButtonGreen) > 0.3f, "the green resume button");
-        Assert.True(img.Share(170, 515, 370, 575, Yellow) > 0.4f, "the yellow replay button");
+        Assert.True(img.Share(100, 474, 440, 484, Paper) > 0.8f, "the paper card between the buttons");
+        Assert.True(img.Share(160, 390, 380, 460, ButtonGreen) > 0.3f, "the green resume button");
+        Assert.True(img.Share(170, 500, 370, 560, Yellow) > 0.4f, "the yellow replay button");
     }
 
     [Fact]
     public void The_victory_leaves_its_cards_uncovered_with_the_island_between_them_and_next()
     {
-        var script = StrokeAndFight(AtLevel(3), seed: 1) + "14.5 hold RightArrow\n17.5 release RightArrow\n";
-        var img = GameShot.Take("victory", after: 24f, script: script, profile: AtLevel(3, winStreak: 2)).Picture();
+        var script = StrokeAndFight(Players.AtLevel(3), seed: 1) + "14.5 hold RightArrow\n17.5 release RightArrow\n";
+        var img = GameShot.Take("victory", after: 24f, script: script, profile: Players.AtLevel(3, winStreak: 2)).Picture();
 
-        Assert.True(img.Share(80, 160, 460, 240, Yellow) > 0.4f, "the orange victory banner");
+        Assert.True(img.Share(ResultBanner, Yellow) > 0.4f, "the orange victory banner");
         Assert.True(img.Share(100, 436, 290, 446, Paper) > 0.8f, "the coin reward's card, with nothing over it");
-        Assert.True(img.Share(150, 760, 390, 830, ButtonGreen) > 0.5f, "the green next button");
+        Assert.True(img.Share(NextButton, ButtonGreen) > 0.5f, "the green next button");
         Assert.True(img.Share(0, 540, 540, 760, Grassy) > 0.05f, "the island, not open water, in the band above next");
     }
 }

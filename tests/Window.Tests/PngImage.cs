@@ -37,6 +37,9 @@ public sealed class PngImage
         return hits / (float)((x1 - x0) * (y1 - y0));
     }
 
+    public float Share((int x0, int y0, int x1, int y1) region, Func<(byte r, byte g, byte b), bool> test) =>
+        Share(region.x0, region.y0, region.x1, region.y1, test);
+
     public static PngImage Load(string path)
     {
         using var file = File.OpenRead(path);

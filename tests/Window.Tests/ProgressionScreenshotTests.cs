@@ -27,12 +27,7 @@ public class ProgressionScreenshotTests
     private const string TapSkins = "10.0 tap 132 56";
     private const string TapBallTab = "\n11.5 tap 371 455";
 
-    private static bool Sky((byte r, byte g, byte b) c) => c.b > 170 && c.b > c.r + 20;
-    private static bool White((byte r, byte g, byte b) c) => c.r > 215 && c.g > 215 && c.b > 215;
-    private static bool ButtonGreen((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
     private static bool HintBlue((byte r, byte g, byte b) c) => c.b > 200 && c.r < 140 && c.g > 120;
-    private static bool Dark((byte r, byte g, byte b) c) => c.r < 70 && c.g < 70 && c.b < 90;
-    private static bool CardYellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
 
     [Fact]
     public void The_upgrade_page_shows_the_character_close_up_and_three_upgrade_cards()
@@ -49,7 +44,7 @@ public class ProgressionScreenshotTests
     {
         var img = GameShot.Take("career", after: 13f, script: TapUpgrade + "\n11.5 tap 417 745", profile: Seasoned).Picture();
 
-        Assert.True(img.Share(120, 130, 420, 175, CardYellow) > 0.4f, "the yellow career ribbon");
+        Assert.True(img.Share(120, 130, 420, 175, Yellow) > 0.4f, "the yellow career ribbon");
     }
 
     [Fact]
@@ -66,7 +61,7 @@ public class ProgressionScreenshotTests
     {
         var img = GameShot.Take("skins-balls", after: 13f, script: TapSkins + TapBallTab, profile: Seasoned).Picture();
 
-        Assert.True(img.Share(335, 480, 410, 530, CardYellow) > 0.3f, "the selected ball tab");
+        Assert.True(img.Share(335, 480, 410, 530, Yellow) > 0.3f, "the selected ball tab");
     }
 
     [Fact]

@@ -11,11 +11,7 @@ public class PromptWindowTests
         13.2 move 1 430 290
         """;
 
-    private static bool Paper((byte r, byte g, byte b) c) => c.r > 235 && c.g > 225 && c.b > 195;
-    private static bool Blue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
-    private static bool Green((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
-    private static bool Yellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 140 && c.b < 100;
-    private static bool Sky((byte r, byte g, byte b) c) => c.b > 200 && c.b > c.r + 40;
+    private static bool NoticeSky((byte r, byte g, byte b) c) => c.b > 200 && c.b > c.r + 40;
     private static bool Grey((byte r, byte g, byte b) c) => c.r is > 180 and < 235 && Math.Abs(c.r - c.b) < 30 && Math.Abs(c.g - c.b) < 30;
 
     [Fact]
@@ -28,7 +24,7 @@ public class PromptWindowTests
         }).Picture();
 
         Assert.True(img.Share(60, 480, 480, 900, Paper) > 0.4f, "the rating card in the lower half");
-        Assert.True(img.Share(120, 455, 420, 500, Blue) > 0.4f, "its blue title ribbon");
+        Assert.True(img.Share(120, 455, 420, 500, CardBlue) > 0.4f, "its blue title ribbon");
         Assert.True(img.Share(70, 600, 470, 680, Grey) > 0.15f, "the five stars, not lit yet");
         Assert.True(img.Share(70, 600, 470, 680, Yellow) < 0.02f, "no star lit");
     }
@@ -42,7 +38,7 @@ public class PromptWindowTests
         }).Picture();
 
         Assert.True(img.Share(80, 300, 460, 650, Paper) > 0.5f, "the notice's card in the middle");
-        Assert.True(img.Share(140, 600, 400, 660, Green) > 0.5f, "its green update button");
-        Assert.True(img.Share(0, 0, 540, 200, Sky) > 0.9f, "a sky of its own behind it");
+        Assert.True(img.Share(140, 600, 400, 660, ButtonGreen) > 0.5f, "its green update button");
+        Assert.True(img.Share(0, 0, 540, 200, NoticeSky) > 0.9f, "a sky of its own behind it");
     }
 }

@@ -7,9 +7,8 @@ namespace Engine;
 /// A 2D collider on a body's object or one of its children; with no body up the hierarchy it is static.
 /// Inside a weld group it stays its own collider: contacts and queries report it, not the group.
 /// </summary>
-public abstract class Collider2D : Component
+public abstract class Collider2D : SwitchableComponent
 {
-    private bool isEnabled = true;
     private bool triggerValue;
     private Vector2 offsetValue;
     private PhysicsMaterial2D? material;
@@ -21,17 +20,6 @@ public abstract class Collider2D : Component
     private bool shapeReleased;
     private Action<Transform>? onMoved;
     private Action<GameObject>? onLayerChanged;
-
-    public bool enabled
-    {
-        get => isEnabled;
-        set
-        {
-            if (isEnabled == value) return;
-            isEnabled = value;
-            if (gameObject.activeInHierarchy) Runtime.Require().RefreshEngineComponent(this);
-        }
-    }
 
     public bool isTrigger
     {
@@ -55,8 +43,6 @@ public abstract class Collider2D : Component
     public Rigidbody2D? attachedRigidbody => body;
 
     internal ShapeNode? Shape => shape;
-
-    internal override bool IsLive => base.IsLive && isEnabled;
 
     /// <summary>Whether a world point lies inside this collider.</summary>
     public bool OverlapPoint(Vector2 point)

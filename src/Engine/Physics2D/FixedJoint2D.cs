@@ -9,9 +9,8 @@ namespace Engine;
 /// spring weld. Past <see cref="breakForce"/> or <see cref="breakTorque"/> it breaks: it is disabled and
 /// <see cref="IJointBreak2D"/> behaviours on this object are told.
 /// </summary>
-public sealed class FixedJoint2D : Component
+public sealed class FixedJoint2D : SwitchableComponent
 {
-    private bool isEnabled = true;
     private Rigidbody2D? connected;
     private WeldLink? weld;
     private Vector2 anchorValue;
@@ -19,17 +18,6 @@ public sealed class FixedJoint2D : Component
     private float dampingValue;
     private float breakForceValue = float.PositiveInfinity;
     private float breakTorqueValue = float.PositiveInfinity;
-
-    public bool enabled
-    {
-        get => isEnabled;
-        set
-        {
-            if (isEnabled == value) return;
-            isEnabled = value;
-            if (gameObject.activeInHierarchy) Runtime.Require().RefreshEngineComponent(this);
-        }
-    }
 
     public Rigidbody2D? connectedBody
     {
@@ -81,8 +69,6 @@ public sealed class FixedJoint2D : Component
     public float reactionTorque => weld?.ReactionTorque ?? 0f;
 
     public Rigidbody2D? attachedRigidbody => GetComponent<Rigidbody2D>();
-
-    internal override bool IsLive => base.IsLive && isEnabled;
 
     internal override void EngineEnable() => Reconnect();
 

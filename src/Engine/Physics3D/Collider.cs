@@ -6,10 +6,9 @@ using Jitter2.Dynamics;
 namespace Engine;
 
 /// <summary>A 3D collider: on a Rigidbody's object or below it it moves with that body, otherwise it is fixed.</summary>
-public abstract class Collider : Component
+public abstract class Collider : SwitchableComponent
 {
     private static int nextId;
-    private bool isEnabled = true;
     private bool trigger;
     private Vector3 centerValue;
     private RigidBodyShape? shape;
@@ -17,17 +16,6 @@ public abstract class Collider : Component
     private Rigidbody? rigidbody;
 
     internal int Id { get; } = Interlocked.Increment(ref nextId);
-
-    public bool enabled
-    {
-        get => isEnabled;
-        set
-        {
-            if (isEnabled == value) return;
-            isEnabled = value;
-            if (gameObject.activeInHierarchy) Runtime.Require().RefreshEngineComponent(this);
-        }
-    }
 
     public bool isTrigger
     {
@@ -44,8 +32,6 @@ public abstract class Collider : Component
     public Rigidbody? attachedRigidbody => rigidbody;
 
     internal RigidBody? Body => shape?.RigidBody;
-
-    internal override bool IsLive => base.IsLive && isEnabled;
 
     /// <summary>The shape at the collider's own origin, scaled.</summary>
     internal abstract RigidBodyShape MakeShape(Vector3 scale);

@@ -38,9 +38,5 @@ public class Shield : CartPart, ITakeDamage
         PieceMarks.Apply(this, ballSkin, cartType);
     }
 
-    public override void SetSkin(CartType cartType, int skinID)
-    {
-        if (cartType == this.cartType && SkinUtils.ToSkinType(skinID) == SkinType.Ball)
-            ballSkin?.SetSkin(SkinUtils.ToIndexSkin(skinID), cartType == CartType.Bot);
-    }
+    public override void SetSkin(CartType cartType, int skinID) => PieceMarks.ApplySkin(this, ballSkin, cartType, skinID);
 }

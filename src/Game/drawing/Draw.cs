@@ -245,10 +245,13 @@ public class Draw : Behaviour, IEventListenersWithData
 
     private void SetPointer(bool shown) => pointer?.SetActive(shown);
 
-    /// <summary>A screen point on the drawing plane z = 0, whatever the camera's projection.</summary>
+    /// <summary>
+    /// A screen point on the drawing plane z = 0, whatever the camera's projection, through the camera that shows it
+    /// now: a touch taken while another view was the main one (the adventure map) must not keep that view.
+    /// </summary>
     private Vector3 ToWorld(Vector2 screen)
     {
-        mainCamera ??= Camera.main;
+        if (Camera.main is { } current) mainCamera = current;
         if (mainCamera == null) return new Vector3(screen, 0f);
         var (origin, direction) = mainCamera.ScreenPointToRay(screen);
         if (MathF.Abs(direction.Z) < 1e-6f) return origin with { Z = 0f };

@@ -3,12 +3,8 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public sealed class KeyValueStoreTests : IDisposable
+public sealed class KeyValueStoreTests : FreshDirectoryTests
 {
-    private readonly TempDataDirectory temp = new();
-
-    public void Dispose() => temp.Dispose();
-
     private KeyValueStore Open() => new(temp.Directory);
 
     private string FileText() => File.ReadAllText(temp.PathOf(KeyValueStore.DefaultFileName), Encoding.UTF8);

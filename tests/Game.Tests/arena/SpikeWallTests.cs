@@ -1,3 +1,4 @@
+using Game.Tests.core;
 using System.Numerics;
 using Engine;
 using Game.Tests.combat;
@@ -8,18 +9,7 @@ namespace Game.Tests.arena;
 
 public class SpikeWallTests
 {
-    private sealed class Heard : IEventListenersWithData
-    {
-        public List<CartType> Deaths { get; } = [];
-
-        public List<QuestMessage> Quests { get; } = [];
-
-        public void EventUpdate<T>(EventData<T> eventData)
-        {
-            if (eventData is EventData<CartType> { eventID: EventID.Die } die) Deaths.Add(die.data);
-            if (eventData is EventData<QuestMessage> { eventID: EventID.QuestUpdate } quest) Quests.Add(quest.data);
-        }
-    }
+    private sealed record Heard(List<CartType> Deaths, List<QuestMessage> Quests);
 
     private static void Spikes(float damage)
     {
@@ -43,10 +33,8 @@ public class SpikeWallTests
 
     private static Heard Listen(CombatWorld world)
     {
-        var heard = new Heard();
-        world.Bus.Subscribe(EventID.Die, heard);
-        world.Bus.Subscribe(EventID.QuestUpdate, heard);
-        return heard;
+        return new Heard(EventDataLog<CartType>.On(world.Bus, EventID.Die).Heard,
+            EventDataLog<QuestMessage>.On(world.Bus, EventID.QuestUpdate).Heard);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Game.Tests.core;
 using System.Numerics;
 using Engine;
 using Game.Tests.combat;
@@ -69,9 +70,7 @@ public class TieBreakWallsTests
     {
         using var world = new CombatWorld();
         ClosedWalls(world);
-        var deaths = new List<CartType>();
-        var listener = new DeathListener(deaths);
-        world.Bus.Subscribe(EventID.Die, listener);
+        var deaths = EventDataLog<CartType>.On(world.Bus, EventID.Die).Heard;
         var seat = new GameObject("seat") { tag = Tag.Seat };
         seat.transform.position = new Vector3(x, ArenaGeometry.TieWallRaisedTop + 4f, 0f);
         seat.AddComponent<Rigidbody2D>();
@@ -80,13 +79,4 @@ public class TieBreakWallsTests
         world.Host.RunFor(3f);
         Assert.NotEmpty(deaths);
         Assert.All(deaths, loser => Assert.Equal(CartType.Player, loser));
-    }
-
-    private sealed class DeathListener(List<CartType> deaths) : IEventListenersWithData
-    {
-        public void EventUpdate<T>(EventData<T> eventData)
-        {
-            if (eventData is EventData<CartType> { eventID: EventID.Die } die) deaths.Add(die.data);
-        }
-    }
-}
+    }}

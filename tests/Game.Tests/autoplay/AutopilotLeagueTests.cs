@@ -5,27 +5,15 @@ using Tarvelin.Quest;
 
 namespace Game.Tests.autoplay;
 
-public class AutopilotLeagueTests : IDisposable
+public class AutopilotLeagueTests : FreshWorldTests
 {
     private static readonly DateTime Start = new(2026, 9, 7, 18, 0, 0, DateTimeKind.Utc);
-
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void The_autopilot_claims_a_finished_quest_closes_the_season_end_and_plays_on()
     {
         Clock.Set(Start);
-        SaveFiles.Current.Save(DataController.FileName, new Data { LevelIndex = 35 });
-        var finished = new Quest((int)QuestType.DefeatABoss);
-        finished.AddProgress(1);
-        SaveFiles.Current.Save(QuestManager.FileName, new QuestData { quests = [finished, new Quest((int)QuestType.Destroy15Balls), new Quest((int)QuestType.Spend200Coins)] });
-        GameBoot.Start(world.Host.Runtime);
-        var standIn = new GameObject("StandInMatch");
-        EngineObject.DontDestroyOnLoad(standIn);
-        standIn.AddComponent<StandInMatch>();
-        var pilot = new Autopilot(world.Host.Input, world.Host.Step);
+        var pilot = FinishedQuestBoot.Start(world);
         var movedOn = false;
         var popupSeconds = 0f;
 

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.core;
 using Tarvelin;
 
 namespace Game.Tests.autoplay;
@@ -6,18 +7,6 @@ namespace Game.Tests.autoplay;
 /// <summary>The autopilot plays the real game from start-up: its stroke, steering and buttons decide real matches.</summary>
 public class AutopilotMatchTests
 {
-    private sealed class MatchLog : IEventListenersWithData
-    {
-        public List<CartType> Deaths { get; } = [];
-
-        public EventManager? Bus { get; set; }
-
-        public void EventUpdate<T>(EventData<T> eventData)
-        {
-            if (eventData is EventData<CartType> { eventID: EventID.Die } die) Deaths.Add(die.data);
-        }
-    }
-
     [Theory]
     [InlineData(1, true)]
     [InlineData(2, false)]
@@ -26,16 +15,17 @@ public class AutopilotMatchTests
         using var world = new GameWorld(seed);
         GameBoot.Start(world.Host.Runtime);
         var pilot = new Autopilot(world.Host.Input, world.Host.Step);
-        var log = new MatchLog();
+        var deaths = new EventDataLog<CartType>(EventID.Die);
+        EventManager? heardBus = null;
         var endSeen = false;
         bool? partsJoined = null;
 
         var done = world.Host.RunUntil(() =>
         {
-            if (EventManager.Instance is { } bus && !ReferenceEquals(bus, log.Bus))
+            if (EventManager.Instance is { } bus && !ReferenceEquals(bus, heardBus))
             {
-                bus.Subscribe(EventID.Die, log);
-                log.Bus = bus;
+                bus.Subscribe(EventID.Die, deaths);
+                heardBus = bus;
             }
             endSeen |= GameManager.EndGame;
             if (partsJoined is null && UIManager.Instance?.currentPanel is GamePlayCanvas)
@@ -50,8 +40,8 @@ public class AutopilotMatchTests
         Assert.Equal(won, match.Won);
         Assert.True(partsJoined, "the stroke joined every part of the cart");
         Assert.True(endSeen);
-        Assert.NotEmpty(log.Deaths);
-        Assert.Equal(log.Deaths[0] == CartType.Bot, match.Won);
+        Assert.NotEmpty(deaths.Heard);
+        Assert.Equal(deaths.Heard[0] == CartType.Bot, match.Won);
         Assert.StartsWith(match.Won ? "bot seat: " : "player seat: ", match.Death);
         Assert.DoesNotContain("unknown", match.Death);
         Assert.InRange(match.BattleSeconds, 0.5f, Autopilot.BattleTimeout);

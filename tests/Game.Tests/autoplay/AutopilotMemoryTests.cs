@@ -1,28 +1,15 @@
 using System.Runtime.CompilerServices;
-using Engine;
 using Tarvelin;
 using Tarvelin.Quest;
 
 namespace Game.Tests.autoplay;
 
-public class AutopilotMemoryTests : IDisposable
+public class AutopilotMemoryTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     [Fact]
     public void A_scene_the_autopilot_claimed_quests_in_is_freed_once_the_next_scenes_are_loaded()
     {
-        SaveFiles.Current.Save(DataController.FileName, new Data { LevelIndex = 35 });
-        var finished = new Quest((int)QuestType.DefeatABoss);
-        finished.AddProgress(1);
-        SaveFiles.Current.Save(QuestManager.FileName, new QuestData { quests = [finished, new Quest((int)QuestType.Destroy15Balls), new Quest((int)QuestType.Spend200Coins)] });
-        GameBoot.Start(world.Host.Runtime);
-        var standIn = new GameObject("StandInMatch");
-        EngineObject.DontDestroyOnLoad(standIn);
-        standIn.AddComponent<StandInMatch>();
-        var pilot = new Autopilot(world.Host.Input, world.Host.Step);
+        var pilot = FinishedQuestBoot.Start(world);
         WeakReference? firstScene = null;
 
         var done = world.Host.RunUntil(() =>

@@ -1,25 +1,18 @@
-using Engine;
 using Tarvelin;
 using Tarvelin.Shop;
 using Tarvelin.UI.Bubble;
 
 namespace Game.Tests.autoplay;
 
-public class AutopilotShopTests : IDisposable
+public class AutopilotShopTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private Autopilot Start(int skipits)
     {
         var data = new Data { LevelIndex = 3 };
         data.ItemsData.AddItem(ItemType.Skipits, skipits);
         SaveFiles.Current.Save(DataController.FileName, data);
         GameBoot.Start(world.Host.Runtime);
-        var standIn = new GameObject("StandInMatch");
-        EngineObject.DontDestroyOnLoad(standIn);
-        standIn.AddComponent<StandInMatch>();
+        StandInMatch.Place();
         return new Autopilot(world.Host.Input, world.Host.Step);
     }
 

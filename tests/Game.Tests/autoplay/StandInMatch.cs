@@ -14,6 +14,14 @@ public sealed class StandInMatch : Behaviour
     private float battleStart = -1f;
     private int battles;
 
+    /// <summary>A stand-in that outlives the scene loads, as the game's own managers do.</summary>
+    public static StandInMatch Place()
+    {
+        var standIn = new GameObject("StandInMatch");
+        DontDestroyOnLoad(standIn);
+        return standIn.AddComponent<StandInMatch>();
+    }
+
     protected override void Update()
     {
         var bus = EventManager.Instance;

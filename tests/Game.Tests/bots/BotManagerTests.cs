@@ -6,16 +6,6 @@ namespace Game.Tests.bots;
 
 public class BotManagerTests
 {
-    private sealed class SkinLog : IEventListenersWithData
-    {
-        public List<SkinEventData> Changes { get; } = [];
-
-        public void EventUpdate<T>(EventData<T> eventData)
-        {
-            if (eventData is EventData<SkinEventData> { eventID: EventID.ChangeSkin } change) Changes.Add(change.data);
-        }
-    }
-
     [Theory]
     [InlineData(0, "Training Bot 1")]
     [InlineData(2, "Training Bot 3")]
@@ -39,14 +29,13 @@ public class BotManagerTests
         Assert.All(bots.skinIDs, id => Assert.True(id > 0));
         var name = bots.gameProfileSO.BotInfo.name;
         var skins = bots.skinIDs.ToArray();
-        var log = new SkinLog();
-        scene.Bus.Subscribe(EventID.ChangeSkin, log);
+        var log = EventDataLog<SkinEventData>.On(scene.Bus, EventID.ChangeSkin);
         scene.Notify(EventID.Play);
         Assert.False(bots.botPreview!.gameObject.activeSelf);
         scene.Notify(EventID.Replay);
         Assert.Equal(name, bots.gameProfileSO.BotInfo.name);
         Assert.Equal(skins, bots.skinIDs);
-        Assert.Equal(skins, log.Changes.Where(c => c.cartType == CartType.Bot).Select(c => c.skinID));
+        Assert.Equal(skins, log.Heard.Where(c => c.cartType == CartType.Bot).Select(c => c.skinID));
         Assert.True(bots.botPreview.gameObject.activeSelf);
     }
 

@@ -22,9 +22,7 @@ public class BallConstructionTests
     [InlineData(0.5f, 0.1f)]
     public void A_stroke_under_a_second_is_resampled_wider(float pixelsPerFrame, float spacing)
     {
-        using var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
+        using var world = new CartWorld().AtHome();
         world.Stroke([new Vector2(-3f, 4f), new Vector2(-2f, 4f)], pixelsPerFrame, lift: false);
         world.Draw.finishTime = Time.time;
         var points = world.Construction.GetPoints();
@@ -35,9 +33,7 @@ public class BallConstructionTests
     [Fact]
     public void Balls_pop_in_along_the_stroke_within_three_seconds_and_weld_to_their_neighbours_and_parts()
     {
-        using var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
+        using var world = new CartWorld().AtHome();
         var hint = world.HintOverCart();
         world.Stroke(hint, pixelsPerFrame: 2f);
         var started = Time.time;
@@ -68,9 +64,7 @@ public class BallConstructionTests
     [Fact]
     public void A_stroke_end_while_balls_are_being_made_is_ignored()
     {
-        using var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
+        using var world = new CartWorld().AtHome();
         world.Stroke(world.HintOverCart(), pixelsPerFrame: 2f);
         var count = world.Construction.BallList.Count;
         world.Construction.FinishDrawCallback();
@@ -107,11 +101,8 @@ public class BallConstructionTests
     [Fact]
     public void A_returned_ball_is_clean_and_the_next_stroke_takes_it_again()
     {
-        using var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        using var world = new CartWorld().AtHome();
+        world.DrawHint();
         var first = world.Construction.BallList[0];
         first.TakeDamage(0.4f);
         var pool = PoolManager.Instance!.pools[(int)PoolType.Ball];
@@ -127,11 +118,8 @@ public class BallConstructionTests
     [Fact]
     public void Returned_balls_outlive_the_cart_they_came_from_and_stay_idle_in_the_pool()
     {
-        using var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        using var world = new CartWorld().AtHome();
+        world.DrawHint();
         var returned = world.Construction.BallList.ToList();
         foreach (var ball in returned) ball.ReturnToPool();
 
@@ -151,9 +139,7 @@ public class BallConstructionTests
     [Fact]
     public void A_battle_that_starts_while_balls_appear_gets_the_whole_body_and_all_of_it_moves()
     {
-        using var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
+        using var world = new CartWorld().AtHome();
         world.Stroke(world.HintOverCart(), pixelsPerFrame: 2f);
         var expected = world.Construction.GetPoints().Count;
         Assert.True(world.Construction.isCreatingBall);

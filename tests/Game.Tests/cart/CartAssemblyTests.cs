@@ -104,8 +104,7 @@ public class CartAssemblyTests
         var shield = cart.defaultParts.OfType<Shield>().Single();
         Assert.Same(shield.ballSkin!.ballMeshs[3], shield.ballSkin.meshRenderer!.mesh);
         Assert.Same(cart.Seat!.character!.characterSkin!.skins[2], cart.Seat.character.characterSkin.currentSkin);
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        world.DrawHint();
         Assert.All(world.Construction.BallList, b => Assert.Same(b.Skin!.ballMeshs[3], b.Skin.meshRenderer!.mesh));
     }
 

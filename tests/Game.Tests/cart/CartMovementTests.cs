@@ -7,11 +7,8 @@ public class CartMovementTests
 {
     private static (CartWorld World, Tarvelin.Cart Cart) Released()
     {
-        var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        var world = new CartWorld().AtHome();
+        world.DrawHint();
         world.Manager.OnPlay();
         return (world, world.Cart);
     }

@@ -104,6 +104,21 @@ public sealed class CartWorld : IDisposable
 
     public void WaitForBalls() => Host.RunUntil(() => !Construction.isCreatingBall, 10f);
 
+    /// <summary>The hint's path drawn over the player's cart, and its balls made.</summary>
+    public void DrawHint(float pixelsPerFrame = 3f)
+    {
+        Stroke(HintOverCart(), pixelsPerFrame);
+        WaitForBalls();
+    }
+
+    /// <summary>The cart manager in its home state, a frame on, ready for a stroke.</summary>
+    public CartWorld AtHome()
+    {
+        Manager.OnHome(0);
+        Host.Step();
+        return this;
+    }
+
     /// <summary>Ends the world the way a scene unload does, so static subscriptions are let go.</summary>
     public void Dispose()
     {

@@ -14,9 +14,7 @@ public class DrawingSceneTests
     [Fact]
     public void A_stroke_over_the_tutorial_cart_becomes_welded_balls_and_allows_the_fight()
     {
-        using var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
+        using var world = new CartWorld().AtHome();
 
         world.Stroke(OverTutorialCart(world.Cart), pixelsPerFrame: 3f);
         world.WaitForBalls();

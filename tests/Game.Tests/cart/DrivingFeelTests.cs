@@ -9,19 +9,14 @@ public class DrivingFeelTests
 {
     private static (CartWorld World, Transform Seat) DriveHard(Func<CartWorld, Vector2, List<Vector2>> stroke)
     {
-        var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
+        var world = new CartWorld().AtHome();
         var origin = new Vector2(world.Cart.transform.position.X, world.Cart.transform.position.Y);
         world.Stroke(stroke(world, origin), pixelsPerFrame: 3f);
         world.WaitForBalls();
         world.Manager.OnPlay();
         world.Host.RunFor(0.5f);
+        SteeringDrag.Hold(world.Host, new Vector2(100f, 300f), new Vector2(400f, 300f), seconds: 0.6f);
         var input = world.Host.Input;
-        input.FingerDown(0, new Vector2(100f, 300f));
-        world.Host.Step();
-        input.FingerMove(0, new Vector2(400f, 300f));
-        world.Host.RunFor(0.6f);
         input.FingerMove(0, new Vector2(0f, 300f));
         world.Host.RunFor(0.4f);
         input.FingerUp(0);

@@ -46,11 +46,7 @@ public class GameSceneDrawingTests
         var botSeat = bot.Cart!.Seat!.transform;
         var x = seat.position.X;
         var botX = botSeat.position.X;
-        var input = scene.Host.Input;
-        input.FingerDown(0, new Vector2(150f, 200f));
-        scene.Host.Step();
-        input.FingerMove(0, new Vector2(400f, 200f));
-        scene.Host.RunFor(1f);
+        SteeringDrag.Hold(scene.Host, new Vector2(150f, 200f), new Vector2(400f, 200f), seconds: 1f);
 
         Assert.True(seat.position.X > x + 1f, $"the seat went from {x} to {seat.position.X}");
         Assert.True(MathF.Abs(botSeat.position.X - botX) > 0.1f, "the bot stood still");

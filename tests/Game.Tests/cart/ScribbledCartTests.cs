@@ -38,9 +38,7 @@ public class ScribbledCartTests
     [InlineData(5)]
     public void A_cart_scribbled_over_back_and_forth_keeps_its_welds_and_stands_still(int passes)
     {
-        using var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
+        using var world = new CartWorld().AtHome();
         world.Stroke(Scribble(world, passes), pixelsPerFrame: 4f);
         world.WaitForBalls();
         var balls = world.Construction.BallList;
@@ -57,9 +55,7 @@ public class ScribbledCartTests
     [Fact]
     public void A_stroke_that_runs_out_of_ink_ends_under_its_own_finger_and_not_where_the_mouse_rests()
     {
-        using var world = new CartWorld();
-        world.Manager.OnHome(0);
-        world.Host.Step();
+        using var world = new CartWorld().AtHome();
         // the mouse's finger taps low on the screen and stays there; a touch with another finger draws
         world.Stroke([new Vector2(2.5f, -4.5f)]);
         world.WaitForBalls();

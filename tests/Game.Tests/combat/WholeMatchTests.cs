@@ -1,3 +1,4 @@
+using Game.Tests.core;
 using System.Numerics;
 using Engine;
 using Tarvelin;
@@ -6,16 +7,6 @@ namespace Game.Tests.combat;
 
 public class WholeMatchTests
 {
-    private sealed class DeathLog : IEventListenersWithData
-    {
-        public List<CartType> Deaths { get; } = [];
-
-        public void EventUpdate<T>(EventData<T> eventData)
-        {
-            if (eventData is EventData<CartType> { eventID: EventID.Die } die) Deaths.Add(die.data);
-        }
-    }
-
     private static void Stroke(HeadlessHost host, Camera camera, IReadOnlyList<Vector2> points)
     {
         Vector2 Screen(Vector2 p)
@@ -56,18 +47,17 @@ public class WholeMatchTests
         Global.CreateGlobal();
         world.Host.LoadScene(GameScene.Create());
         world.Host.Step(2);
-        var deaths = new DeathLog();
-        EventManager.Instance!.Subscribe(EventID.Die, deaths);
+        var deaths = EventDataLog<CartType>.On(EventManager.Instance!, EventID.Die);
         var cart = EngineObject.FindObjectOfType<CartManager>()!.CurrentCart!;
         var parts = cart.defaultParts.Select(p => new Vector2(p.transform.position.X, p.transform.position.Y)).OrderBy(p => p.X).ToList();
         var camera = EngineObject.FindObjectOfType<CameraController>()!.mainCamera!;
         world.Host.RunFor(1f);
         Stroke(world.Host, camera, [.. parts, parts[0] + new Vector2(0f, 1.2f), parts[^1] + new Vector2(0f, 1.2f)]);
         world.Host.RunFor(4f);
-        EventManager.Instance.Notify(EventID.Play);
+        EventManager.Instance!.Notify(EventID.Play);
         Assert.True(world.Host.RunUntil(() => GameManager.EndGame, 90f), "the match was decided");
-        Assert.NotEmpty(deaths.Deaths);
-        var won = deaths.Deaths[0] == CartType.Bot;
+        Assert.NotEmpty(deaths.Heard);
+        var won = deaths.Heard[0] == CartType.Bot;
         Assert.Equal(won, GameManager.IsWin);
         world.Host.Step(3);
         var saved = SaveFiles.Current.Load<Data>(DataController.FileName);

@@ -8,13 +8,10 @@ namespace Game.Tests.drawing;
 
 public class DrawTests
 {
-    private static CartWorld Home(Action<Data>? player = null)
-    {
-        var world = new CartWorld(player: player);
-        world.Manager.OnHome(0);
-        world.Host.Step();
-        return world;
-    }
+    private static CartWorld Home(Action<Data>? player = null) => new CartWorld(player: player).AtHome();
+
+    /// <summary>Sixteen long strokes across the drawing area, top to bottom: more than the ink pays for.</summary>
+    private static List<Vector2> Zigzag() => [.. Enumerable.Range(0, 16).Select(i => new Vector2(i % 2 == 0 ? -3f : 4f, 6f - i * 0.4f))];
 
     [Fact]
     public void Each_later_point_costs_the_rate_twice_over_its_distance()
@@ -33,12 +30,38 @@ public class DrawTests
     }
 
     [Fact]
+    public void A_stroke_after_a_touch_under_another_main_view_lands_where_the_drawing_view_shows_it()
+    {
+        using var world = Home();
+        var view = EngineObject.FindObjectsOfType<Camera>().Single().gameObject;
+        view.SetActive(false);
+        var map = new GameObject("MapCamera") { tag = Tags.MainCamera };
+        map.transform.position = new Vector3(0f, 40f, -10f);
+        map.AddComponent<Camera>(c =>
+        {
+            c.orthographic = true;
+            c.orthographicSize = 200f;
+        });
+        world.Host.Step();
+        world.Stroke([new Vector2(0f, 0f), new Vector2(0.1f, 0f)]);
+        world.WaitForBalls();
+        EngineObject.Destroy(map);
+        view.SetActive(true);
+        world.Host.Step();
+
+        world.Stroke([new Vector2(-3f, 4f), new Vector2(1f, 4f)], pixelsPerFrame: 2f, lift: false);
+
+        var points = world.Draw.lineHandler.PointsData;
+        Assert.True(points.Count > 5, $"{points.Count} points");
+        Assert.Equal(-3f, points[0].X, 1);
+        Assert.Equal(1f, points[^1].X, 0);
+    }
+
+    [Fact]
     public void A_stroke_that_runs_out_of_ink_ends_there_with_exactly_none_left()
     {
         using var world = Home();
-        var long1 = new List<Vector2>();
-        for (var i = 0; i < 16; i++) long1.Add(new Vector2(i % 2 == 0 ? -3f : 4f, 6f - i * 0.4f));
-        world.Stroke(long1, pixelsPerFrame: 6f, lift: false);
+        world.Stroke(Zigzag(), pixelsPerFrame: 6f, lift: false);
 
         Assert.Equal(0f, world.Draw.CurrentInk);
         Assert.True(world.Draw.DrawDone);
@@ -74,10 +97,8 @@ public class DrawTests
         using var world = Home();
         world.Stroke([new Vector2(3.5f, -5f)]);
         world.WaitForBalls();
-        var zigzag = new List<Vector2>();
-        for (var i = 0; i < 16; i++) zigzag.Add(new Vector2(i % 2 == 0 ? -3f : 4f, 6f - i * 0.4f));
 
-        world.Stroke(zigzag, pixelsPerFrame: 6f, lift: false, finger: finger);
+        world.Stroke(Zigzag(), pixelsPerFrame: 6f, lift: false, finger: finger);
 
         Assert.Equal(0f, world.Draw.CurrentInk);
         var end = world.Draw.lineHandler.PointsData[^1];
@@ -102,8 +123,7 @@ public class DrawTests
     public void A_second_stroke_adds_balls_to_the_same_cart()
     {
         using var world = Home();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        world.DrawHint();
         var first = world.Construction.BallList.Count;
         world.Stroke([new Vector2(-3f, 3.5f), new Vector2(0f, 3.5f)], pixelsPerFrame: 3f);
         world.WaitForBalls();
@@ -117,16 +137,14 @@ public class DrawTests
     public void CanFight_comes_once_per_setup_and_again_after_a_new_setup()
     {
         using var world = Home();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        world.DrawHint();
         world.Stroke([new Vector2(-3f, 3.5f), new Vector2(0f, 3.5f)], pixelsPerFrame: 3f);
         world.WaitForBalls();
         Assert.Equal(1, world.Journal.Count(EventID.CanFight));
 
         world.Manager.Reload();
         world.Host.Step();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        world.DrawHint();
         Assert.Equal(2, world.Journal.Count(EventID.CanFight));
     }
 
@@ -144,8 +162,7 @@ public class DrawTests
     public void The_ink_upgrade_raises_the_budget_and_keeps_what_was_spent()
     {
         using var world = Home();
-        world.Stroke(world.HintOverCart(), pixelsPerFrame: 3f);
-        world.WaitForBalls();
+        world.DrawHint();
         var spent = world.Draw.InkToDraw - world.Draw.CurrentInk;
 
         world.Player.UpgradeData.percentageDictionary[UpgradeType.Ink] = 13f;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -398,6 +399,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
     }
 
     /// <summary>Pairs of removed or touched proxies are forgotten; removed ids can be given out again after this.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ForgetFlaggedPairs()
     {
         if (flaggedIds.Count == 0) return;
@@ -412,6 +414,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
     }
 
     /// <summary>A touched fixture may keep contacts: they are read back from its body's list, so the set stays true.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RecallContactsOfFlagged()
     {
         rebuildStamp++;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -22,6 +23,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     private readonly List<(int Start, int Count, WeldGroup? Source, bool Kept)> plans = new(64);
     private const int ManyLeaving = 32;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Rebuild(List<WeldGroup> dirtyGroups, List<BodyNode> loose)
     {
         Collect(dirtyGroups, loose);
@@ -44,6 +46,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     }
 
     /// <summary>Which old body each piece keeps (the largest piece first), before anything moves.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Plan()
     {
         foreach (var g in oldGroups) g.Staying = 0;
@@ -67,6 +70,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
             if (g.Members.Count - g.Staying > ManyLeaving) g.Body.BodyType = BodyType.Kinematic;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Collect(List<WeldGroup> dirtyGroups, List<BodyNode> loose)
     {
         for (int i = 0; i < dirtyGroups.Count; i++) AddGroup(dirtyGroups[i]);
@@ -110,6 +114,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         g.CenterBefore = new Vector2(b.WorldCenter.X, b.WorldCenter.Y);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Union()
     {
         foreach (var n in nodes)
@@ -143,6 +148,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         else nodes[ra].ScratchRoot = rb;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SplitIntoComponents()
     {
         componentStarts.Clear();
@@ -195,6 +201,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         if (frameSource is not null) InheritMotion(group, frameSource);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private WeldGroup? MostCommonGroup(int start, int count, out int bestVotes)
     {
         votes.Clear();
@@ -228,6 +235,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         group.Body.AngularVelocity = from.AngularVelocityBefore;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Place(int start, int count, WeldGroup? frameSource)
     {
         frontier.Clear();
@@ -266,6 +274,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MoveMembers(int start, int count, WeldGroup group)
     {
         var matrix = physics.Layers;
@@ -290,6 +299,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Configure(WeldGroup group)
     {
         BodyNode? typeSource = null;

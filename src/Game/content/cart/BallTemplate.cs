@@ -12,11 +12,7 @@ public static class BallTemplate
         go.tag = Tag.CartPiece;
         go.layer = (int)LayerType.CartPiece;
         go.transform.localScale = new Vector3(CartTuning.BallScale);
-        var rb = go.AddComponent<Rigidbody2D>(r =>
-        {
-            r.bodyType = RigidbodyType2D.Static;
-            r.mass = CartTuning.BallMass;
-        });
+        var rb = PieceBody.Add(go, CartTuning.BallMass);
         var collider = go.AddComponent<CircleCollider2D>(c =>
         {
             c.radius = 0.5f;

@@ -173,16 +173,6 @@ public static class CartScene
             a.playOnAwake = false;
         });
 
-    private static readonly Template InkBurst = Template.Of("InkOfBall", go => go.AddComponent<ParticleSystem>(p =>
-    {
-        p.main.loop = false;
-        p.main.duration = 0.25f;
-        p.main.startLifetime = 0.25f;
-        p.main.startSpeed = 1.5f;
-        p.main.startSize = 0.12f;
-        p.main.startColor = Color.Hex("#5AA0FF");
-        p.emission.rateOverTime = 0f;
-        p.emission.SetBursts(new ParticleBurst(0f, 6));
-        p.texture = TextureFactory.SoftDot;
-    }));
+    private static readonly Template InkBurst = Template.Of("InkOfBall", go =>
+        go.AddComponent<ParticleSystem>(p => CartEffects.Burst(p, Color.Hex("#5AA0FF"), 6, 0.25f, 1.5f, 0.12f)));
 }

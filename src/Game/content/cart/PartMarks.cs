@@ -11,6 +11,17 @@ internal static class PartMarks
     /// <summary>The diameter of the ring's middle line, in the part's units, per unit of size.</summary>
     public const float RingDiameter = RingPerSize * 1.13f;
 
+    /// <summary>Gives a built part its marks (see <see cref="Add"/>) and the profile of their colours and signs.</summary>
+    public static T Mark<T>(T part, float size, float signHeight, Vector2 centre = default) where T : CartPart
+    {
+        (part.outlines, part.noti) = Add(part.gameObject, size, signHeight, centre);
+        part.cartPartProfile = CartArt.Shared.PartProfile;
+        return part;
+    }
+
+    /// <summary>The sign's height that puts it just above a ring of <paramref name="size"/>.</summary>
+    public static float AboveRing(float size) => size * RingDiameter / 2f + 0.25f;
+
     /// <summary>A ring of <paramref name="size"/> around <paramref name="centre"/>, the sign <paramref name="signHeight"/> above that centre.</summary>
     public static (SpriteRenderer[] Outlines, SpriteRenderer Sign) Add(GameObject part, float size, float signHeight,
         Vector2 centre = default)

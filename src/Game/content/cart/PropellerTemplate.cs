@@ -9,11 +9,7 @@ public static class PropellerTemplate
     public static Template<Propeller> Create(int id) => Template<Propeller>.Of("Propeller", go =>
     {
         var art = CartArt.Shared;
-        var rb = go.AddComponent<Rigidbody2D>(r =>
-        {
-            r.bodyType = RigidbodyType2D.Static;
-            r.mass = CartTuning.PartMass;
-        });
+        var rb = PieceBody.Add(go, CartTuning.PartMass);
         go.AddComponent<CircleCollider2D>(c => c.radius = 0.3f);
         var body = BallBody.Add(go.transform, 0.5f);
         var mast = new GameObject("Mast", go.transform);
@@ -37,8 +33,7 @@ public static class PropellerTemplate
             e.rb = rb;
             e.liftForce = CartTuning.PropellerLift;
         });
-        var (outlines, sign) = PartMarks.Add(go, 1.1f, 1.5f);
-        return go.AddComponent<Propeller>(p =>
+        var propeller = go.AddComponent<Propeller>(p =>
         {
             p.type = CartPieceType.Propeller;
             p.id = id;
@@ -46,9 +41,7 @@ public static class PropellerTemplate
             p.meshRenderers = [mastRenderer, rotorRenderer];
             p.ballSkin = body;
             p.engine = engine;
-            p.outlines = outlines;
-            p.noti = sign;
-            p.cartPartProfile = art.PartProfile;
         });
+        return PartMarks.Mark(propeller, 1.1f, 1.5f);
     });
 }

@@ -11,13 +11,8 @@ public static class SeatTemplate
 {
     public static Template<Seat> Create(int id) => Template<Seat>.Of("Seat", go =>
     {
-        var art = CartArt.Shared;
         go.tag = Tag.Seat;
-        var rb = go.AddComponent<Rigidbody2D>(r =>
-        {
-            r.bodyType = RigidbodyType2D.Static;
-            r.mass = CartTuning.SeatMass;
-        });
+        var rb = PieceBody.Add(go, CartTuning.SeatMass);
         var box = go.AddComponent<BoxCollider2D>(b =>
         {
             b.size = new Vector2(0.9f, 1.1f);
@@ -29,8 +24,7 @@ public static class SeatTemplate
         var character = BuildCharacter(go.transform);
         var flag = BuildFlag(go.transform);
         var effects = new GameObject("Effects", go.transform).transform;
-        var (outlines, sign) = PartMarks.Add(go, 1.3f, 1.6f);
-        return go.AddComponent<Seat>(s =>
+        var seat = go.AddComponent<Seat>(s =>
         {
             s.type = CartPieceType.Seat;
             s.id = id;
@@ -44,10 +38,8 @@ public static class SeatTemplate
             s.bloodPSTemplate = CartEffects.Blood;
             s.ringPSTemplate = CartEffects.GroundRing;
             s.criticalPSTemplate = CartEffects.Critical;
-            s.outlines = outlines;
-            s.noti = sign;
-            s.cartPartProfile = art.PartProfile;
         });
+        return PartMarks.Mark(seat, 1.3f, 1.6f);
     });
 
     public static Character BuildCharacter(Transform seat)

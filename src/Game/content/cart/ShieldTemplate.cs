@@ -7,11 +7,7 @@ public static class ShieldTemplate
     public static Template<Shield> Create(int id) => Template<Shield>.Of("Shield", go =>
     {
         var art = CartArt.Shared;
-        var rb = go.AddComponent<Rigidbody2D>(r =>
-        {
-            r.bodyType = RigidbodyType2D.Static;
-            r.mass = CartTuning.PartMass;
-        });
+        var rb = PieceBody.Add(go, CartTuning.PartMass);
         go.AddComponent<CircleCollider2D>(c => c.radius = 0.62f);
         var body = BallBody.Add(go.transform, 0.45f);
         var plate = new GameObject("Plate", go.transform);
@@ -20,17 +16,14 @@ public static class ShieldTemplate
             m.mesh = ModelMeshes.Build("ShieldPlate", PartDesigns.ShieldPlate);
             m.material = art.CrackedMaterial();
         });
-        var (outlines, sign) = PartMarks.Add(go, 1.3f, 1f);
-        return go.AddComponent<Shield>(s =>
+        var shield = go.AddComponent<Shield>(s =>
         {
             s.type = CartPieceType.Shield;
             s.id = id;
             s.rb = rb;
             s.meshRenderer = renderer;
             s.ballSkin = body;
-            s.outlines = outlines;
-            s.noti = sign;
-            s.cartPartProfile = art.PartProfile;
         });
+        return PartMarks.Mark(shield, 1.3f, 1f);
     });
 }

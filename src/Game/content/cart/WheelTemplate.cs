@@ -8,12 +8,7 @@ public static class WheelTemplate
 {
     public static Template<Wheel> Create(int id) => Template<Wheel>.Of("Wheel", go =>
     {
-        var art = CartArt.Shared;
-        var rb = go.AddComponent<Rigidbody2D>(r =>
-        {
-            r.bodyType = RigidbodyType2D.Static;
-            r.mass = CartTuning.WheelMass;
-        });
+        var rb = PieceBody.Add(go, CartTuning.WheelMass);
         go.AddComponent<CircleCollider2D>(c =>
         {
             c.radius = 0.5f;
@@ -24,8 +19,7 @@ public static class WheelTemplate
         var rotation = go.AddComponent<WheelRotation>(w => w.animators = [spinner.transform]);
         var dust = new GameObject("Dust", go.transform);
         dust.transform.localPosition = new Vector3(0f, -0.45f, -0.2f);
-        var (outlines, sign) = PartMarks.Add(go, 1f, 0.95f);
-        return go.AddComponent<Wheel>(w =>
+        var wheel = go.AddComponent<Wheel>(w =>
         {
             w.type = CartPieceType.Wheel;
             w.id = id;
@@ -35,10 +29,8 @@ public static class WheelTemplate
             w.effectParent = dust.transform;
             w.effectTemplate = DustEffect;
             w.impulseScale = CartTuning.WheelImpulseScale;
-            w.outlines = outlines;
-            w.noti = sign;
-            w.cartPartProfile = art.PartProfile;
         });
+        return PartMarks.Mark(wheel, 1f, 0.95f);
     });
 
     private static readonly Template<ParticleSystem> DustEffect = Template<ParticleSystem>.Of("Dust", go => go.AddComponent<ParticleSystem>(p =>

@@ -34,13 +34,13 @@ public static class SkinChestLayout
         })];
         var more = UiKit.Button("MoreKeysButton", card.transform, "+3 KEYS", ScreenPalette.Blue, ScreenPalette.BlueDark, canvas.OnClick_AddMoreKeys, 58f);
         more.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(-220f, 60f), new Vector2(380f, 150f));
-        var token = UiKit.Icon(more.transform, SpriteFactory.Icon(IconKind.Gem), 80f);
-        token.rectTransform.Place(new Vector2(1f, 1f), new Vector2(20f, 24f), new Vector2(80f, 80f));
+        var (advert, token) = ShopCardLayout.PaymentMarks(more.transform);
+        advert.name = "AdvertMark";
         var next = UiKit.Button("CloseButton", card.transform, "CONTINUE", ScreenPalette.Green, ScreenPalette.GreenDark, canvas.OnClick_ExitButton, 58f);
         next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(220f, 60f), new Vector2(380f, 150f));
         canvas.addMoreKeysButton = more.gameObject;
         canvas.continueButton = next.gameObject;
-        canvas.skipitsObject = token.gameObject;
+        canvas.skipitsObject = token;
         more.gameObject.SetActive(false);
         next.gameObject.SetActive(false);
         return canvas;

@@ -95,10 +95,7 @@ public static class GunTemplates
             g.audioSource = audio;
             g.ballSkin = MountBall.Add(go.transform, new Vector3(-0.05f, -0.26f, 0.05f), shown: true);
         });
-        var (outlines, sign) = PartMarks.Add(go, MarkSize(design), MarkSize(design) * PartMarks.RingDiameter / 2f + 0.25f);
-        gun.outlines = outlines;
-        gun.noti = sign;
-        gun.cartPartProfile = CartArt.Shared.PartProfile;
+        PartMarks.Mark(gun, MarkSize(design), PartMarks.AboveRing(MarkSize(design)));
         if (gun is RocketLauncher launcher)
             launcher.smokePS = CombatEffects.Smoke.Apply(new GameObject("Smoke", go.transform).AddComponent<ParticleSystem>());
         return gun;

@@ -44,9 +44,7 @@ public static class MeleeTemplates
         });
         foreach (var zone in zones) zone.weapon = weapon;
         var (size, centre) = Mark(design);
-        (weapon.outlines, weapon.noti) = PartMarks.Add(go, size, size * PartMarks.RingDiameter / 2f + 0.25f, centre);
-        weapon.cartPartProfile = CartArt.Shared.PartProfile;
-        return weapon;
+        return PartMarks.Mark(weapon, size, PartMarks.AboveRing(size), centre);
     });
 
     /// <summary>The ring's size and centre: around the grip, from the mount out along the handle (a long one only in part).</summary>

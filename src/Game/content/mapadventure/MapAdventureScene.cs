@@ -9,8 +9,8 @@ public static class MapAdventureScene
     public static MapAdventureManager BuildManager() =>
         new GameObject(nameof(MapAdventureManager)).AddComponent<MapAdventureManager>(m =>
         {
-            m.mapAdventureTemplate = MapAdventureTemplate.Create();
             m.rewardProfiles = MapRewardLists.Create();
+            m.mapAdventureTemplate = MapAdventureTemplate.Create(m.rewardProfiles);
             m.inventoryProfile = InventoryCatalogue.Profile;
         });
 }

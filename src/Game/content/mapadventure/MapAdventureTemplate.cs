@@ -15,7 +15,8 @@ public static class MapAdventureTemplate
     public const float CameraOffsetZ = -2.5f;
     public static readonly Vector3 Origin = new(500f, 0f, 0f);
 
-    public static Template<MapAdventure.MapAdventure> Create() => Template<MapAdventure.MapAdventure>.Of("MapAdventure", go =>
+    /// <param name="rewardProfiles">the bands' reward lists, whose named prizes the chests' cards show</param>
+    public static Template<MapAdventure.MapAdventure> Create(MARewardProfileSO[] rewardProfiles) => Template<MapAdventure.MapAdventure>.Of("MapAdventure", go =>
     {
         go.transform.position = Origin;
         var looks = new MapLooks();
@@ -38,6 +39,8 @@ public static class MapAdventureTemplate
         });
         var (interaction, exit, map) = MapScreenLayout.Build(go, grip.transform,
             Origin.Z + CameraOffsetZ, Origin.Z + (TileCount - 1) * TileSpacing + CameraOffsetZ);
+        MapPreviewLayout.Build(interaction.transform.parent!, interaction.transform.GetSiblingIndex() + 1, mapCamera, chests, rewardProfiles,
+            InventoryCatalogue.Profile);
         map.levels = levels;
         map.chests = chests;
         map.character = character;

@@ -28,6 +28,7 @@ public static class LoseViewLayout
         });
         lose.onNextEvent.AddListener(next);
         var tryAgain = UiKit.Button("TryAgainButton", view.transform, "", ScreenPalette.Yellow, ScreenPalette.Orange, lose.OnClick_TryAgainButton);
+        tryAgain.defaultFocus = true;
         tryAgain.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -560f), new Vector2(620f, 200f));
         var face = tryAgain.targetGraphic!.transform;
         UiKit.Label(face, "TRY AGAIN", 70f, Color.white).rectTransform.Stretch(10f, 80f, 10f, 10f);
@@ -39,6 +40,7 @@ public static class LoseViewLayout
             lose.OnClick_NextButton, 52f);
         noThanks.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -760f), new Vector2(420f, 130f));
         var nextButton = UiKit.Button("NextButton", view.transform, "NEXT", ScreenPalette.Green, ScreenPalette.GreenDark, lose.OnClick_NextButton, 80f);
+        nextButton.defaultFocus = true;
         nextButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -620f), new Vector2(520f, 180f));
         lose.priceRetryText = price;
         lose.tryAgainButton = tryAgain.gameObject;

@@ -142,6 +142,71 @@ public class SkinChestPopupTests
         Assert.Equal(6, chest.rewardCount);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    public void More_keys_shows_the_advert_mark_and_over_it_the_token_mark_while_a_token_is_held(int tokens, bool tokenMark)
+    {
+        using var screens = ChestOpen(d => d.ItemsData.AddItem(ItemType.Skipits, tokens));
+        var chest = Chest(screens);
+        OpenChests(screens, chest, 0, 1, 2);
+        var advert = chest.addMoreKeysButton!.transform.Find("AdvertMark")!;
+        Assert.True(advert.gameObject.activeInHierarchy);
+        Assert.Equal(tokenMark, chest.skipitsObject!.activeInHierarchy);
+        var token = RectTransform.Of(chest.skipitsObject).worldRect;
+        var mark = RectTransform.Of(advert.gameObject).worldRect;
+        Assert.True(token.xMin <= mark.xMin && token.xMax >= mark.xMax && token.yMin <= mark.yMin && token.yMax >= mark.yMax,
+            "the token mark covers the advert mark");
+        Assert.True(chest.skipitsObject.transform.GetSiblingIndex() > advert.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void After_the_last_token_is_spent_the_next_more_keys_shows_the_advert_mark_alone()
+    {
+        using var screens = ChestOpen(d => d.ItemsData.AddItem(ItemType.Skipits, 1));
+        var chest = Chest(screens);
+        OpenChests(screens, chest, 0, 1, 2);
+        Assert.True(chest.skipitsObject!.activeInHierarchy);
+        Assert.True(screens.Tapper.Tap(chest.addMoreKeysButton));
+        OpenChests(screens, chest, 3, 4, 5);
+        Assert.True(chest.addMoreKeysButton!.activeSelf);
+        Assert.False(chest.skipitsObject.activeInHierarchy);
+        Assert.True(chest.addMoreKeysButton.transform.Find("AdvertMark")!.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(CartType.Bot)]
+    [InlineData(CartType.Player)]
+    public void Next_pressed_before_the_chest_came_opens_it_at_once_and_moves_on_only_with_the_next_press(CartType loser)
+    {
+        using var screens = new ScreenScene(d =>
+        {
+            d.LevelIndex = 4;
+            d.ItemsData.AddItem(ItemType.GoldKey, 3);
+        });
+        screens.Scene.Decide(loser);
+        screens.Host.RunFor(0.8f);
+        var end = screens.Current<EndGameCanvas>();
+        Component view = loser == CartType.Bot ? end.winRewardView! : end.loseView!;
+        Assert.True(screens.Tap(view, "NextButton"));
+        var chest = Chest(screens);
+        Assert.Equal(0, SaveFiles.Current.Load<Data>(DataController.FileName).ItemsData.GoldKey);
+        screens.Host.RunFor(2f);
+        Assert.Same(chest, screens.UI.CurrentPopup);
+        Assert.False(TransitionScene.Instance!.IsLoading);
+        OpenChests(screens, chest, 0, 1, 2);
+        Assert.Equal(3, chest.rewardCount);
+        Assert.True(screens.Tapper.Tap(chest.continueButton));
+        screens.Host.RunFor(1f);
+        Assert.Null(screens.UI.CurrentPopup);
+        Assert.False(TransitionScene.Instance.IsLoading);
+        Assert.Same(end, screens.UI.currentPanel);
+        Assert.True(screens.Tap(view, "NextButton"));
+        screens.Host.RunFor(1f);
+        Assert.True(TransitionScene.Instance.IsLoading);
+        Assert.Equal(0, screens.Data.ItemsData.GoldKey);
+    }
+
     [Fact]
     public void No_keys_are_taken_when_the_next_scene_is_already_loading()
     {

@@ -1,3 +1,4 @@
+using Game.Tests.core;
 using Game.Tests.ui.navigation;
 using Tarvelin;
 
@@ -17,9 +18,7 @@ public class SkinsPageTests
             d.LevelIndex = 3;
             profile(d);
         });
-        screens.Host.RunFor(1f);
-        Assert.True(screens.Tapper.Tap(screens.NavItem(NavType.Skins).GetComponent<Engine.UI.Button>()!), "the skins tab can be tapped");
-        screens.Host.RunFor(0.5f);
+        screens.OpenTab(NavType.Skins);
         Assert.IsType<SkinsCanvas>(screens.UI.currentNavPanel);
         return screens;
     }
@@ -64,10 +63,8 @@ public class SkinsPageTests
     {
         var price = PriceOf(Hat1);
         using var screens = Open(d => d.ItemsData.AddItem(ItemType.Coin, price - 1));
-        var notices = new List<ItemType>();
-        screens.Scene.Bus.Subscribe(EventID.NotEnoughItem, new Listener<ItemType>(notices.Add));
-        var skins = new List<SkinEventData>();
-        screens.Scene.Bus.Subscribe(EventID.ChangeSkin, new Listener<SkinEventData>(skins.Add));
+        var notices = EventDataLog<ItemType>.On(screens.Scene.Bus, EventID.NotEnoughItem).Heard;
+        var skins = EventDataLog<SkinEventData>.On(screens.Scene.Bus, EventID.ChangeSkin).Heard;
 
         Assert.True(screens.Tapper.Tap(Tile(screens, Hat1).GetComponent<Engine.UI.Button>()!));
         Assert.Equal([ItemType.Coin], notices);
@@ -142,8 +139,7 @@ public class SkinsPageTests
     public void Tapping_the_equipped_tile_saves_and_tells_the_cart_again()
     {
         using var screens = Open(d => d.ItemsData.AddItem(ItemType.Coin, 10));
-        var skins = new List<SkinEventData>();
-        screens.Scene.Bus.Subscribe(EventID.ChangeSkin, new Listener<SkinEventData>(skins.Add));
+        var skins = EventDataLog<SkinEventData>.On(screens.Scene.Bus, EventID.ChangeSkin).Heard;
 
         Assert.True(screens.Tapper.Tap(Tile(screens, 1000).GetComponent<Engine.UI.Button>()!));
 
@@ -161,13 +157,4 @@ public class SkinsPageTests
         Assert.Equal(200, screens.Data.ItemsData.Coin);
         Assert.Equal(0, screens.Data.ItemsData.Skipits);
         Assert.False(Canvas(screens).skipitsObject!.activeSelf);
-    }
-
-    private sealed class Listener<TData>(Action<TData> seen) : IEventListenersWithData
-    {
-        public void EventUpdate<T>(EventData<T> eventData)
-        {
-            if (eventData is EventData<TData> data) seen(data.data);
-        }
-    }
-}
+    }}

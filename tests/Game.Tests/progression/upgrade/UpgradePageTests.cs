@@ -1,3 +1,4 @@
+using Game.Tests.core;
 using System.Text.Json;
 using Engine;
 using Engine.Storage;
@@ -17,9 +18,7 @@ public class UpgradePageTests
             d.LevelIndex = 1;
             profile(d);
         });
-        screens.Host.RunFor(1f);
-        Assert.True(screens.Tapper.Tap(screens.NavItem(NavType.Upgrade).GetComponent<Engine.UI.Button>()!), "the upgrade tab can be tapped");
-        screens.Host.RunFor(0.5f);
+        screens.OpenTab(NavType.Upgrade);
         Assert.Empty(screens.Host.Log.Errors);
         return screens;
     }
@@ -81,9 +80,7 @@ public class UpgradePageTests
     public void Each_upgrade_raises_the_upgrade_quest_and_its_own_and_plays_the_preview_animation()
     {
         using var screens = Open(d => d.ItemsData.AddItem(ItemType.Coin, 1000));
-        var quests = new List<QuestMessage>();
-        var listener = new QuestListener(quests.Add);
-        screens.Scene.Bus.Subscribe(EventID.QuestUpdate, listener);
+        var quests = EventDataLog<QuestMessage>.On(screens.Scene.Bus, EventID.QuestUpdate).Heard;
 
         Buy(screens, UpgradeType.Armor);
         Buy(screens, UpgradeType.Attack);
@@ -139,9 +136,7 @@ public class UpgradePageTests
     public void Coins_spent_elsewhere_since_the_page_was_set_up_raise_not_enough_and_buy_nothing()
     {
         using var screens = Open(d => d.ItemsData.AddItem(ItemType.Coin, 100));
-        var seen = new List<ItemType>();
-        var listener = new ItemListener(seen.Add);
-        screens.Scene.Bus.Subscribe(EventID.NotEnoughItem, listener);
+        var seen = EventDataLog<ItemType>.On(screens.Scene.Bus, EventID.NotEnoughItem).Heard;
         screens.Data.ItemsData.AddItem(ItemType.Coin, -50);
 
         Button(screens, UpgradeType.Armor).OnClick_Upgrade();
@@ -169,21 +164,4 @@ public class UpgradePageTests
         Assert.Equal("Coin", armor.GetProperty("Resource_Type").GetString());
         Assert.Equal("2", armor.GetProperty("Level_Upgrade").GetString());
         Assert.Equal(UpgradeButton.CostType.Ads, Button(screens, UpgradeType.Armor).costType);
-    }
-
-    private sealed class QuestListener(Action<QuestMessage> seen) : IEventListenersWithData
-    {
-        public void EventUpdate<T>(EventData<T> eventData)
-        {
-            if (eventData is EventData<QuestMessage> quest) seen(quest.data);
-        }
-    }
-
-    private sealed class ItemListener(Action<ItemType> seen) : IEventListenersWithData
-    {
-        public void EventUpdate<T>(EventData<T> eventData)
-        {
-            if (eventData is EventData<ItemType> item) seen(item.data);
-        }
-    }
-}
+    }}

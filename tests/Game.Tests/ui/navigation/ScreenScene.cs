@@ -38,6 +38,14 @@ public sealed class ScreenScene : IDisposable
 
     public bool Tap(Component screen, string buttonName) => Tapper.Tap(ButtonNamed(screen, buttonName));
 
+    /// <summary>Lets the scene settle, taps the bar's item for <paramref name="tab"/> and lets its page slide in.</summary>
+    public void OpenTab(NavType tab)
+    {
+        Host.RunFor(1f);
+        Assert.True(Tapper.Tap(NavItem(tab).GetComponent<Button>()!), $"the {tab} tab can be tapped");
+        Host.RunFor(0.5f);
+    }
+
     public void Notify(EventID id) => Scene.Notify(id);
 
     public void Dispose() => Scene.Dispose();

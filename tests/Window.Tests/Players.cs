@@ -1,0 +1,25 @@
+using Tarvelin;
+
+namespace Window.Tests;
+
+/// <summary>Player records the screen tests start from.</summary>
+public static class Players
+{
+    /// <summary>Past the first levels, named, with coins to spend and a few skip tokens.</summary>
+    public static readonly Action<Data> Seasoned = d =>
+    {
+        d.LevelIndex = 12;
+        d.PlayerName = "Tarva";
+        d.ItemsData.AddItem(ItemType.Coin, 1250);
+        d.ItemsData.AddItem(ItemType.Skipits, 3);
+    };
+
+    /// <summary>A named player at a level, with coins to spend.</summary>
+    public static Action<Data> AtLevel(int levelIndex, int winStreak = 0) => d =>
+    {
+        d.LevelIndex = levelIndex;
+        d.PlayerName = "Tarva";
+        d.WinStreak = winStreak;
+        d.ItemsData.AddItem(ItemType.Coin, 1250);
+    };
+}
