@@ -16,6 +16,8 @@ public static class CommandLine
           --screenshot FILE --after SECS  save a PNG of the window after SECS seconds of game time, then exit
           --script FILE                   play a timeline of input in the window
           --size WxH                      open the window this many pixels wide and high (default 540x960)
+          --frame-times SECS              time the window's frames from SECS seconds of game time on and log
+                                          their medians when it closes
           --gallery                       show the art kit
           --help                          print this table and exit
         """;
@@ -45,6 +47,7 @@ public static class CommandLine
                     "--screenshot" => o with { Screenshot = Value() },
                     "--after" => o with { After = Seconds(arg, Value()) },
                     "--script" => o with { Script = Value() },
+                    "--frame-times" => o with { FrameTimes = Seconds(arg, Value()) },
                     "--gallery" => o with { Gallery = true },
                     "--size" => o with { Size = WindowSize(arg, Value()) },
                     _ => throw new FormatException($"unknown option '{arg}'"),
@@ -65,6 +68,7 @@ public static class CommandLine
         if (o.Headless && o.Screenshot is not null) return (null, "--screenshot needs the window (drop --headless)");
         if (o.Headless && o.Script is not null) return (null, "--script needs the window (drop --headless)");
         if (o.Headless && o.Size is not null) return (null, "--size needs the window (drop --headless)");
+        if (o.Headless && o.FrameTimes is not null) return (null, "--frame-times needs the window (drop --headless)");
         if (o.After is not null && o.Screenshot is null) return (null, "--after goes with --screenshot");
         if (o.Script is not null && !File.Exists(o.Script)) return (null, $"script file not found: {o.Script}");
         if (o.DataDir is { } d && d.Trim().Length == 0) return (null, "--data-dir needs a directory");
