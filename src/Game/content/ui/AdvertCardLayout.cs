@@ -30,11 +30,7 @@ public static class AdvertCardLayout
     private static AdStandIn StandIn(RectTransform layer, string name, string label, Vector2 size)
     {
         var box = UiKit.Node(name, layer.transform).Place(new Vector2(0.5f, 0f), Vector2.Zero, size);
-        box.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(12f, Color.Hex("#F2F4F8"), Color.Hex("#DDE2EA"), 4f, Color.Hex("#9AA3B2"));
-            i.type = ImageType.Sliced;
-        });
+        UiKit.Panel(box.gameObject, SpriteFactory.RoundedRect(12f, Color.Hex("#F2F4F8"), Color.Hex("#DDE2EA"), 4f, Color.Hex("#9AA3B2")));
         UiKit.Label(box.transform, label, 44f, Color.Hex("#6B7385")).rectTransform.Stretch();
         box.gameObject.SetActive(false);
         return layer.gameObject.AddComponent<AdStandIn>(s => s.rect = box);
@@ -52,11 +48,7 @@ public static class AdvertCardLayout
         UiKit.Label(content.transform, "WELCOME BACK!", 84f, Color.white).rectTransform
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(960f, 140f));
         var track = UiKit.Node("Track", content.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(760f, 70f));
-        track.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(35f, ScreenPalette.Bar);
-            i.type = ImageType.Sliced;
-        });
+        UiKit.Panel(track.gameObject, SpriteFactory.RoundedRect(35f, ScreenPalette.Bar));
         var fillNode = UiKit.Node("Fill", track.transform);
         fillNode.Stretch(8f, 8f, 8f, 8f);
         var fill = fillNode.gameObject.AddComponent<Image>(i =>
