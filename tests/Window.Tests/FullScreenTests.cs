@@ -14,8 +14,6 @@ public class FullScreenTests
         d.PlayerName = "Tarva";
     }
 
-    private static bool Paper((byte r, byte g, byte b) c) => c.r > 235 && c.g > 225 && c.b > 195;
-
     private static bool Shaded((byte r, byte g, byte b) c) => c.r < 200 && c.g < 200;
 
     [Fact]

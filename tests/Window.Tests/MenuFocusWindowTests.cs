@@ -8,12 +8,7 @@ namespace Window.Tests;
 /// </summary>
 public class MenuFocusWindowTests
 {
-    private static void AtLevel3(Data d)
-    {
-        d.LevelIndex = 3;
-        d.PlayerName = "Tarva";
-        d.ItemsData.AddItem(ItemType.Coin, 1250);
-    }
+    private static readonly Action<Data> AtLevel3 = Players.AtLevel(3);
 
     private static bool Gold((byte r, byte g, byte b) c) => c.r > 235 && c.g is > 150 and < 230 && c.b < 110;
 
