@@ -26,6 +26,11 @@ public static class QuickRun
             SessionBench.Run(longSession: true);
             return 0;
         }
+        if (args.Contains("--frames"))
+        {
+            SessionBench.Run(longSession: false);
+            return 0;
+        }
         if (args.Contains("--storage"))
         {
             StorageBench.RunQuick();
