@@ -133,8 +133,11 @@ public class SkinChestPopupTests
     {
         using var screens = ChestOpen(d => d.ItemsData.AddItem(ItemType.Skipits, 1));
         var chest = Chest(screens);
+        Assert.True(chest.tapHint!.activeSelf);
         OpenChests(screens, chest, 0, 1, 2);
+        Assert.False(chest.tapHint.activeSelf);
         Assert.True(screens.Tapper.Tap(chest.addMoreKeysButton));
+        Assert.True(chest.tapHint.activeSelf);
         Assert.Equal(0, screens.Data.ItemsData.Skipits);
         Assert.Equal(0, chest.keyCount);
         Assert.False(chest.continueButton!.activeSelf);
