@@ -21,6 +21,11 @@ public static class QuickRun
             SkinPreviewBench.Run();
             return 0;
         }
+        if (args.Contains("--window-battle"))
+        {
+            WindowBattleFrames.Run();
+            return 0;
+        }
         if (args.Contains("--session"))
         {
             SessionBench.Run(longSession: true);
@@ -48,6 +53,7 @@ public static class QuickRun
         RenderQuickBench.Run();
         UiQuickBench.Run();
         RenderGalleryFps.Run();
+        WindowBattleFrames.Run();
         SessionBench.Run(longSession: false);
         return 0;
     }

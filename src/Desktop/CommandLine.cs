@@ -15,6 +15,8 @@ public static class CommandLine
                                           (hold right, fire whenever a shot is ready)
           --screenshot FILE --after SECS  save a PNG of the window after SECS seconds of game time, then exit
           --script FILE                   play a timeline of input in the window
+          --frame-times SECS              time the window's frames from SECS seconds of game time on and log
+                                          their medians when it closes
           --gallery                       show the art kit
           --help                          print this table and exit
         """;
@@ -44,6 +46,7 @@ public static class CommandLine
                     "--screenshot" => o with { Screenshot = Value() },
                     "--after" => o with { After = Seconds(arg, Value()) },
                     "--script" => o with { Script = Value() },
+                    "--frame-times" => o with { FrameTimes = Seconds(arg, Value()) },
                     "--gallery" => o with { Gallery = true },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
@@ -62,6 +65,7 @@ public static class CommandLine
         if (o.Policy is not null && o.Autoplay is null) return (null, "--policy goes with --autoplay");
         if (o.Headless && o.Screenshot is not null) return (null, "--screenshot needs the window (drop --headless)");
         if (o.Headless && o.Script is not null) return (null, "--script needs the window (drop --headless)");
+        if (o.Headless && o.FrameTimes is not null) return (null, "--frame-times needs the window (drop --headless)");
         if (o.After is not null && o.Screenshot is null) return (null, "--after goes with --screenshot");
         if (o.Script is not null && !File.Exists(o.Script)) return (null, $"script file not found: {o.Script}");
         if (o.DataDir is { } d && d.Trim().Length == 0) return (null, "--data-dir needs a directory");

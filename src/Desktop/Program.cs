@@ -77,6 +77,7 @@ public static class Program
             ScreenshotPath = options.Screenshot,
             ScreenshotAfter = options.After ?? 1f,
             Script = script,
+            FrameTimesFrom = options.FrameTimes,
         };
         using var host = new WindowHost(window, options.Seed);
         if (options.Gallery) host.LoadScene(GalleryScene.Definition);

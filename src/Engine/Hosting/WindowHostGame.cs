@@ -16,6 +16,7 @@ internal sealed partial class WindowHostGame : Game
     private double secondStart;
     private int framesDrawn;
     private long firstFrame;
+    private readonly WindowHostFrameTimes? frameTimes;
 
     public WindowHostGame(WindowHost host)
     {
@@ -33,6 +34,7 @@ internal sealed partial class WindowHostGame : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = host.Options.Title;
+        if (host.Options.FrameTimesFrom is { } from) frameTimes = new WindowHostFrameTimes(from);
     }
 
     public WindowHostInput Input { get; } = new();
@@ -64,7 +66,10 @@ internal sealed partial class WindowHostGame : Game
         Input.WindowToBackBuffer = new System.Numerics.Vector2(
             client.Width > 0 ? bb.BackBufferWidth / (float)client.Width : 1f, client.Height > 0 ? bb.BackBufferHeight / (float)client.Height : 1f);
         Screen.SetSize(area.Width, area.Height);
+        frameTimes?.Tick(host.Runtime.TimeState.unscaledTime);
+        frameTimes?.UpdateStarts();
         host.Runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        frameTimes?.UpdateEnds();
         ToggleFullScreen();
         rumble.Update(host.Runtime.TimeState.unscaledTime);
         var t = host.Runtime.TimeState.unscaledTime;
@@ -74,6 +79,7 @@ internal sealed partial class WindowHostGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        frameTimes?.DrawStarts();
         var r = renderer!;
         r.Draw(host.Runtime);
         var shot = host.Options.ScreenshotPath;
@@ -84,6 +90,13 @@ internal sealed partial class WindowHostGame : Game
         }
         CountFrame(gameTime);
         base.Draw(gameTime);
+    }
+
+    /// <summary>The picture is shown here, so the draw's time includes the GPU's work on it.</summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        frameTimes?.DrawEnds();
     }
 
     private void CountFrame(GameTime gameTime)
@@ -176,6 +189,7 @@ internal sealed partial class WindowHostGame : Game
         quitSent = true;
         var seconds = System.Diagnostics.Stopwatch.GetElapsedTime(firstFrame).TotalSeconds;
         if (framesDrawn > 1) Debug.Log(FormattableString.Invariant($"window: {framesDrawn} frames in {seconds:0.0} s, {(framesDrawn - 1) / seconds:0.0} frames per second"));
+        if (frameTimes is not null) Debug.Log(frameTimes.Summary());
         host.Runtime.SendQuit();
     }
 
