@@ -35,9 +35,7 @@ public static class WinViewLayout
             w.streakGained = streak;
         });
         win.onNextEvent.AddListener(next);
-        var button = UiKit.Button("NextButton", view.transform, "NEXT", ScreenPalette.Green, ScreenPalette.GreenDark, win.OnClick_NextButton, 80f);
-        button.defaultFocus = true;
-        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -620f), new Vector2(520f, 180f));
+        EndScreenLayout.NextButton(view.transform, win.OnClick_NextButton);
         return win;
     }
 
