@@ -192,6 +192,23 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void Confirm_held_or_mashed_as_a_new_default_takes_focus_waits_before_pressing_it()
+    {
+        using var s = Row();
+        var next = s.Button("next", 0f, -400f);
+        next.defaultFocus = true;
+        next.gameObject.SetActive(false);
+        s.Press(KeyCode.RightArrow);
+        next.gameObject.SetActive(true);
+        s.Press(KeyCode.Space);
+        Assert.Equal("next", s.Focused);
+        Assert.Equal(0, s.Clicks["next"]);
+        s.Ui.Host.RunFor(0.5f);
+        s.Press(KeyCode.Space);
+        Assert.Equal(1, s.Clicks["next"]);
+    }
+
+    [Fact]
     public void The_mouse_or_a_finger_hides_the_mark_and_a_key_shows_it_again_where_it_was()
     {
         using var s = Row();
