@@ -13,5 +13,6 @@ public sealed record LaunchOptions
     public string? Script { get; init; }
     public float? FrameTimes { get; init; }
     public bool Gallery { get; init; }
+    public (int Width, int Height)? Size { get; init; }
     public bool Help { get; init; }
 }

@@ -79,6 +79,7 @@ public static class Program
             Script = script,
             FrameTimesFrom = options.FrameTimes,
         };
+        if (options.Size is { } size) window = window with { Width = size.Width, Height = size.Height };
         using var host = new WindowHost(window, options.Seed);
         if (options.Gallery) host.LoadScene(GalleryScene.Definition);
         else GameBoot.Start(host.Runtime);

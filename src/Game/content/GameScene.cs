@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 
 namespace Tarvelin;
 
@@ -8,11 +9,15 @@ public static class GameScene
     /// <summary>The physics warm-up runs behind the loading bar, not in the frame that shows home.</summary>
     public static SceneDefinition Create() => new(nameof(SceneType.GamePlay), Steps, Prepare);
 
-    /// <summary>The code is compiled beside the loading bar too, without holding it back.</summary>
+    /// <summary>
+    /// The code is compiled beside the loading bar too, without holding it back, and the save format learns the player
+    /// record's shape there rather than in the first save of the scene.
+    /// </summary>
     private static void Prepare(IProgress<float> progress)
     {
-        CodeWarmUp.CompileInBackground(typeof(GameScene).Assembly);
         Physics2D.WarmUp();
+        Task.Run(() => FieldOrderJson.Deserialize<Data>(FieldOrderJson.Serialize(new Data())));
+        CodeWarmUp.CompileInBackground(typeof(GameScene).Assembly);
     }
 
     /// <summary>

@@ -20,6 +20,18 @@ internal sealed class EntryPairFinder(Action<int, int> report, LocalTreeQuery qu
     private int[] second = new int[256];
     private float[] secondX = new float[256];
 
+    /// <summary>Room for the candidates of bodies of up to this many fixtures.</summary>
+    public void Reserve(int fixtures)
+    {
+        if (first.Length >= fixtures) return;
+        int size = Math.Max(fixtures, first.Length * 2);
+        first = new int[size];
+        firstX = new float[size];
+        second = new int[size];
+        secondX = new float[size];
+        query.Reserve(size);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Find(BroadPhaseEntry a, BroadPhaseEntry b, AABB[] boxes)
     {

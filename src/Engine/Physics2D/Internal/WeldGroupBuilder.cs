@@ -23,6 +23,14 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     private readonly List<(int Start, int Count, WeldGroup? Source, bool Kept)> plans = new(64);
     private const int ManyLeaving = 32;
 
+    /// <summary>Room for rebuilding this many bodies at once without growing.</summary>
+    public void Reserve(int bodies)
+    {
+        nodes.EnsureCapacity(bodies);
+        ordered.EnsureCapacity(bodies);
+        frontier.EnsureCapacity(bodies);
+    }
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Rebuild(List<WeldGroup> dirtyGroups, List<BodyNode> loose)
     {
@@ -194,11 +202,19 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     private void Form((int Start, int Count, WeldGroup? Source, bool Kept) plan)
     {
         var (start, count, frameSource, keptBody) = plan;
-        var group = keptBody ? frameSource! : physics.TakeGroup(frameSource?.BodyPose ?? ordered[start].Pose);
+        var group = keptBody ? frameSource! : physics.TakeGroup(frameSource?.BodyPose ?? ordered[start].Pose, count);
+        if (!keptBody) physics.BroadPhase.ExpectFixtures(group.Body, ShapesOf(start, count));
         Place(start, count, frameSource);
         MoveMembers(start, count, group);
         Configure(group);
         if (frameSource is not null) InheritMotion(group, frameSource);
+    }
+
+    private int ShapesOf(int start, int count)
+    {
+        int shapes = 0;
+        for (int i = start; i < start + count; i++) shapes += ordered[i].Shapes.Count;
+        return shapes;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

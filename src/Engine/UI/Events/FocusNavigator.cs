@@ -14,6 +14,12 @@ public sealed partial class FocusNavigator
     private const float RepeatInterval = 0.12f;
     private const int HistoryLength = 8;
 
+    /// <summary>
+    /// Seconds after focus jumps by itself (a new screen's default) before confirm presses it, unless a direction was
+    /// pressed since: a fire key mashed as a battle ends does not press the result's button.
+    /// </summary>
+    private const float ConfirmGuard = 0.5f;
+
     private readonly EventSystem events;
     private readonly UiWorld world;
     private readonly List<Selectable> candidates = [];
@@ -27,6 +33,7 @@ public sealed partial class FocusNavigator
     private bool confirmWasHeld;
     private Selectable? pressed;
     private Vector2 lastMouse;
+    private float guardUntil;
 
     internal FocusNavigator(EventSystem events, UiWorld world)
     {
@@ -82,7 +89,11 @@ public sealed partial class FocusNavigator
         }
         KeepValid(floor);
         if (focused is null) return;
-        if (direction != MoveDirection.None) Move(direction, floor);
+        if (direction != MoveDirection.None)
+        {
+            guardUntil = 0f;
+            Move(direction, floor);
+        }
         if (confirmDown) Press(floor);
     }
 
@@ -105,20 +116,42 @@ public sealed partial class FocusNavigator
     private void KeepValid(int floor)
     {
         var appeared = TakePendingDefault(floor);
-        if (appeared is not null) SetFocused(appeared);
-        else if (focused is null || !IsCandidate(focused, floor))
+        if (appeared is null && focused is not null && IsCandidate(focused, floor)) return;
+        var next = appeared ?? Default(floor);
+        if (next is null)
         {
-            var next = Default(floor);
-            if (next is null) focused = null;
-            else SetFocused(next);
+            focused = null;
+            return;
         }
+        SetFocused(next);
+        guardUntil = Time.unscaledTime + ConfirmGuard;
     }
 
+    /// <summary>Moves within the focused control's scroll view while it has a control that way, else to any.</summary>
     private void Move(MoveDirection direction, int floor)
     {
         Gather(floor);
-        var i = FocusPicker.Pick(focused!.rectTransform.worldRect, rects, direction);
+        var from = focused!.rectTransform.worldRect;
+        var i = ScrollOf(focused.transform) is { } scroll ? PickWithin(scroll, from, direction) : -1;
+        if (i < 0) i = FocusPicker.Pick(from, rects, direction);
         if (i >= 0) SetFocused(candidates[i]);
+    }
+
+    private readonly List<Rect> scrollRects = [];
+    private readonly List<int> scrollIndices = [];
+
+    private int PickWithin(ScrollRect scroll, Rect from, MoveDirection direction)
+    {
+        scrollRects.Clear();
+        scrollIndices.Clear();
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (!ReferenceEquals(ScrollOf(candidates[i].transform), scroll)) continue;
+            scrollRects.Add(rects[i]);
+            scrollIndices.Add(i);
+        }
+        var k = FocusPicker.Pick(from, scrollRects, direction);
+        return k < 0 ? -1 : scrollIndices[k];
     }
 
     private void SetFocused(Selectable control)
@@ -128,6 +161,7 @@ public sealed partial class FocusNavigator
         movedFrom = lastMark;
         movedAt = Time.unscaledTime;
         focused = control;
+        if (ScrollOf(control.transform) is { } scroll) scroll.ScrollIntoView(control.rectTransform, ShownPart(scroll));
         Remove(history, control);
         history.Add(control);
         if (history.Count > HistoryLength) history.RemoveAt(0);
@@ -135,7 +169,7 @@ public sealed partial class FocusNavigator
 
     private void Press(int floor)
     {
-        if (focused is null || !IsCandidate(focused, floor)) return;
+        if (focused is null || Time.unscaledTime < guardUntil || !IsCandidate(focused, floor)) return;
         pressed = focused;
         keyPointer.position = keyPointer.pressPosition = focused.rectTransform.worldRect.center;
         keyPointer.eligibleForClick = true;

@@ -39,9 +39,7 @@ public static class LoseViewLayout
         var noThanks = UiKit.Button("NextLoseStreakButton", view.transform, "NO THANKS", Color.Hex("#B8C0CC"), Color.Hex("#8E98A8"),
             lose.OnClick_NextButton, 52f);
         noThanks.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -760f), new Vector2(420f, 130f));
-        var nextButton = UiKit.Button("NextButton", view.transform, "NEXT", ScreenPalette.Green, ScreenPalette.GreenDark, lose.OnClick_NextButton, 80f);
-        nextButton.defaultFocus = true;
-        nextButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -620f), new Vector2(520f, 180f));
+        var nextButton = EndScreenLayout.NextButton(view.transform, lose.OnClick_NextButton);
         lose.priceRetryText = price;
         lose.tryAgainButton = tryAgain.gameObject;
         lose.nextLoseStreakButton = noThanks.gameObject;
