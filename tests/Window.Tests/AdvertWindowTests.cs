@@ -46,7 +46,7 @@ public class AdvertWindowTests
     public void Boost_pays_the_weapon_boost_once_the_rewarded_card_has_counted_down()
     {
         var boosted = GameShot.Take("advert-boost-paid", after: 24.4f, script: BoostWatchedAndClosed, profile: NoTokens).Picture();
-        var plain = GameShot.Take("advert-boost-plain", after: 16.2f, script: StrokeThenFight, profile: NoTokens).Picture();
+        var plain = GameShot.Take("advert-boost-plain", after: 15.8f, script: StrokeThenFight, profile: NoTokens).Picture();
 
         Assert.True(boosted.Share(0, 0, 540, 40, Navy) < 0.05f, "the card is gone");
         Assert.True(boosted.Share(PlayerCard, CardBlue) > 0.3f, "the battle screen's blue player card");

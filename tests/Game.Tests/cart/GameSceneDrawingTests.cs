@@ -25,7 +25,7 @@ public class GameSceneDrawingTests
         var manager = scene.Find<CartManager>();
         var cart = manager.CurrentCart!;
         var stroke = DrawHintArt.Path.Select(p => new Vector2(p.X * 1.3f, p.Y * 1.25f)).ToList();
-        var bot = EngineObject.Instantiate(BotCartTemplates.Create(CartLayouts.Levels[0], stroke), new Vector3(3f, 0.6f, 0f), Quaternion.Identity);
+        var bot = EngineObject.Instantiate(BotCartTemplates.Create(CartLayouts.Levels[0], stroke), new Vector3(2f, 0.6f, 0f), Quaternion.Identity);
         var botController = scene.Find<BotController>();
         botController.Setup(bot);
         var canFight = 0;
