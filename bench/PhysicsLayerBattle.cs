@@ -119,8 +119,20 @@ internal sealed class PhysicsLayerBattle : IDisposable
     /// <summary>Runs the given game time and returns the per-step statistics, after a warm-up battle.</summary>
     public static PhysicsStepStats Run(int ballsPerCart, float seconds, Action<PhysicsLayerBattle, int, PhysicsStepStats>? onStep = null)
     {
+        // the world is made ready as the game's is
+        Physics2D.reservedContacts = Tarvelin.GameBoot.ReservedContacts;
+        Physics2D.reservedBodies = Tarvelin.GameBoot.ReservedBodies;
         using (var warm = new PhysicsLayerBattle(ballsPerCart))
-            for (int i = 0; i < 200; i++) warm.StepOnce();
+        {
+            // the measuring code is compiled too, or the first measured step pays for it
+            var warmStats = new PhysicsStepStats(200);
+            for (int i = 0; i < 200; i++)
+            {
+                warmStats.Begin();
+                warm.StepOnce();
+                warmStats.End();
+            }
+        }
         using var scene = new PhysicsLayerBattle(ballsPerCart);
         int steps = (int)(seconds / PhysicsBareAetherBattle.Step);
         var stats = new PhysicsStepStats(steps);

@@ -13,6 +13,7 @@ public static class PhysicsQuickBench
     public static void Run(string[] args)
     {
         bool trace = args.Contains("--trace");
+        using var jit = args.Contains("--trace-jit") ? new JitEventListener(JitEventListener.CurrentThreadId()) : null;
         // as in the game: the warm-up runs when the game scene loads, the first battle comes after the home screen
         var warmUp = System.Diagnostics.Stopwatch.StartNew();
         Engine.Physics2DInternal.PhysicsWarmUp2D.RunOnce();
@@ -32,12 +33,16 @@ public static class PhysicsQuickBench
         var sizes = args.Contains("--only300") ? new[] { 300 } : args.Contains("--only600") ? new[] { 600 } : args.Contains("--only1000") ? new[] { 1000 } : new[] { 100, 300, 600, 1000 };
         foreach (int balls in sizes)
         {
+            var slowSteps = new List<int>();
             var stats = PhysicsLayerBattle.Run(balls, BattleSeconds, (scene, step, s) =>
             {
-                if (trace && (s.StepMilliseconds(step) > 2.5 || step % 500 == 0))
+                if (s.StepCpuMilliseconds(step) > 1) slowSteps.Add(step);
+                if (trace && s.StepBytes(step) > 0) Console.WriteLine($"  step {step}: allocated {s.StepBytes(step)} B, {scene.Contacts} contacts");
+                if (trace && (s.StepMilliseconds(step) > 2.5 || s.StepCpuMilliseconds(step) > 1 || step % 500 == 0))
                     Console.WriteLine($"  step {step}: {s.StepMilliseconds(step):0.00} ms, thread cpu {s.StepCpuMilliseconds(step):0.00} ms, {scene.Contacts} contacts, {scene.Describe()}");
             });
             if (balls == 300) layer300 = stats.Median;
+            if (jit is not null) PrintCompiled(jit, stats, slowSteps);
             Console.WriteLine(stats.Summary($"battle-step 2x{balls}"));
         }
         foreach (var (ccd, broadPhase, label) in new[] { (true, false, "stock Aether"), (false, false, "stock Aether, no CCD"), (false, true, "Aether with our broad phase, no CCD") })
@@ -50,6 +55,18 @@ public static class PhysicsQuickBench
             Console.WriteLine(stats.Summary($"bare battle-step 2x300 ({label})") + $", layer/bare median {layer300 / stats.Median:0.00}");
         }
         PrintSplit();
+    }
+
+    /// <summary>What the runtime compiled on the stepping thread during each step that took over 1 ms of its CPU.</summary>
+    private static void PrintCompiled(JitEventListener jit, PhysicsStepStats stats, List<int> slowSteps)
+    {
+        Thread.Sleep(1500);
+        foreach (int step in slowSteps)
+        {
+            var to = step + 1 < stats.Count ? stats.StepStartedAt(step + 1) : DateTime.MaxValue;
+            var methods = jit.Between(stats.StepStartedAt(step), to).ToList();
+            Console.WriteLine($"  step {step}: thread cpu {stats.StepCpuMilliseconds(step):0.00} ms, compiled {methods.Count}: {string.Join(", ", methods.Take(12))}");
+        }
     }
 
     private static void PrintSplit()

@@ -8,6 +8,7 @@ public sealed class PhysicsStepStats
     private readonly double[] milliseconds;
     private readonly long[] allocated;
     private readonly double[] cpuMilliseconds;
+    private readonly DateTime[] startedAt;
     private double startCpu;
     private int count;
     private long startTicks;
@@ -18,6 +19,7 @@ public sealed class PhysicsStepStats
         milliseconds = new double[capacity];
         allocated = new long[capacity];
         cpuMilliseconds = new double[capacity];
+        startedAt = new DateTime[capacity];
     }
 
     public int Count => count;
@@ -27,6 +29,7 @@ public sealed class PhysicsStepStats
     public void Begin()
     {
         if (count == 0) gcAtStart = GC.CollectionCount(0);
+        startedAt[count] = Engine.Clock.UtcNow;
         startBytes = GC.GetAllocatedBytesForCurrentThread();
         startCpu = PhysicsThreadClock.Milliseconds();
         startTicks = Stopwatch.GetTimestamp();
@@ -43,6 +46,10 @@ public sealed class PhysicsStepStats
 
     public double StepMilliseconds(int index) => milliseconds[index];
     public double StepCpuMilliseconds(int index) => cpuMilliseconds[index];
+    public long StepBytes(int index) => allocated[index];
+
+    /// <summary>When the step began, on the clock runtime events carry.</summary>
+    public DateTime StepStartedAt(int index) => startedAt[index];
     public double MaxCpu => cpuMilliseconds.AsSpan(0, count).ToArray().Max();
 
     public double Median => Percentile(0.5);

@@ -11,14 +11,29 @@ public static class QuickRun
             BattleFrameBench.Run(args.Contains("--alloc-types"));
             return 0;
         }
+        if (args.Contains("--physics-only"))
+        {
+            PhysicsQuickBench.Run(args);
+            return 0;
+        }
         if (args.Contains("--skin-preview"))
         {
             SkinPreviewBench.Run();
             return 0;
         }
+        if (args.Contains("--window-battle"))
+        {
+            WindowBattleFrames.Run();
+            return 0;
+        }
         if (args.Contains("--session"))
         {
             SessionBench.Run(longSession: true);
+            return 0;
+        }
+        if (args.Contains("--frames"))
+        {
+            SessionBench.Run(longSession: false);
             return 0;
         }
         if (args.Contains("--storage"))
@@ -38,6 +53,7 @@ public static class QuickRun
         RenderQuickBench.Run();
         UiQuickBench.Run();
         RenderGalleryFps.Run();
+        WindowBattleFrames.Run();
         SessionBench.Run(longSession: false);
         return 0;
     }

@@ -31,7 +31,7 @@ public static partial class RenderGalleryFps
         Console.WriteLine(m.Success ? $"gallery in the window: {m.Groups[1].Value} frames per second" : $"gallery frames per second: no reading (exit {p.ExitCode})");
     }
 
-    private static string? FindDesktop()
+    internal static string? FindDesktop()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -15,7 +15,7 @@ public static class SessionBench
 
     public static void Run(bool longSession)
     {
-        int matches = longSession ? 1000 : FrameMatches;
+        var matches = longSession ? 1000 : FrameMatches;
         GameStatics.Reset();
         var dataDir = Directory.CreateTempSubdirectory("bench-session");
         var savedPath = Application.persistentDataPath;
@@ -38,37 +38,62 @@ public static class SessionBench
         var pilot = new Autopilot(host.Input, host.Step);
         var frames = (int)(matches * AutoplayRunner.SecondsPerMatch / host.FrameTime);
         var longest = new LongestFrame();
-        int memoryAt = 0;
+        var sceneChanged = false;
+        var gameShown = false;
+        host.Runtime.Scenes.sceneLoaded += name =>
+        {
+            sceneChanged = true;
+            gameShown |= name == nameof(SceneType.GamePlay);
+        };
+        var session = Stopwatch.StartNew();
+        var memoryAt = 0;
         for (var frame = 0; frame < frames && pilot.Results.Count < matches && !pilot.Stuck; frame++)
         {
+            if (!gameShown) KeepRealTime(session, frame * host.FrameTime);
             pilot.Tick();
             var start = Stopwatch.GetTimestamp();
             host.Step();
-            if (pilot.Results.Count < FrameMatches) longest.Add(frame, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (pilot.Results.Count < FrameMatches)
+                longest.Add(frame, Stopwatch.GetElapsedTime(start).TotalMilliseconds, pilot.Results.Count, host.Runtime.Scenes.ActiveSceneName, sceneChanged);
             else if (!longest.Printed) longest.Print($"session frames to match {FrameMatches}");
+            sceneChanged = false;
             if (pilot.Results.Count is 100 or 1000 && memoryAt < pilot.Results.Count) memoryAt = ReportMemory(pilot.Results.Count);
         }
         if (!longest.Printed) longest.Print($"session frames to match {pilot.Results.Count}");
-        Console.WriteLine($"session: {pilot.Results.Count} matches, {pilot.Results.Count(r => r.Won)} won, {host.Log.ErrorCount} errors");
+        Console.WriteLine($"session: {pilot.Results.Count} matches, {pilot.Results.Count(r => r.Won)} won, {host.Log.ErrorCount} errors{(pilot.Stuck ? ", the autopilot stuck" : "")}");
+        foreach (var error in host.Log.Errors.Take(3)) Console.WriteLine("  error: " + error);
     }
 
+    /// <summary>The loading screen plays in real time as a player sees it, so work beside it has the time it has there.</summary>
+    private static void KeepRealTime(Stopwatch session, float gameSeconds)
+    {
+        var ahead = gameSeconds - session.Elapsed.TotalSeconds;
+        if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
+    }
+
+    /// <summary>The longest frame, and every frame over 50 ms with the match it came before and its scene.</summary>
     private sealed class LongestFrame
     {
+        private readonly List<string> slow = [];
+        private readonly List<double> sceneChanges = [];
         private double longestMs;
-        private int longestAt, count, over50;
+        private int longestAt, count;
 
         public bool Printed { get; private set; }
 
-        public void Add(int frame, double ms)
+        public void Add(int frame, double ms, int matchesDone, string scene, bool sceneChanged)
         {
             count++;
-            if (ms > 50) over50++;
+            if (sceneChanged) sceneChanges.Add(ms);
+            if (ms > 50) slow.Add($"frame {frame} {ms:0} ms (match {matchesDone + 1}, {scene}{(sceneChanged ? ", scene change" : "")})");
             if (ms > longestMs) (longestMs, longestAt) = (ms, frame);
         }
 
         public void Print(string label)
         {
-            Console.WriteLine($"{label}: longest {longestMs:0.0} ms (frame {longestAt} of {count}), frames over 50 ms {over50}");
+            Console.WriteLine($"{label}: longest {longestMs:0.0} ms (frame {longestAt} of {count}), frames over 50 ms {slow.Count}");
+            Console.WriteLine($"  scene changes {sceneChanges.Count}: {string.Join(", ", sceneChanges.Select(ms => ms.ToString("0.0")))} ms");
+            foreach (var line in slow) Console.WriteLine("  " + line);
             Printed = true;
         }
     }

@@ -15,6 +15,9 @@ public static class CommandLine
                                           (hold right, fire whenever a shot is ready)
           --screenshot FILE --after SECS  save a PNG of the window after SECS seconds of game time, then exit
           --script FILE                   play a timeline of input in the window
+          --size WxH                      open the window this many pixels wide and high (default 540x960)
+          --frame-times SECS              time the window's frames from SECS seconds of game time on and log
+                                          their medians when it closes
           --gallery                       show the art kit
           --help                          print this table and exit
         """;
@@ -44,7 +47,9 @@ public static class CommandLine
                     "--screenshot" => o with { Screenshot = Value() },
                     "--after" => o with { After = Seconds(arg, Value()) },
                     "--script" => o with { Script = Value() },
+                    "--frame-times" => o with { FrameTimes = Seconds(arg, Value()) },
                     "--gallery" => o with { Gallery = true },
+                    "--size" => o with { Size = WindowSize(arg, Value()) },
                     _ => throw new FormatException($"unknown option '{arg}'"),
                 };
             }
@@ -62,6 +67,8 @@ public static class CommandLine
         if (o.Policy is not null && o.Autoplay is null) return (null, "--policy goes with --autoplay");
         if (o.Headless && o.Screenshot is not null) return (null, "--screenshot needs the window (drop --headless)");
         if (o.Headless && o.Script is not null) return (null, "--script needs the window (drop --headless)");
+        if (o.Headless && o.Size is not null) return (null, "--size needs the window (drop --headless)");
+        if (o.Headless && o.FrameTimes is not null) return (null, "--frame-times needs the window (drop --headless)");
         if (o.After is not null && o.Screenshot is null) return (null, "--after goes with --screenshot");
         if (o.Script is not null && !File.Exists(o.Script)) return (null, $"script file not found: {o.Script}");
         if (o.DataDir is { } d && d.Trim().Length == 0) return (null, "--data-dir needs a directory");
@@ -78,6 +85,20 @@ public static class CommandLine
     private static AutoplayPolicy Policy(string value) =>
         AutoplayPolicies.TryParse(value, out var policy) ? policy
             : throw new FormatException($"--policy needs one of {string.Join(", ", AutoplayPolicies.Names)}, not '{value}'");
+
+    private const int MinSide = 200;
+    private const int MaxSide = 8192;
+
+    private static (int, int) WindowSize(string option, string value)
+    {
+        var parts = value.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h)
+            && w is >= MinSide and <= MaxSide && h is >= MinSide and <= MaxSide)
+            return (w, h);
+        throw new FormatException($"{option} needs WIDTHxHEIGHT in pixels, each {MinSide} to {MaxSide}, not '{value}'");
+    }
 
     private static float Seconds(string option, string value)
     {

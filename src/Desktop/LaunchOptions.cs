@@ -11,6 +11,8 @@ public sealed record LaunchOptions
     public string? Screenshot { get; init; }
     public float? After { get; init; }
     public string? Script { get; init; }
+    public float? FrameTimes { get; init; }
     public bool Gallery { get; init; }
+    public (int Width, int Height)? Size { get; init; }
     public bool Help { get; init; }
 }

@@ -77,7 +77,9 @@ public static class Program
             ScreenshotPath = options.Screenshot,
             ScreenshotAfter = options.After ?? 1f,
             Script = script,
+            FrameTimesFrom = options.FrameTimes,
         };
+        if (options.Size is { } size) window = window with { Width = size.Width, Height = size.Height };
         using var host = new WindowHost(window, options.Seed);
         if (options.Gallery) host.LoadScene(GalleryScene.Definition);
         else GameBoot.Start(host.Runtime);

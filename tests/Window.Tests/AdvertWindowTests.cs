@@ -26,6 +26,8 @@ public class AdvertWindowTests
     private static string StrokeThenFight => PartStroke.For(NoTokens, seed: 1, startSeconds: 9f) + "\n14.0 tap 362 145\n";
 
     private static readonly (int x0, int y0, int x1, int y1) PistolRegion = (150, 530, 240, 590);
+    private static readonly (int x0, int y0, int x1, int y1) CardTop = (0, 0, 540, 40);
+    private static readonly (int x0, int y0, int x1, int y1) Poster = (100, 300, 440, 500);
 
     private static bool Navy((byte r, byte g, byte b) c) => c.b > 25 && c.b < 90 && c.r < 40 && c.g < 60;
 
@@ -34,8 +36,8 @@ public class AdvertWindowTests
     {
         var img = GameShot.Take("advert-rewarded", after: 16f, script: StrokeThenBoost, profile: NoTokens).Picture();
 
-        Assert.True(img.Share(0, 0, 540, 40, Navy) > 0.8f, "the card's dark backdrop over the whole window");
-        Assert.True(img.Share(100, 300, 440, 500, Yellow) > 0.5f, "the yellow advert poster in the middle");
+        Assert.True(img.Share(CardTop, Navy) > 0.8f, "the card's dark backdrop over the whole window");
+        Assert.True(img.Share(Poster, Yellow) > 0.5f, "the yellow advert poster in the middle");
     }
 
     /// <summary>
@@ -48,10 +50,10 @@ public class AdvertWindowTests
         var boosted = GameShot.Take("advert-boost-paid", after: 24.4f, script: BoostWatchedAndClosed, profile: NoTokens).Picture();
         var plain = GameShot.Take("advert-boost-plain", after: 15.8f, script: StrokeThenFight, profile: NoTokens).Picture();
 
-        Assert.True(boosted.Share(0, 0, 540, 40, Navy) < 0.05f, "the card is gone");
+        Assert.True(boosted.Share(CardTop, Navy) < 0.05f, "the card is gone");
         Assert.True(boosted.Share(PlayerCard, CardBlue) > 0.3f, "the battle screen's blue player card");
-        var boostedGun = boosted.Share(PistolRegion.x0, PistolRegion.y0, PistolRegion.x1, PistolRegion.y1, Dark);
-        var plainGun = plain.Share(PistolRegion.x0, PistolRegion.y0, PistolRegion.x1, PistolRegion.y1, Dark);
+        var boostedGun = boosted.Share(PistolRegion, Dark);
+        var plainGun = plain.Share(PistolRegion, Dark);
         Assert.True(boostedGun > plainGun * 1.3f, $"the boosted pistol is bigger: {boostedGun:0.000} against {plainGun:0.000}");
     }
 
@@ -63,8 +65,8 @@ public class AdvertWindowTests
             saves: () => new KeyValueStore(SaveFiles.OpenDirectory()).SetBool(AdsManager.IsCanShowInterAdsKey, true),
             files: new Dictionary<string, string> { ["remote-config.json"] = """{"inter_ad_capping_time_user_organic": 0}""" }).Picture();
 
-        Assert.True(img.Share(0, 0, 540, 40, Navy) > 0.8f, "the card's dark backdrop");
-        Assert.True(img.Share(100, 300, 440, 500, Yellow) > 0.5f, "the advert poster");
+        Assert.True(img.Share(CardTop, Navy) > 0.8f, "the card's dark backdrop");
+        Assert.True(img.Share(Poster, Yellow) > 0.5f, "the advert poster");
         Assert.True(img.Share(455, 35, 510, 90, CardRed) < 0.05f, "no close button while the countdown runs");
     }
 }

@@ -8,9 +8,9 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var script = Path.GetTempFileName();
-        var (o, error) = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "-42", "--gallery", "--screenshot", "a.png", "--after", "2.5", "--script", script]);
+        var (o, error) = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "-42", "--gallery", "--screenshot", "a.png", "--after", "2.5", "--script", script, "--size", "1280x720"]);
         Assert.Null(error);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/x", Seed = -42, Gallery = true, Screenshot = "a.png", After = 2.5f, Script = script }, o);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/x", Seed = -42, Gallery = true, Screenshot = "a.png", After = 2.5f, Script = script, Size = (1280, 720) }, o);
         (o, error) = CommandLine.Parse(["--headless", "--autoplay", "3"]);
         Assert.Equal(new LaunchOptions { Headless = true, Autoplay = 3 }, o);
         (o, error) = CommandLine.Parse(["--headless", "--autoplay", "3", "--policy", "Hold"]);
@@ -25,6 +25,9 @@ public class CommandLineTests
     [InlineData("--autoplay", "0", "--autoplay needs a whole number of at least 1, not '0'")]
     [InlineData("--script", "/no/such/file", "script file not found: /no/such/file")]
     [InlineData("--fly", "", "unknown option '--fly'")]
+    [InlineData("--size", "1280", "--size needs WIDTHxHEIGHT in pixels, each 200 to 8192, not '1280'")]
+    [InlineData("--size", "100x720", "--size needs WIDTHxHEIGHT in pixels, each 200 to 8192, not '100x720'")]
+    [InlineData("--size", "-5x720", "--size needs WIDTHxHEIGHT in pixels, each 200 to 8192, not '-5x720'")]
     public void Bad_values_give_clear_errors(string option, string value, string message)
     {
         string[] args = option is "--after" ? ["--screenshot", "a.png", option, value] : option is "--autoplay" ? ["--headless", option, value] : [option, value];
@@ -40,6 +43,7 @@ public class CommandLineTests
     [InlineData(new[] { "--autoplay", "2" }, "--autoplay needs --headless")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window (drop --headless)")]
     [InlineData(new[] { "--after", "1" }, "--after goes with --screenshot")]
+    [InlineData(new[] { "--headless", "--size", "800x600" }, "--size needs the window (drop --headless)")]
     [InlineData(new[] { "--policy", "hold" }, "--policy goes with --autoplay")]
     [InlineData(new[] { "--headless", "--autoplay", "2", "--policy", "left" }, "--policy needs one of player, hold, not 'left'")]
     public void OptionsThatDoNotGoTogetherAreRefused(string[] args, string message)

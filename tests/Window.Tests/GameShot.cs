@@ -14,7 +14,7 @@ public sealed class GameShot : WindowShot
     internal static readonly object InProcessGate = new();
 
     private GameShot(string name, float after, string script, Action<Data>? profile, int seed, Action? saves,
-        IReadOnlyDictionary<string, string>? files)
+        IReadOnlyDictionary<string, string>? files, (int width, int height)? window)
     {
         Directory.CreateDirectory(GalleryShot.OutputFolder);
         var png = Path.Combine(GalleryShot.OutputFolder, name + ".png");
@@ -28,9 +28,10 @@ public sealed class GameShot : WindowShot
         File.WriteAllText(scriptPath, script);
         try
         {
-            (ExitCode, Output) = DesktopProcess.Run(TimeSpan.FromSeconds(120), "--screenshot", png,
+            string[] size = window is var (w, h) ? ["--size", FormattableString.Invariant($"{w}x{h}")] : [];
+            (ExitCode, Output) = DesktopProcess.Run(TimeSpan.FromSeconds(120), ["--screenshot", png,
                 "--after", after.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--script", scriptPath,
-                "--seed", seed.ToString(CultureInfo.InvariantCulture));
+                "--seed", seed.ToString(CultureInfo.InvariantCulture), .. size]);
         }
         finally { Directory.Delete(data, recursive: true); }
         Image = File.Exists(png) ? PngImage.Load(png) : null;
@@ -39,9 +40,10 @@ public sealed class GameShot : WindowShot
     /// <summary>The seed picks the random cart of the later levels and each battle's weather.</summary>
     /// <param name="saves">writes further save files through <see cref="SaveFiles.Current"/> into the shot's data folder</param>
     /// <param name="files">settings files (by name) put in the data folder before the game starts</param>
+    /// <param name="window">the window's size in pixels (540 x 960 when not given)</param>
     public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null, int seed = 1, Action? saves = null,
-        IReadOnlyDictionary<string, string>? files = null) =>
-        new(name, after, script, profile, seed, saves, files);
+        IReadOnlyDictionary<string, string>? files = null, (int width, int height)? window = null) =>
+        new(name, after, script, profile, seed, saves, files, window);
 
     private static void WriteRecord(string folder, Action<Data> profile) => InFolder(folder, () =>
     {

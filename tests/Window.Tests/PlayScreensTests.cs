@@ -90,9 +90,9 @@ public class PlayScreensTests
         var script = StrokeAndFight(Players.AtLevel(3)) + "15.0 key Escape\n";
         var img = GameShot.Take("pause", after: 15.6f, script: script, profile: Players.AtLevel(3)).Picture();
 
-        Assert.True(img.Share(100, 488, 440, 502, Paper) > 0.8f, "the paper card in the middle");
-        Assert.True(img.Share(160, 405, 380, 475, ButtonGreen) > 0.3f, "the green resume button");
-        Assert.True(img.Share(170, 515, 370, 575, Yellow) > 0.4f, "the yellow replay button");
+        Assert.True(img.Share(100, 474, 440, 484, Paper) > 0.8f, "the paper card between the buttons");
+        Assert.True(img.Share(160, 390, 380, 460, ButtonGreen) > 0.3f, "the green resume button");
+        Assert.True(img.Share(170, 500, 370, 560, Yellow) > 0.4f, "the yellow replay button");
     }
 
     [Fact]

@@ -47,6 +47,9 @@ public sealed class GameObject : EngineObject
 
     public bool activeInHierarchy { get; internal set; }
 
+    /// <summary>Built for a scene that is not active yet: unseen, asleep and out of every search until it is.</summary>
+    internal bool IsStaged { get; set; }
+
     /// <summary>True once the object survives scene loads.</summary>
     public bool IsPersistent { get; private set; }
 

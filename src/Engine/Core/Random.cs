@@ -22,6 +22,13 @@ public static class Random
         if ((s0 | s1 | s2 | s3) == 0) s0 = 1;
     }
 
+    /// <summary>The generator's whole state, so a piece of work can draw from a stream of its own.</summary>
+    internal static (uint, uint, uint, uint) State
+    {
+        get => (s0, s1, s2, s3);
+        set => (s0, s1, s2, s3) = value;
+    }
+
     /// <summary>A float in [0, 1], both ends included.</summary>
     public static float value => (NextUInt() >> 8) / (float)((1 << 24) - 1);
 

@@ -4,6 +4,7 @@ public sealed partial class Runtime
 {
     private int constructionDepth;
     private readonly List<GameObject> constructed = [];
+    private List<GameObject>? stagingInto;
 
     /// <summary>Objects built inside a template or scene get their Awake and OnEnable once it is done.</summary>
     internal void BeginConstruction() => constructionDepth++;
@@ -11,12 +12,53 @@ public sealed partial class Runtime
     internal void EndConstruction()
     {
         if (--constructionDepth > 0) return;
+        if (stagingInto is not null)
+        {
+            StageConstructed(stagingInto);
+            return;
+        }
         for (var i = 0; i < constructed.Count; i++)
         {
             var go = constructed[i];
             if (!go.IsDestroyed) SyncObject(go);
         }
         constructed.Clear();
+    }
+
+    /// <summary>Runs <paramref name="work"/> so that every object it makes is staged into <paramref name="into"/>.</summary>
+    internal void Stage(List<GameObject> into, Action work)
+    {
+        stagingInto = into;
+        BeginConstruction();
+        try { work(); }
+        finally
+        {
+            EndConstruction();
+            stagingInto = null;
+        }
+    }
+
+    private void StageConstructed(List<GameObject> into)
+    {
+        foreach (var go in constructed)
+        {
+            if (go.IsDestroyed || go.IsStaged) continue;
+            go.IsStaged = true;
+            go.activeInHierarchy = false;
+            into.Add(go);
+        }
+        constructed.Clear();
+    }
+
+    /// <summary>Wakes staged objects as a finished build would: Awake and OnEnable in creation order.</summary>
+    internal void WakeStaged(List<GameObject> staged)
+    {
+        var roots = staged.Where(go => go.transform.parent is not { gameObject.IsStaged: true }).ToList();
+        foreach (var go in staged) go.IsStaged = false;
+        BeginConstruction();
+        foreach (var root in roots) RefreshActiveFlags(root.transform);
+        constructed.AddRange(staged);
+        EndConstruction();
     }
 
     internal void NoteActivation(GameObject go)
@@ -51,14 +93,14 @@ public sealed partial class Runtime
     private static void RefreshActiveFlags(Transform t)
     {
         var go = t.gameObject;
-        go.activeInHierarchy = go.activeSelf && (t.parent?.gameObject.activeInHierarchy ?? true) && !go.IsDestroyed;
+        go.activeInHierarchy = go.activeSelf && (t.parent?.gameObject.activeInHierarchy ?? true) && !go.IsDestroyed && !go.IsStaged;
         foreach (var child in t.children) RefreshActiveFlags(child);
     }
 
     private void SyncTree(Transform t)
     {
         var go = t.gameObject;
-        if (go.IsDestroyed) return;
+        if (go.IsDestroyed || go.IsStaged) return;
         go.activeInHierarchy = go.activeSelf && (t.parent?.gameObject.activeInHierarchy ?? true);
         SyncObject(go);
         for (var i = 0; i < t.children.Count; i++) SyncTree(t.children[i]);
@@ -66,6 +108,7 @@ public sealed partial class Runtime
 
     private void SyncObject(GameObject go)
     {
+        if (go.IsStaged) return;
         go.activeInHierarchy = go.activeSelf && (go.transform.parent?.gameObject.activeInHierarchy ?? true);
         for (var i = 0; i < go.components.Count; i++) SyncComponent(go.components[i]);
     }
@@ -74,6 +117,7 @@ public sealed partial class Runtime
     {
         if (c.IsDestroyed || c is Transform) return;
         var go = c.gameObject;
+        if (go.IsStaged) return;
         if (go.activeInHierarchy && !c.Awoken && !c.IsPendingDestroy)
         {
             c.Awoken = true;

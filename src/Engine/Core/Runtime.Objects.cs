@@ -7,13 +7,13 @@ public sealed partial class Runtime
     private readonly List<EngineObject> destroyQueue = [];
     private readonly List<(EngineObject Target, float At)> delayedDestroys = [];
 
-    /// <summary>Live objects, in creation order.</summary>
+    /// <summary>Live objects, in creation order (not those staged for a scene still loading).</summary>
     public IEnumerable<GameObject> AllObjects
     {
         get
         {
             foreach (var go in objects)
-                if (go is not null && !go.IsDestroyed) yield return go;
+                if (go is { IsDestroyed: false, IsStaged: false }) yield return go;
         }
     }
 
@@ -52,7 +52,7 @@ public sealed partial class Runtime
     {
         foreach (var go in objects)
         {
-            if (go is null || go.IsDestroyed || (!includeInactive && !go.activeInHierarchy)) continue;
+            if (go is null || go.IsDestroyed || go.IsStaged || (!includeInactive && !go.activeInHierarchy)) continue;
             foreach (var c in go.components)
                 if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour { enabled: false })) return t;
         }
@@ -64,7 +64,7 @@ public sealed partial class Runtime
         var found = new List<T>();
         foreach (var go in objects)
         {
-            if (go is null || go.IsDestroyed || (!includeInactive && !go.activeInHierarchy)) continue;
+            if (go is null || go.IsDestroyed || go.IsStaged || (!includeInactive && !go.activeInHierarchy)) continue;
             foreach (var c in go.components)
                 if (c is T t && !c.IsDestroyed && (includeInactive || c is not Behaviour { enabled: false })) found.Add(t);
         }

@@ -4,7 +4,7 @@ namespace Engine;
 /// One running world: its objects, clock, routines, systems and scenes. Hosts drive it a frame at a time.
 /// Frame order: input, fixed steps (FixedUpdate, systems such as physics, fixed-step waits), Update,
 /// routines, after-update systems (tweens), LateUpdate, render, end of frame (end-of-frame waits, destroys,
-/// scene activation).
+/// a slice of a scene being staged, scene activation).
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
@@ -133,6 +133,7 @@ public sealed partial class Runtime : IDisposable
         Routines.ResumeEndOfFrame();
         ProcessDestroys();
         foreach (var s in endOfFrameSystems) Guard(s, static s => s.EndOfFrame());
+        Scenes.StagePending();
         Scenes.ActivatePending();
         CompactRegistry();
     }

@@ -18,7 +18,11 @@ public sealed class WindowHost : IDisposable
         Runtime = new Runtime();
         game = new WindowHostGame(this);
         Runtime.InputSource = options.Script is { } script
-            ? new WindowHostScriptInput(script, game.Input) { QuitRequested = game.Exit }
+            ? new WindowHostScriptInput(script, game.Input)
+            {
+                QuitRequested = game.Exit,
+                WindowToPicture = p => game.Input.ToPicture(new Microsoft.Xna.Framework.Vector2(p.X, p.Y)),
+            }
             : game.Input;
         Input.ClipboardReader = WindowHostClipboard.Read;
         Application.QuitRequested = game.Exit;

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
-using Microsoft.Xna.Framework.Input;
 
 namespace Engine;
 
@@ -10,12 +9,14 @@ internal sealed partial class WindowHostGame : Game
     private readonly WindowHost host;
     private readonly GraphicsDeviceManager graphics;
     private WindowHostRenderer? renderer;
-    private bool f11WasDown;
+    private Rectangle windowed;
+    private bool fullScreenShown;
     private bool quitSent;
     private int framesThisSecond;
     private double secondStart;
     private int framesDrawn;
     private long firstFrame;
+    private readonly WindowHostFrameTimes? frameTimes;
 
     public WindowHostGame(WindowHost host)
     {
@@ -26,7 +27,6 @@ internal sealed partial class WindowHostGame : Game
             PreferredBackBufferHeight = host.Options.Height,
             SynchronizeWithVerticalRetrace = QualitySettings.vSyncCount > 0,
             GraphicsProfile = GraphicsProfile.HiDef,
-            IsFullScreen = host.Options.FullScreen,
             HardwareModeSwitch = false,
         };
         IsFixedTimeStep = true;
@@ -34,6 +34,7 @@ internal sealed partial class WindowHostGame : Game
         IsMouseVisible = true;
         Window.AllowUserResizing = true;
         Window.Title = host.Options.Title;
+        if (host.Options.FrameTimesFrom is { } from) frameTimes = new WindowHostFrameTimes(from);
     }
 
     public WindowHostInput Input { get; } = new();
@@ -52,17 +53,24 @@ internal sealed partial class WindowHostGame : Game
         Exiting += (_, _) => SendQuit();
         renderer = new WindowHostRenderer(GraphicsDevice);
         Haptics.Device = (strength, seconds) => rumble.Start(strength, seconds, host.Runtime.TimeState.unscaledTime);
-        Screen.fullScreen = graphics.IsFullScreen;
+        Screen.fullScreen = host.Options.FullScreen;
     }
 
     protected override void Update(GameTime gameTime)
     {
+        FollowWindowSize();
         var bb = GraphicsDevice.PresentationParameters;
         var area = WindowHostRenderer.Letterbox(bb.BackBufferWidth, bb.BackBufferHeight);
+        var client = Window.ClientBounds;
         Input.Area = area;
+        Input.WindowToBackBuffer = new System.Numerics.Vector2(
+            client.Width > 0 ? bb.BackBufferWidth / (float)client.Width : 1f, client.Height > 0 ? bb.BackBufferHeight / (float)client.Height : 1f);
         Screen.SetSize(area.Width, area.Height);
-        ToggleFullScreen();
+        frameTimes?.Tick(host.Runtime.TimeState.unscaledTime);
+        frameTimes?.UpdateStarts();
         host.Runtime.RunFrame((float)gameTime.ElapsedGameTime.TotalSeconds);
+        frameTimes?.UpdateEnds();
+        ToggleFullScreen();
         rumble.Update(host.Runtime.TimeState.unscaledTime);
         var t = host.Runtime.TimeState.unscaledTime;
         if (host.Options.QuitAfter > 0f && t >= host.Options.QuitAfter && host.Options.ScreenshotPath is null) Exit();
@@ -71,6 +79,7 @@ internal sealed partial class WindowHostGame : Game
 
     protected override void Draw(GameTime gameTime)
     {
+        frameTimes?.DrawStarts();
         var r = renderer!;
         r.Draw(host.Runtime);
         var shot = host.Options.ScreenshotPath;
@@ -81,6 +90,13 @@ internal sealed partial class WindowHostGame : Game
         }
         CountFrame(gameTime);
         base.Draw(gameTime);
+    }
+
+    /// <summary>The picture is shown here, so the draw's time includes the GPU's work on it.</summary>
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        frameTimes?.DrawEnds();
     }
 
     private void CountFrame(GameTime gameTime)
@@ -99,9 +115,20 @@ internal sealed partial class WindowHostGame : Game
     /// <summary>Keeps the back buffer the size of the window; the picture is letter-boxed into it each frame.</summary>
     private void Resized()
     {
+        if (!resizing) FollowWindowSize();
+    }
+
+    /// <summary>
+    /// Makes the back buffer match the window's client area, windowed or full screen, whenever they differ (a resize, or
+    /// a full-screen switch that the window system finished after the switch was applied), so pictures and pointers
+    /// share one size.
+    /// </summary>
+    private void FollowWindowSize()
+    {
         var size = Window.ClientBounds;
-        if (resizing || size.Width <= 0 || size.Height <= 0 || graphics.IsFullScreen) return;
-        if (size.Width == graphics.PreferredBackBufferWidth && size.Height == graphics.PreferredBackBufferHeight) return;
+        if (size.Width <= 0 || size.Height <= 0) return;
+        var bb = GraphicsDevice.PresentationParameters;
+        if (size.Width == bb.BackBufferWidth && size.Height == bb.BackBufferHeight) return;
         resizing = true;
         graphics.PreferredBackBufferWidth = size.Width;
         graphics.PreferredBackBufferHeight = size.Height;
@@ -109,15 +136,36 @@ internal sealed partial class WindowHostGame : Game
         resizing = false;
     }
 
-    /// <summary>F11 flips full screen; so does game code setting <see cref="Screen.fullScreen"/>.</summary>
+    /// <summary>
+    /// F11 flips full screen (through the frame's input, so scripts can press it); so does game code setting
+    /// <see cref="Screen.fullScreen"/>. Full screen is a borderless window over the whole display, which every window
+    /// system (or none) lays out the same way; back in a window, it gets the place and size it had before.
+    /// </summary>
     private void ToggleFullScreen()
     {
-        var down = Keyboard.GetState().IsKeyDown(Keys.F11) && IsActive;
-        if (down && !f11WasDown) Screen.fullScreen = !Screen.fullScreen;
-        f11WasDown = down;
-        if (Screen.fullScreen == graphics.IsFullScreen) return;
-        graphics.IsFullScreen = Screen.fullScreen;
+        var keys = host.Runtime.Input;
+        if (keys.keys[(int)KeyCode.F11] && !keys.keysBefore[(int)KeyCode.F11]) Screen.fullScreen = !Screen.fullScreen;
+        if (Screen.fullScreen == fullScreenShown) return;
+        fullScreenShown = Screen.fullScreen;
+        resizing = true;
+        if (fullScreenShown)
+        {
+            windowed = Window.ClientBounds;
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            Window.IsBorderless = true;
+            Window.Position = Point.Zero;
+            graphics.PreferredBackBufferWidth = display.Width;
+            graphics.PreferredBackBufferHeight = display.Height;
+        }
+        else
+        {
+            Window.IsBorderless = false;
+            graphics.PreferredBackBufferWidth = Math.Max(1, windowed.Width);
+            graphics.PreferredBackBufferHeight = Math.Max(1, windowed.Height);
+        }
         graphics.ApplyChanges();
+        if (!fullScreenShown) Window.Position = windowed.Location;
+        resizing = false;
     }
 
     /// <summary>
@@ -141,6 +189,7 @@ internal sealed partial class WindowHostGame : Game
         quitSent = true;
         var seconds = System.Diagnostics.Stopwatch.GetElapsedTime(firstFrame).TotalSeconds;
         if (framesDrawn > 1) Debug.Log(FormattableString.Invariant($"window: {framesDrawn} frames in {seconds:0.0} s, {(framesDrawn - 1) / seconds:0.0} frames per second"));
+        if (frameTimes is not null) Debug.Log(frameTimes.Summary());
         host.Runtime.SendQuit();
     }
 

@@ -7,6 +7,8 @@ namespace Engine;
 /// <summary>The GPU copies of our textures and meshes, uploaded again when their version changes.</summary>
 internal sealed class WindowHostGpu(GraphicsDevice device) : IDisposable
 {
+    private readonly bool software = WindowHostSoftwareGl.Is(device.Adapter.Description);
+
     private readonly Dictionary<Texture2D, (XTexture gpu, int version)> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Mesh, (VertexBuffer vb, IndexBuffer ib, int version)> meshes = new(ReferenceEqualityComparer.Instance);
     private XColor[] staging = [];
@@ -28,10 +30,13 @@ internal sealed class WindowHostGpu(GraphicsDevice device) : IDisposable
     public RenderTarget2D Target(RenderTexture rt)
     {
         if (textures.TryGetValue(rt, out var e)) return (RenderTarget2D)e.gpu;
-        var target = new RenderTarget2D(device, rt.width, rt.height, false, SurfaceFormat.Color, DepthFormat.Depth24, 4, RenderTargetUsage.PreserveContents);
+        var target = new RenderTarget2D(device, rt.width, rt.height, false, SurfaceFormat.Color, DepthFormat.Depth24, Samples(4), RenderTargetUsage.PreserveContents);
         textures[rt] = (target, rt.version);
         return target;
     }
+
+    /// <summary>The samples a pixel a multisampled target gets: none when the GL draws in software, see <see cref="WindowHostSoftwareGl"/>.</summary>
+    public int Samples(int asked) => software ? 0 : Math.Clamp(asked, 0, 8);
 
     public (VertexBuffer vb, IndexBuffer ib) Mesh(Mesh m)
     {

@@ -32,6 +32,9 @@ internal sealed class WindowHostInput : IInputSource
 
     public bool Focused { get; set; } = true;
 
+    /// <summary>Back-buffer pixels per window pixel (1 unless the window system has not yet given the buffer the window's size).</summary>
+    public System.Numerics.Vector2 WindowToBackBuffer { get; set; } = System.Numerics.Vector2.One;
+
     public void OnTextInput(char c) => typed.Enqueue(c);
 
     public void Poll(InputState state, float deltaTime)
@@ -46,7 +49,9 @@ internal sealed class WindowHostInput : IInputSource
         PollPad(state);
     }
 
-    private System.Numerics.Vector2 ToPicture(Vector2 window) => new(window.X - Area.X, Area.Bottom - window.Y);
+    /// <summary>A point of the window (pixels from its top-left) as a point of the picture (pixels from its bottom-left).</summary>
+    public System.Numerics.Vector2 ToPicture(Vector2 window) =>
+        new(window.X * WindowToBackBuffer.X - Area.X, Area.Bottom - window.Y * WindowToBackBuffer.Y);
 
     private int PollMouse(InputState state)
     {

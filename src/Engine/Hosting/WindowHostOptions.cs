@@ -19,6 +19,9 @@ public sealed record WindowHostOptions
     /// <summary>Input played on top of the devices (end-to-end runs).</summary>
     public WindowHostScript? Script { get; init; }
 
+    /// <summary>Times every frame from this many seconds of game time on and logs their medians when the window closes.</summary>
+    public float? FrameTimesFrom { get; init; }
+
     /// <summary>Closes the window after this many seconds of game time (0 runs until closed).</summary>
     public float QuitAfter { get; init; }
 }

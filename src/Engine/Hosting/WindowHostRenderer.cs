@@ -75,7 +75,7 @@ internal sealed class WindowHostRenderer : IDisposable
 
     private void EnsurePicture(Rectangle area)
     {
-        var samples = Math.Clamp(QualitySettings.antiAliasing, 0, 8);
+        var samples = gpu.Samples(QualitySettings.antiAliasing);
         if (picture is not null && picture.Width == area.Width && picture.Height == area.Height && samples == pictureSamples) return;
         picture?.Dispose();
         pictureSamples = samples;

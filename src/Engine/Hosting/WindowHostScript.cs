@@ -5,7 +5,8 @@ namespace Engine;
 
 /// <summary>
 /// A timeline of input read from a text file, one step a line: seconds of game time, then
-/// <c>tap X Y</c>, <c>down ID X Y</c>, <c>move ID X Y</c>, <c>up ID</c>, <c>key NAME</c> (press and release),
+/// <c>tap X Y</c>, <c>click X Y</c> (a tap at a point of the window, from its top-left, through the window's own
+/// mapping of the mouse onto the picture), <c>down ID X Y</c>, <c>move ID X Y</c>, <c>up ID</c>, <c>key NAME</c> (press and release),
 /// <c>hold NAME</c>, <c>release NAME</c>, <c>type TEXT</c>, <c>seed N</c> (seeds the random generator
 /// again, so the draws after it do not hang on the draws before) or <c>quit</c>. Positions are pixels of the
 /// picture from its bottom-left, as touches are; '#' starts a comment.
@@ -43,7 +44,7 @@ public sealed class WindowHostScript
         var rest = parts.Length > 2 ? parts[2] : "";
         return action switch
         {
-            "tap" => new Step(time, action, Numbers(rest, 2), ""),
+            "tap" or "click" => new Step(time, action, Numbers(rest, 2), ""),
             "down" or "move" => new Step(time, action, Numbers(rest, 3), ""),
             "up" => new Step(time, action, Numbers(rest, 1), ""),
             "seed" => new Step(time, action, [], Seed(rest).ToString(CultureInfo.InvariantCulture)),

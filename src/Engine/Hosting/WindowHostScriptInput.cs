@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>Adds a script's fingers, keys and text on top of another input source, step by step as game time passes.</summary>
@@ -10,6 +12,9 @@ public sealed class WindowHostScriptInput(WindowHostScript script, IInputSource?
     private readonly Touch[] merged = new Touch[10];
     private int next;
     private float clock;
+
+    /// <summary>Maps a window point (pixels from its top-left) onto the picture, as the mouse is; click steps use it.</summary>
+    public Func<Vector2, Vector2>? WindowToPicture { get; set; }
 
     /// <summary>Called when the script reaches a quit step.</summary>
     public Action? QuitRequested { get; set; }
@@ -46,7 +51,9 @@ public sealed class WindowHostScriptInput(WindowHostScript script, IInputSource?
         switch (s.Action)
         {
             case "tap":
-                injected.FingerDown(0, WindowHostScript.At(s.Args, 0));
+            case "click":
+                var at = WindowHostScript.At(s.Args, 0);
+                injected.FingerDown(0, s.Action == "click" && WindowToPicture is { } map ? map(at) : at);
                 later.Add((clock + TapLength, () => injected.FingerUp(0)));
                 break;
             case "down": injected.FingerDown((int)s.Args[0], WindowHostScript.At(s.Args, 1)); break;

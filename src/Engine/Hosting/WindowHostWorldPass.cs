@@ -51,7 +51,7 @@ internal sealed partial class WindowHostWorldPass : IDisposable
         device.DepthStencilState = DepthStencilState.DepthRead;
         Quads(TextureFactory.SoftDot, list.ShadowFirstVertex, list.ShadowQuadCount, false);
         device.BlendState = BlendState.AlphaBlend;
-        foreach (ref readonly var d in list.Transparent) DrawMesh(d);
+        DrawTransparent(list.Transparent);
         foreach (ref readonly var b in list.Batches) Quads(b.texture, b.firstVertex, b.quadCount, b.additive);
         device.DepthStencilState = DepthStencilState.Default;
     }

@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// A scene loading in the background. Progress stops at 0.9 until activation is allowed; activation
-/// happens at the end of a frame and brings progress to 1.
+/// happens at the end of a frame and brings progress to 1. A scene built in steps is staged meanwhile.
 /// </summary>
 public sealed class AsyncOperation
 {
@@ -14,15 +14,26 @@ public sealed class AsyncOperation
 
     internal Task? Preparation { get; set; }
 
+    /// <summary>The scene's objects being built a slice a frame, for a scene built in steps.</summary>
+    internal SceneStaging? Staging { get; set; }
+
     internal bool Activated { get; set; }
 
     public bool allowSceneActivation { get; set; } = true;
 
     public bool isDone => Activated;
 
-    public float progress => Activated ? 1f : Math.Min(prepared, 1f) * 0.9f;
+    /// <summary>Preparation and staging count half each for a scene built in steps.</summary>
+    public float progress => Activated ? 1f : Loaded * 0.9f;
 
-    internal bool ReadyToActivate => prepared >= 1f && allowSceneActivation && !Activated;
+    private float Loaded => Staging is null
+        ? Math.Min(prepared, 1f)
+        : (Math.Min(prepared, 1f) + (Staging.Done ? 1f : 0f)) / 2f;
+
+    internal bool ReadyToActivate => Loaded >= 1f && allowSceneActivation && !Activated;
+
+    /// <summary>The preparation is over: staging starts only then, so the build can use what it made.</summary>
+    internal bool Prepared => prepared >= 1f;
 
     internal void Report(float value) => prepared = Math.Clamp(value, prepared, 1f);
 

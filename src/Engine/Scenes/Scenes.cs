@@ -2,18 +2,22 @@ namespace Engine;
 
 /// <summary>
 /// The runtime's scenes: the registered builders, the active scene and loads in progress. Activating a
-/// scene destroys every object of the old one except those kept across loads.
+/// scene destroys every object of the old one except those kept across loads. A background load of a scene
+/// built in steps stages one slice of it at the end of each frame.
 /// </summary>
 public sealed class Scenes(Runtime runtime)
 {
     public const string PersistentSceneName = "DontDestroyOnLoad";
+
+    /// <summary>Real seconds of steps a frame may start while staging a scene.</summary>
+    public const double StagingBudgetSeconds = 0.008;
 
     private readonly Dictionary<string, SceneDefinition> definitions = [];
     private readonly List<AsyncOperation> loading = [];
 
     public string ActiveSceneName { get; private set; } = "";
 
-    internal string? BuildingSceneName { get; private set; }
+    internal string? BuildingSceneName { get; set; }
 
     /// <summary>Raised after a scene's objects are built and awake.</summary>
     public event Action<string>? sceneLoaded;
@@ -25,11 +29,13 @@ public sealed class Scenes(Runtime runtime)
     /// <summary>Loads a scene at the end of this frame.</summary>
     public void LoadScene(string name)
     {
-        var op = LoadSceneAsync(name);
+        var op = Load(name, staged: false);
         op?.Preparation?.GetAwaiter().GetResult();
     }
 
-    public AsyncOperation? LoadSceneAsync(string name)
+    public AsyncOperation? LoadSceneAsync(string name) => Load(name, staged: true);
+
+    private AsyncOperation? Load(string name, bool staged)
     {
         if (!definitions.TryGetValue(name, out var scene))
         {
@@ -37,6 +43,7 @@ public sealed class Scenes(Runtime runtime)
             return null;
         }
         var op = new AsyncOperation(scene);
+        if (staged && scene.Steps is not null) op.Staging = new SceneStaging(runtime, scene);
         if (scene.Prepare is null) op.Report(1f);
         else
         {
@@ -52,6 +59,17 @@ public sealed class Scenes(Runtime runtime)
         return op;
     }
 
+    /// <summary>One slice of the oldest prepared load still staging.</summary>
+    internal void StagePending()
+    {
+        foreach (var op in loading)
+        {
+            if (op.Staging is not { Done: false } staging || !op.Prepared) continue;
+            staging.RunSlice(StagingBudgetSeconds);
+            return;
+        }
+    }
+
     internal void ActivatePending()
     {
         for (var i = 0; i < loading.Count; i++)
@@ -59,23 +77,29 @@ public sealed class Scenes(Runtime runtime)
             var op = loading[i];
             if (!op.ReadyToActivate) continue;
             loading.RemoveAt(i);
-            Activate(op.Scene);
+            if (op.Staging is { } staging) Activate(op.Scene, () => runtime.WakeStaged(staging.Objects));
+            else Activate(op.Scene);
             op.Complete();
             return;
         }
     }
 
     /// <summary>Replaces the active scene now (hosts use this for the first scene).</summary>
-    public void Activate(SceneDefinition scene)
+    public void Activate(SceneDefinition scene) => Activate(scene, () =>
+    {
+        BuildingSceneName = scene.Name;
+        try { runtime.Construct(scene.Build); }
+        finally { BuildingSceneName = null; }
+    });
+
+    private void Activate(SceneDefinition scene, Action build)
     {
         runtime.NotifySceneUnloading();
         foreach (var go in runtime.AllObjects.ToArray())
             if (go.transform.parent is null && !go.IsPersistent && !go.IsDestroyed) runtime.DestroyNow(go);
         ActiveSceneName = scene.Name;
-        BuildingSceneName = scene.Name;
-        try { runtime.Construct(scene.Build); }
+        try { build(); }
         catch (Exception e) { Debug.LogException(e); }
-        finally { BuildingSceneName = null; }
         sceneLoaded?.Invoke(scene.Name);
     }
 

@@ -4,7 +4,8 @@ namespace Engine.Storage;
 /// Small typed values under string keys, kept in one JSON file of the data directory. Every change is
 /// written at once (atomically); a failed write stays in the shared <see cref="PendingSaves"/> and is retried by the
 /// next change, <see cref="Save"/>, <see cref="Flush"/> or <see cref="PendingSaves.RetryAll"/>.
-/// A key holds one type at a time: reading it as another type gives the default.
+/// A key holds one type at a time: reading it as another type gives the default. Changes made inside a
+/// <see cref="Batch"/> are written once, when it ends.
 /// </summary>
 public sealed class KeyValueStore
 {
@@ -18,6 +19,7 @@ public sealed class KeyValueStore
     private readonly FileSeam files;
     private readonly SerializableDictionary<string, StoredValue> entries;
     private bool dirty;
+    private int batches;
 
     /// <summary>Opens the store, loading its file; an unreadable file is moved aside and the store starts empty.</summary>
     public KeyValueStore(DataDirectory directory, string fileName = DefaultFileName, PendingSaves? pending = null, FileSeam? files = null)
@@ -91,6 +93,25 @@ public sealed class KeyValueStore
         }
     }
 
+    /// <summary>Holds writes back until the returned scope ends, then writes the store once if anything changed.</summary>
+    public IDisposable Batch()
+    {
+        batches++;
+        return new BatchScope(this);
+    }
+
+    private sealed class BatchScope(KeyValueStore store) : IDisposable
+    {
+        private bool ended;
+
+        public void Dispose()
+        {
+            if (ended) return;
+            ended = true;
+            if (--store.batches == 0 && store.dirty) store.Save();
+        }
+    }
+
     /// <summary>Writes what an earlier failed write left unsaved (on quit).</summary>
     public bool Flush() => !dirty || Save();
 
@@ -108,7 +129,7 @@ public sealed class KeyValueStore
     private void Changed()
     {
         dirty = true;
-        Save();
+        if (batches == 0) Save();
     }
 
     private SerializableDictionary<string, StoredValue> Load()

@@ -35,4 +35,7 @@ public static class PlayerPrefs
     public static void DeleteAll() => Store.DeleteAll();
 
     public static bool Save() => Store.Save();
+
+    /// <summary>Changes made until the returned scope ends are written once, at its end.</summary>
+    public static IDisposable Batch() => Store.Batch();
 }

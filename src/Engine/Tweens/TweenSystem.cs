@@ -95,7 +95,8 @@ public sealed class TweenSystem(Runtime runtime) : IAfterUpdateSystem, ISceneCha
             _ => null,
         };
         if (go is null) return target is EngineObject { IsDestroyed: true };
-        return go.IsDestroyed || !go.transform.root.gameObject.IsPersistent;
+        var root = go.transform.root.gameObject;
+        return go.IsDestroyed || (!root.IsPersistent && !root.IsStaged);
     }
 
     private void RemoveFinished()

@@ -8,6 +8,12 @@ public sealed class Canvas : Behaviour
     /// <summary>Canvases draw from low order to high; higher ones get touches first.</summary>
     public int sortingOrder { get; set; }
 
+    /// <summary>
+    /// Whether menu keys may move focus on this canvas. A canvas that uses the keys for itself (a game's controls) turns
+    /// it off; while it is open, only the canvases drawn above it take menu keys.
+    /// </summary>
+    public bool keyNavigation { get; set; } = true;
+
     public RectTransform rectTransform => RectTransform.Of(gameObject);
 
     /// <summary>Screen pixels per canvas unit.</summary>

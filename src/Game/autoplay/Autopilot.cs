@@ -193,12 +193,12 @@ public sealed class Autopilot
     private void End(UIManager ui)
     {
         if (Since < 1f || ui.currentPanel is not EndGameCanvas end) return;
-        var next = GameManager.IsWin ? NamedButton(end.winRewardView, "NextButton") : LoseNext(end.loseView);
-        if (!tapper.Tap(next))
+        if (!tapper.Tap(NextOf(end)))
         {
             if (Since > 10f) Stuck = true;
             return;
         }
+        chests.Notice(ui.CurrentPopup);
         Finish(decided: true);
         Enter(State.WaitNextScene);
     }
@@ -208,8 +208,7 @@ public sealed class Autopilot
         if (matchScreens.Is(ui))
         {
             CountWalk();
-            if (Since > 3f && ui.CurrentPopup is null && ui.currentPanel is EndGameCanvas end
-                && tapper.Tap(NamedButton(end.winRewardView, "NextButton"))) Enter(State.WaitNextScene);
+            if (Since > 3f && ui.CurrentPopup is null && ui.currentPanel is EndGameCanvas end && tapper.Tap(NextOf(end))) Enter(State.WaitNextScene);
             return;
         }
         walkCounted = false;
@@ -270,6 +269,7 @@ public sealed class Autopilot
     {
         var points = Stroke();
         if (points.Count == 0) return;
+        if (EventSystem.current?.RaycastTop(points[0]) is not null) points = [.. points.Reverse()];
         input.FingerDown(DrawFinger, points[0]);
         runFrames(1);
         foreach (var point in points.Skip(1))
@@ -305,6 +305,8 @@ public sealed class Autopilot
     private static HomeCanvas? HomePage(UIManager ui) => ui.currentNavPanel as HomeCanvas;
 
     private static bool FightButtonShown(UIManager ui) => HomePage(ui)?.CurrentPlayButton is { activeInHierarchy: true };
+
+    private static Button? NextOf(EndGameCanvas end) => GameManager.IsWin ? NamedButton(end.winRewardView, "NextButton") : LoseNext(end.loseView);
 
     private static Button? LoseNext(LoseView? lose) =>
         NamedButton(lose, "NextButton") is { } next && next.isActiveAndEnabled ? next : NamedButton(lose, "NextLoseStreakButton");

@@ -44,9 +44,10 @@ public sealed class AutoplayLedger
         lastKeys = keys;
     }
 
-    /// <summary>The account against the saved record; a mismatch is logged as an error.</summary>
+    /// <summary>The account against the saved record, with any change since the last frame watched; a mismatch is logged as an error.</summary>
     public IEnumerable<string> Close(Data saved)
     {
+        Watch(saved);
         var expectedKeys = startKeys + keysGained - GameManager.ChestKeyCost * ChestsOpened;
         var expectedItems = startItems + ItemsWon - ItemsUsed;
         var items = ItemCount(saved);

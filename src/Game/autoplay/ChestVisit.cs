@@ -22,17 +22,21 @@ public sealed class ChestVisit(ScreenTapper tapper, AutoplayLedger ledger)
     public bool Play(Popup popup)
     {
         if (popup is not SkinChestCanvas and not WinStreakChestCanvas) return false;
-        if (!counted.Is(popup))
-        {
-            counted.Set(popup);
-            rewardsCounted = false;
-            if (popup is SkinChestCanvas) ledger.ChestsOpened++;
-        }
+        Notice(popup);
         if (Time.unscaledTime < nextTapAt) return true;
         nextTapAt = Time.unscaledTime + TapPause;
         if (popup is SkinChestCanvas skin) PlaySkinChest(skin);
         else PlayStreakChest((WinStreakChestCanvas)popup);
         return true;
+    }
+
+    /// <summary>A chest popup counts once, from the moment it is up: a skin chest opened by the run's last next press too.</summary>
+    public void Notice(Popup? popup)
+    {
+        if (popup is not SkinChestCanvas and not WinStreakChestCanvas || counted.Is(popup)) return;
+        counted.Set(popup);
+        rewardsCounted = false;
+        if (popup is SkinChestCanvas) ledger.ChestsOpened++;
     }
 
     private void PlaySkinChest(SkinChestCanvas chest)

@@ -1,4 +1,5 @@
 using Engine;
+using Engine.Storage;
 
 namespace Tarvelin;
 
@@ -6,12 +7,27 @@ namespace Tarvelin;
 public static class GameScene
 {
     /// <summary>The physics warm-up runs behind the loading bar, not in the frame that shows home.</summary>
-    public static SceneDefinition Create() => new(nameof(SceneType.GamePlay), Build, _ => Physics2D.WarmUp());
+    public static SceneDefinition Create() => new(nameof(SceneType.GamePlay), Steps, Prepare);
 
-    private static void Build()
+    /// <summary>
+    /// The code is compiled beside the loading bar too, without holding it back; the save format learns the player
+    /// record's shape here rather than in the first save of the scene.
+    /// </summary>
+    private static void Prepare(IProgress<float> progress)
+    {
+        CodeWarmUp.CompileInBackground(typeof(GameScene).Assembly);
+        Physics2D.WarmUp();
+        FieldOrderJson.Deserialize<Data>(FieldOrderJson.Serialize(new Data()));
+    }
+
+    /// <summary>
+    /// The build a unit of work a step, so a background load spreads it over the loading screen's frames; the
+    /// pictures are painted first, one a step, so no layout step paints them all at once.
+    /// </summary>
+    private static IEnumerable<object?> Steps()
     {
         new GameObject("EventManager").AddComponent<EventManager>();
-        new GameObject("PoolManager").AddComponent<PoolManager>(p =>
+        var pools = new GameObject("PoolManager").AddComponent<PoolManager>(p =>
         {
             CartScene.AddPools(p.pools);
             CombatScene.AddPools(p.pools);
@@ -20,18 +36,29 @@ public static class GameScene
         data.AddComponent<DataController>();
         data.AddComponent<DataManager>();
         SaveNoticeLayout.Build();
+        yield return null;
+        foreach (var step in GameSceneArt.Steps()) yield return step;
         var gameProfile = ScreenLayouts.DefaultProfile();
-        ScreenLayouts.Build(gameProfile).skinPreview = SkinPreviewTemplate.Build();
+        UIManager? ui = null;
+        foreach (var step in ScreenLayouts.Steps(gameProfile, built => ui = built)) yield return step;
+        ui!.skinPreview = SkinPreviewTemplate.Build();
+        yield return null;
         var camera = CombatScene.BuildCamera();
+        yield return null;
         var environment = CombatScene.BuildEnvironment();
+        yield return null;
         var landscape = ArenaLayouts.BuildController();
         var emoji = EmojiTemplate.Create();
+        yield return null;
         var cartManager = CartScene.BuildCartManager(WeaponParts.Create, WeaponCatalogue.Profile);
+        yield return null;
         cartManager.emoji = EngineObject.Instantiate(emoji);
         cartManager.cameraController = camera;
         cartManager.gameProfileSO = gameProfile;
         cartManager.characterProfileSO = SkinCatalogues.Characters();
+        yield return null;
         var botManager = CombatScene.BuildBotManager(cartManager.cartController?.botController, camera, EngineObject.Instantiate(emoji), gameProfile);
+        yield return null;
         var battleTimer = CombatScene.BuildBattleTimer(camera);
         new GameObject(nameof(CareerManager)).AddComponent<CareerManager>(c =>
         {
@@ -48,9 +75,13 @@ public static class GameScene
             g.landscapeController = landscape;
             g.decisiveMoment = DecisiveMomentTemplate.Build(camera);
         });
+        yield return null;
         MapAdventureScene.BuildManager();
+        yield return null;
         TransitionScreen.Build();
         BuildCheat();
+        yield return null;
+        foreach (var step in pools.InitSteps()) yield return step;
     }
 
     private static void BuildCheat()

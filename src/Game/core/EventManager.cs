@@ -37,6 +37,34 @@ public class EventManager : Behaviour
 
     public void Unsubscribe(EventID eventID, IEventListenersWithData listener) => Remove(eventsWithData, eventID, listener);
 
+    /// <summary>Subscribes to the live bus and returns it, so that <see cref="Leave(ref EventManager?, IEventListenersWithData, ReadOnlySpan{EventID})"/>
+    /// later takes the listener off that same bus even when another has become the live one.</summary>
+    public static EventManager? Join(IEventListenersWithData listener, params ReadOnlySpan<EventID> ids)
+    {
+        var bus = Instance;
+        if (bus is not null) foreach (var id in ids) bus.Subscribe(id, listener);
+        return bus;
+    }
+
+    public static EventManager? Join(IEventListeners listener, params ReadOnlySpan<EventID> ids)
+    {
+        var bus = Instance;
+        if (bus is not null) foreach (var id in ids) bus.Subscribe(id, listener);
+        return bus;
+    }
+
+    public static void Leave(ref EventManager? bus, IEventListenersWithData listener, params ReadOnlySpan<EventID> ids)
+    {
+        if (bus is not null) foreach (var id in ids) bus.Unsubscribe(id, listener);
+        bus = null;
+    }
+
+    public static void Leave(ref EventManager? bus, IEventListeners listener, params ReadOnlySpan<EventID> ids)
+    {
+        if (bus is not null) foreach (var id in ids) bus.Unsubscribe(id, listener);
+        bus = null;
+    }
+
     public void Notify(EventID eventID)
     {
         if (!eventsWithoutData.TryGetValue(eventID, out var listeners)) return;

@@ -36,6 +36,7 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
     private VibrationManager vibrationManager = null!;
     private AudioManager audioManager = null!;
     private EventManager? subscribedBus;
+    private bool skinChestDue;
 
     public static bool EndGame { get; set; }
 
@@ -164,7 +165,9 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         cameraController.SetWin();
         environmentController.OnEndGame(isWin);
         uiManager.ShowPanel<EndGameCanvas>(false);
-        if (dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost)) Tweens.DelayedCall(ChestDelaySeconds, ShowSkinChest).SetTarget(this);
+        if (uiManager.GetCurrentPanel<EndGameCanvas>() is { } end) end.dueBeforeNext = OpenDueSkinChest;
+        skinChestDue = dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost);
+        if (skinChestDue) Tweens.DelayedCall(ChestDelaySeconds, ShowSkinChest).SetTarget(this);
         CheckRemoteThresholds();
     }
 
@@ -227,10 +230,20 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
     /// </summary>
     private void ShowSkinChest()
     {
+        if (!skinChestDue) return;
+        skinChestDue = false;
         if (TransitionScene.Instance is { IsLoading: true } || uiManager.CurrentPopup is not null
             || !dataManager.IsEnoughItem(ItemType.GoldKey, ChestKeyCost)) return;
         uiManager.ShowPopup<SkinChestCanvas>(false);
         if (uiManager.CurrentPopup is SkinChestCanvas) dataManager.AddGoldKeyAndSave(-ChestKeyCost);
+    }
+
+    /// <summary>Next pressed before the skin chest came: it opens now and takes the press, so its keys are never lost to the next scene.</summary>
+    private bool OpenDueSkinChest()
+    {
+        if (!skinChestDue) return false;
+        ShowSkinChest();
+        return uiManager.CurrentPopup is SkinChestCanvas;
     }
 
     private void CheckRemoteThresholds()

@@ -18,14 +18,28 @@ public class Pool
 
     private readonly HashSet<GameObject> idle = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>True once <see cref="Init"/> or <see cref="InitSteps"/> has begun.</summary>
+    public bool Initialised { get; private set; }
+
     public void Init(Transform? parent)
     {
+        foreach (var _ in InitSteps(parent)) { }
+    }
+
+    /// <summary>Init one copy a step, for a scene built over several frames.</summary>
+    public IEnumerable<object?> InitSteps(Transform? parent)
+    {
+        Initialised = true;
         this.parent = parent;
         objects = new Queue<GameObject>(size);
         activeObjects = new HashSet<GameObject>(size, ReferenceEqualityComparer.Instance);
         idle.Clear();
         idle.EnsureCapacity(size);
-        AddObjects(size, parent);
+        for (var i = 0; i < size; i++)
+        {
+            AddObjects(1, parent);
+            yield return null;
+        }
     }
 
     public void AddObjects(int count, Transform? parent)

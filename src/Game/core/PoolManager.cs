@@ -15,7 +15,16 @@ public class PoolManager : Behaviour
             return;
         }
         Instance = this;
-        foreach (var pool in pools) pool.Init(null);
+        foreach (var pool in pools)
+            if (!pool.Initialised) pool.Init(null);
+    }
+
+    /// <summary>Makes the pools' copies a step at a time before the scene wakes; Awake then finds them made.</summary>
+    public IEnumerable<object?> InitSteps()
+    {
+        foreach (var pool in pools)
+            foreach (var step in pool.InitSteps(null))
+                yield return step;
     }
 
     protected override void OnDestroy()

@@ -9,8 +9,7 @@ public class BodyTests
     [InlineData(ForceMode2D.Force, 2f * 0.02f)]
     public void Force_and_impulse_change_velocity_by_their_mass_share(ForceMode2D mode, float expectedSpeed)
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var ball = PhysicsScene.Ball(Vector2.Zero, radius: 0.2f);
         ball.mass = 2f;
         host.Step();
@@ -22,8 +21,7 @@ public class BodyTests
     [Fact]
     public void Force_on_a_member_pushes_the_whole_group_at_that_member()
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var chain = PhysicsScene.Chain(Vector2.Zero, 11);
         host.Step();
         chain[10].AddForce(new Vector2(0, 1.1f), ForceMode2D.Impulse);
@@ -66,8 +64,7 @@ public class BodyTests
     [Fact]
     public void Moving_a_member_by_code_moves_its_offset_inside_its_group()
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var chain = PhysicsScene.Chain(Vector2.Zero, 5);
         host.Step();
         chain[4].transform.position = new Vector3(0.4f, 0.5f, 0);
@@ -84,8 +81,7 @@ public class BodyTests
     [Fact]
     public void Moving_a_whole_cart_by_its_root_keeps_it_rigid()
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var root = new GameObject("cart");
         var chain = PhysicsScene.Chain(Vector2.Zero, 20, parent: root.transform);
         host.Step();
@@ -102,8 +98,7 @@ public class BodyTests
     [InlineData(RigidbodyType2D.Dynamic)]
     public void A_body_hidden_moved_and_shown_in_one_frame_comes_back_where_it_was_moved(RigidbodyType2D type)
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var body = PhysicsScene.Ball(new Vector2(0, 0), radius: 0.3f, name: "wall");
         body.bodyType = type;
         host.Step();

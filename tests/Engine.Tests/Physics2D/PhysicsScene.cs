@@ -9,6 +9,14 @@ internal static class PhysicsScene
     public const float Spacing = 0.1f;
     public const float BallMass = 0.1f;
 
+    /// <summary>A host at 50 frames a second with gravity switched off.</summary>
+    public static HeadlessHost WeightlessHost()
+    {
+        var host = new HeadlessHost(framesPerSecond: 50);
+        Physics2D.gravity = Vector2.Zero;
+        return host;
+    }
+
     public static Rigidbody2D Ball(Vector2 at, float radius = BallRadius, int layer = 0, Transform? parent = null, string name = "ball")
     {
         var go = new GameObject(name, parent) { layer = layer };

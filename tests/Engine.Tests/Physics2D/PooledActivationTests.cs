@@ -82,8 +82,7 @@ public class PooledActivationTests
     [InlineData(Pooled.WeldedPolygon)]
     public void Showing_and_hiding_a_pooled_body_allocates_nothing_once_warm(Pooled kind)
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var scene = Build(kind);
         host.Step();
         Hide(scene);
@@ -96,8 +95,7 @@ public class PooledActivationTests
     [Fact]
     public void A_shown_pooled_ball_is_welded_again_and_a_hidden_one_leaves_the_group()
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var scene = Build(Pooled.WeldedBall);
         host.Step();
         Hide(scene);

@@ -83,8 +83,7 @@ public class StepAllocationTests
     [Fact]
     public void A_pooled_body_shown_for_the_first_time_allocates_nothing_in_the_step()
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var pooled = new List<GameObject>();
         for (int i = 0; i < 20; i++)
         {
@@ -120,8 +119,7 @@ public class StepAllocationTests
         Physics2D.reservedContacts = reserved;
         try
         {
-            using var host = new HeadlessHost(framesPerSecond: 50);
-            Physics2D.gravity = Vector2.Zero;
+            using var host = PhysicsScene.WeightlessHost();
             var crowd = new List<GameObject>();
             for (int i = 0; i < 20; i++)
             {

@@ -46,8 +46,7 @@ public class WeldGroupTests
     [Fact]
     public void Removing_the_middle_ball_splits_the_chain_and_keeps_momentum()
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var chain = PhysicsScene.Chain(new Vector2(-1, 0), 21);
         host.Step();
         chain[10].angularVelocity = 90f;
@@ -70,8 +69,7 @@ public class WeldGroupTests
     [Fact]
     public void Released_wheel_falls_away_while_the_cart_stays_whole()
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var chain = PhysicsScene.Chain(new Vector2(0, 0), 20);
         var wheel = PhysicsScene.Ball(new Vector2(0.5f, -0.4f), radius: 0.35f, name: "wheel");
         var welds = new[] { PhysicsScene.Weld(chain[3], wheel), PhysicsScene.Weld(chain[7], wheel) };
@@ -130,8 +128,7 @@ public class WeldGroupTests
     [InlineData(150f, true, true)]
     public void Rigid_ball_weld_holds_a_bump_and_gives_way_to_a_violent_blow(float speed, bool continuous, bool breaks)
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var chain = PhysicsScene.Chain(new Vector2(0, 0), 21);
         foreach (var b in chain) b.bodyType = RigidbodyType2D.Static;
         var journal = chain[10].gameObject.AddComponent<ContactJournal>();
@@ -155,8 +152,7 @@ public class WeldGroupTests
     [InlineData(Leave.DisableWelds)]
     public void A_member_leaving_in_any_way_splits_the_chain(Leave how)
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var chain = PhysicsScene.Chain(Vector2.Zero, 9);
         host.Step();
         Assert.Equal(1, GroupsWithMembers(9));
@@ -179,8 +175,7 @@ public class WeldGroupTests
     [Fact]
     public void Re_pointing_a_weld_moves_the_member_to_the_other_group()
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var left = PhysicsScene.Chain(new Vector2(-2, 0), 5);
         var right = PhysicsScene.Chain(new Vector2(2, 0), 5);
         var part = PhysicsScene.Ball(new Vector2(-1.5f, 0.3f), radius: 0.1f, name: "part");
@@ -196,8 +191,7 @@ public class WeldGroupTests
     [Fact]
     public void Members_of_one_group_never_collide_with_each_other()
     {
-        using var host = new HeadlessHost(framesPerSecond: 50);
-        Physics2D.gravity = Vector2.Zero;
+        using var host = PhysicsScene.WeightlessHost();
         var a = PhysicsScene.Ball(Vector2.Zero, radius: 0.3f, name: "a");
         var b = PhysicsScene.Ball(new Vector2(0.2f, 0), radius: 0.3f, name: "b");
         PhysicsScene.Weld(a, b);

@@ -28,6 +28,25 @@ public class WindowHostScriptTests
     }
 
     [Fact]
+    public void A_click_step_lands_where_the_window_maps_its_point_onto_the_picture()
+    {
+        using var host = new HeadlessHost(width: 540, height: 960);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var box = new GameObject("button", canvas.transform);
+        RectTransform.Of(box).sizeDelta = new Vector2(200f, 100f);
+        box.AddComponent<Image>();
+        var clicks = 0;
+        box.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        var script = WindowHostScript.Parse("0.2 click 500 100\n0.5 tap 500 100\n0.8 click 270 480");
+        host.Runtime.InputSource = new WindowHostScriptInput(script, null) { WindowToPicture = p => new Vector2(p.X - 230f, 580f - p.Y) };
+        host.RunFor(0.4f);
+        Assert.Equal(1, clicks);
+        host.RunFor(0.7f);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void Played_taps_click_a_button_and_the_quit_step_closes()
     {
         using var host = new HeadlessHost(width: 540, height: 960);

@@ -2,12 +2,8 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public sealed class DataDirectoryTests : IDisposable
+public sealed class DataDirectoryTests : FreshDirectoryTests
 {
-    private readonly TempDataDirectory temp = new();
-
-    public void Dispose() => temp.Dispose();
-
     [Fact]
     public void An_explicit_folder_is_created_and_used()
     {

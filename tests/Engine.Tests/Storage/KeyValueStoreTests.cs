@@ -3,12 +3,8 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public sealed class KeyValueStoreTests : IDisposable
+public sealed class KeyValueStoreTests : FreshDirectoryTests
 {
-    private readonly TempDataDirectory temp = new();
-
-    public void Dispose() => temp.Dispose();
-
     private KeyValueStore Open() => new(temp.Directory);
 
     private string FileText() => File.ReadAllText(temp.PathOf(KeyValueStore.DefaultFileName), Encoding.UTF8);
@@ -128,5 +124,25 @@ public sealed class KeyValueStoreTests : IDisposable
         {
             PlayerPrefs.Use(null);
         }
+    }
+
+    [Fact]
+    public void Changes_inside_a_batch_are_written_once_when_the_outermost_batch_ends()
+    {
+        var store = Open();
+        store.SetInt("runs", 1);
+        var outer = store.Batch();
+        using (store.Batch())
+        {
+            store.SetInt("runs", 2);
+            store.SetString("name", "Ann");
+        }
+        Assert.Equal("""{"runs":{"int":1}}""", FileText());
+        Assert.Equal(2, store.GetInt("runs"));
+        outer.Dispose();
+        outer.Dispose();
+        Assert.Equal("""{"runs":{"int":2},"name":{"string":"Ann"}}""", FileText());
+        store.SetInt("runs", 3);
+        Assert.Equal(3, Open().GetInt("runs"));
     }
 }

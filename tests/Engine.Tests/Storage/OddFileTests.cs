@@ -3,12 +3,8 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public sealed class OddFileTests : IDisposable
+public sealed class OddFileTests : FreshDirectoryTests
 {
-    private readonly TempDataDirectory temp = new();
-
-    public void Dispose() => temp.Dispose();
-
     private string DataFile => temp.PathOf("data.dat");
 
     public static TheoryData<string> OddEntries => new() { "fifo", "link to an endless device", "directory", "too large" };

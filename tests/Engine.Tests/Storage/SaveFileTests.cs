@@ -3,14 +3,11 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public sealed class SaveFileTests : IDisposable
+public sealed class SaveFileTests : FreshDirectoryTests
 {
-    private readonly TempDataDirectory temp = new();
     private readonly SaveFile saves;
 
     public SaveFileTests() => saves = new SaveFile(temp.Directory, new SaveFileSettings { Password = "PineQuork" });
-
-    public void Dispose() => temp.Dispose();
 
     /// <summary>The file format worked by hand: BOM, then the JSON XOR "PineQuork" as UTF-8.</summary>
     private static byte[] ExpectedBytes(string json, string password = "PineQuork")

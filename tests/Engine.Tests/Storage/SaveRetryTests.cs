@@ -2,15 +2,12 @@ using Engine.Storage;
 
 namespace Engine.Tests.Storage;
 
-public sealed class SaveRetryTests : IDisposable
+public sealed class SaveRetryTests : FreshDirectoryTests
 {
-    private readonly TempDataDirectory temp = new();
     private readonly FailingFiles files = new();
     private readonly SaveFile saves;
 
     public SaveRetryTests() => saves = new SaveFile(temp.Directory, new SaveFileSettings { Password = "PineQuork" }, files);
-
-    public void Dispose() => temp.Dispose();
 
     private string DataFile => temp.PathOf("data.dat");
 

@@ -5,13 +5,9 @@ using Tarvelin.Quest;
 
 namespace Game.Tests.autoplay;
 
-public class AutopilotLeagueTests : IDisposable
+public class AutopilotLeagueTests : FreshWorldTests
 {
     private static readonly DateTime Start = new(2026, 9, 7, 18, 0, 0, DateTimeKind.Utc);
-
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void The_autopilot_claims_a_finished_quest_closes_the_season_end_and_plays_on()

@@ -4,12 +4,8 @@ using Tarvelin.Quest;
 
 namespace Game.Tests.autoplay;
 
-public class AutopilotMemoryTests : IDisposable
+public class AutopilotMemoryTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     [Fact]
     public void A_scene_the_autopilot_claimed_quests_in_is_freed_once_the_next_scenes_are_loaded()
     {

@@ -4,12 +4,8 @@ using Tarvelin.UI.Bubble;
 
 namespace Game.Tests.autoplay;
 
-public class AutopilotShopTests : IDisposable
+public class AutopilotShopTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private Autopilot Start(int skipits)
     {
         var data = new Data { LevelIndex = 3 };

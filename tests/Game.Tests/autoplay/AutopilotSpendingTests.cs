@@ -3,12 +3,8 @@ using Tarvelin.Upgrade;
 
 namespace Game.Tests.autoplay;
 
-public class AutopilotSpendingTests : IDisposable
+public class AutopilotSpendingTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private Autopilot Start(int coins, int levels)
     {
         var data = new Data { LevelIndex = 3 };

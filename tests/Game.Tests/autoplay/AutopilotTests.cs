@@ -3,17 +3,13 @@ using Tarvelin;
 
 namespace Game.Tests.autoplay;
 
-public class AutopilotTests : IDisposable
+public class AutopilotTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
     public AutopilotTests()
     {
         GameBoot.Start(world.Host.Runtime);
         StandInMatch.Place();
     }
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void The_autopilot_plays_whole_matches_through_the_screens_and_the_transition()

@@ -8,6 +8,9 @@ public class DamageTests
 {
     private static T Make<T>(Template<T> template) where T : Component => EngineObject.Instantiate(template);
 
+    private static void PressFly(CartWorld world) =>
+        world.Bus.Notify(new EventData<FlyEventData>(EventID.Fly, new FlyEventData(FlyType.Propeller, true)));
+
     [Fact]
     public void A_ball_shatters_on_the_hit_that_takes_it_to_one()
     {
@@ -138,11 +141,11 @@ public class DamageTests
         using var world = new CartWorld();
         var propeller = Make(PropellerTemplate.Create(800));
         world.Host.Step();
-        world.Bus.Notify(new EventData<FlyEventData>(EventID.Fly, new FlyEventData(FlyType.Propeller, true)));
+        PressFly(world);
         Assert.True(propeller.engine!.IsStarted);
         propeller.TakeDamage(5f);
         Assert.False(propeller.engine.IsStarted);
-        world.Bus.Notify(new EventData<FlyEventData>(EventID.Fly, new FlyEventData(FlyType.Propeller, true)));
+        PressFly(world);
         Assert.False(propeller.engine.IsStarted);
     }
 
@@ -152,7 +155,7 @@ public class DamageTests
         using var world = new CartWorld();
         var propeller = Make(PropellerTemplate.Create(800));
         world.Host.Step();
-        world.Bus.Notify(new EventData<FlyEventData>(EventID.Fly, new FlyEventData(FlyType.Propeller, true)));
+        PressFly(world);
         world.Bus.Notify(new EventData<CartType>(EventID.Die, CartType.Bot));
         Assert.False(propeller.engine!.IsStarted);
     }

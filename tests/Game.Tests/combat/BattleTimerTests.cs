@@ -4,9 +4,8 @@ using Tarvelin;
 
 namespace Game.Tests.combat;
 
-public class BattleTimerTests : IDisposable
+public class BattleTimerTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
     private readonly List<string> journal = [];
     private readonly RecordingListener listener;
     private readonly BattleTimer timer;
@@ -18,8 +17,6 @@ public class BattleTimerTests : IDisposable
         bus.Subscribe(EventID.NotifyWall, (IEventListenersWithData)listener);
         timer = new GameObject("timer").AddComponent<BattleTimer>(t => t.noticePeriod = 3f);
     }
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void The_warning_comes_the_notice_period_before_twenty_seconds()

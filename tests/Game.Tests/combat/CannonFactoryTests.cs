@@ -7,15 +7,17 @@ public class CannonFactoryTests
 {
     private static readonly Template<GunProjectile> shot = Template<GunProjectile>.Of("shot", go => go.AddComponent<PistolProjectile>());
 
+    private static CannonFactory Factory(int amountPool) => new GameObject("factory").AddComponent<CannonFactory>(f =>
+    {
+        f.projectile = shot;
+        f.amountPool = amountPool;
+    });
+
     [Fact]
     public void The_factory_fills_its_pool_hands_out_hidden_shots_and_grows_when_empty()
     {
         using var host = new HeadlessHost();
-        var factory = new GameObject("factory").AddComponent<CannonFactory>(f =>
-        {
-            f.projectile = shot;
-            f.amountPool = 3;
-        });
+        var factory = Factory(amountPool: 3);
         host.Step();
         Assert.Equal(3, factory.unreleasedPool.Count);
         var last = factory.unreleasedPool[^1];
@@ -34,11 +36,7 @@ public class CannonFactoryTests
     public void Returning_hides_and_reparents_one_or_every_shot()
     {
         using var host = new HeadlessHost();
-        var factory = new GameObject("factory").AddComponent<CannonFactory>(f =>
-        {
-            f.projectile = shot;
-            f.amountPool = 2;
-        });
+        var factory = Factory(amountPool: 2);
         host.Step();
         var a = factory.ReleaseProjectile()!;
         var b = factory.ReleaseProjectile()!;

@@ -4,9 +4,8 @@ using Tarvelin;
 
 namespace Game.Tests.combat;
 
-public class DetectObjectTests : IDisposable
+public class DetectObjectTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
     private readonly GameObject ground;
     private readonly GameObject water;
 
@@ -23,8 +22,6 @@ public class DetectObjectTests : IDisposable
         water = Box("Water", Tag.Boundary, new Vector2(2f, 0f));
         world.Host.Step();
     }
-
-    public void Dispose() => world.Dispose();
 
     private static GameObject Box(string name, string tag, Vector2 at)
     {

@@ -3,12 +3,8 @@ using Tarvelin;
 
 namespace Game.Tests.content;
 
-public class GameBootTests : IDisposable
+public class GameBootTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private string ActiveScene => world.Host.Runtime.Scenes.ActiveSceneName;
 
     [Fact]

@@ -3,12 +3,8 @@ using Tarvelin;
 
 namespace Game.Tests.content;
 
-public class MatchLoopTests : IDisposable
+public class MatchLoopTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     [Fact]
     public void Match_after_match_the_scene_reloads_cleanly()
     {

@@ -2,15 +2,12 @@ using Engine;
 
 namespace Game.Tests.core;
 
-public class EventManagerTests : IDisposable
+public class EventManagerTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
     private readonly List<string> journal = [];
     private readonly EventManager bus;
 
     public EventManagerTests() => bus = new GameObject("bus").AddComponent<EventManager>();
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void Listeners_are_called_once_each_in_subscription_order()

@@ -3,9 +3,8 @@ using Tarvelin;
 
 namespace Game.Tests.core;
 
-public class LandscapeControllerTests : IDisposable
+public class LandscapeControllerTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
     private readonly LandscapeController controller;
 
     public LandscapeControllerTests()
@@ -19,8 +18,6 @@ public class LandscapeControllerTests : IDisposable
             c.keyManager = keys;
         });
     }
-
-    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(0, "A")]

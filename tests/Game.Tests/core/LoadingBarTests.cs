@@ -3,12 +3,8 @@ using Tarvelin;
 
 namespace Game.Tests.core;
 
-public class LoadingBarTests : IDisposable
+public class LoadingBarTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     [Theory]
     [InlineData(0f, "0%")]
     [InlineData(0.005f, "0%")]

@@ -2,12 +2,8 @@ using Engine;
 
 namespace Game.Tests.core;
 
-public class PoolManagerTests : IDisposable
+public class PoolManagerTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private sealed class Marker : Behaviour;
 
     /// <summary>Eleven pools in PoolType order: balls and ink bursts carry a Marker, the rest are bare.</summary>

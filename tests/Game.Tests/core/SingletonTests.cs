@@ -3,12 +3,8 @@ using Olvaro.Core.Utils;
 
 namespace Game.Tests.core;
 
-public class SingletonTests : IDisposable
+public class SingletonTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private sealed class Created : Singleton<Created>
     {
         public int inits;

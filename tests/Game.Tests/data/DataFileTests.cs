@@ -5,12 +5,8 @@ using Tarvelin.Upgrade;
 
 namespace Game.Tests.data;
 
-public class DataFileTests : IDisposable
+public class DataFileTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private string DataFile => world.PathOf(DataController.FileName);
 
     [Fact]

@@ -3,12 +3,9 @@ using Tarvelin;
 
 namespace Game.Tests.data;
 
-public class DataManagerSettingsTests : IDisposable
+public class DataManagerSettingsTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
     private readonly List<string> journal = [];
-
-    public void Dispose() => world.Dispose();
 
     public static TheoryData<string, EventID> Switches => new()
     {

@@ -4,12 +4,9 @@ using Tarvelin.Quest;
 
 namespace Game.Tests.data;
 
-public class DataManagerTests : IDisposable
+public class DataManagerTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
     private readonly List<string> journal = [];
-
-    public void Dispose() => world.Dispose();
 
     private RecordingListener Listen(RecordScene scene, params EventID[] ids)
     {

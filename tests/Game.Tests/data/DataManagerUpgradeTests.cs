@@ -3,12 +3,8 @@ using Tarvelin.Upgrade;
 
 namespace Game.Tests.data;
 
-public class DataManagerUpgradeTests : IDisposable
+public class DataManagerUpgradeTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     [Theory]
     [InlineData(40, new[] { 6, 13, 20 })]
     [InlineData(41, new[] { 10, 20, 30 })]

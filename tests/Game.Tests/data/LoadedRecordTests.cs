@@ -4,12 +4,8 @@ using Tarvelin.Upgrade;
 
 namespace Game.Tests.data;
 
-public class LoadedRecordTests : IDisposable
+public class LoadedRecordTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private string SavedJson => SaveFileText.Decode(File.ReadAllBytes(world.PathOf(DataController.FileName)));
 
     [Theory]

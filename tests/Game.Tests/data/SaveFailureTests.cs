@@ -3,14 +3,11 @@ using Tarvelin;
 
 namespace Game.Tests.data;
 
-public class SaveFailureTests : IDisposable
+public class SaveFailureTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
     private readonly BrokenDisk disk = new();
 
     public SaveFailureTests() => SaveFiles.Files = disk;
-
-    public void Dispose() => world.Dispose();
 
     private int LevelOnDisk => SaveFiles.Current.Load<Data>(DataController.FileName).LevelIndex;
 

@@ -2,12 +2,8 @@ using Engine;
 
 namespace Game.Tests.ui;
 
-public class DelayShowHideTests : IDisposable
+public class DelayShowHideTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private static (GameObject Holder, GameObject Target, DelayShow Show) MakeDelayShow(float delay)
     {
         var holder = new GameObject("hint");

@@ -4,9 +4,8 @@ using Tarvelin;
 
 namespace Game.Tests.ui;
 
-public class EmojiTests : IDisposable
+public class EmojiTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
     private readonly Emoji emoji;
     private readonly Transform seat;
 
@@ -18,8 +17,6 @@ public class EmojiTests : IDisposable
         seat.position = new Vector3(2f, 1f, 0f);
         emoji = EngineObject.Instantiate(EmojiTemplate.Create());
     }
-
-    public void Dispose() => world.Dispose();
 
     [Theory]
     [InlineData(true, -1f)]

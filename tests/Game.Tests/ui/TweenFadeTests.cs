@@ -4,12 +4,8 @@ using Engine.UI;
 
 namespace Game.Tests.ui;
 
-public class TweenFadeTests : IDisposable
+public class TweenFadeTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private static TweenCanvasGroupFade MakeGroupFade(bool playOnShow)
     {
         var go = new GameObject("panel");

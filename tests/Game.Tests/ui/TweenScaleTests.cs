@@ -3,12 +3,8 @@ using Engine;
 
 namespace Game.Tests.ui;
 
-public class TweenScaleTests : IDisposable
+public class TweenScaleTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private static TweenScale Make(bool playOnShow, bool ignoreTimeScale = false, float delay = 0f)
     {
         var go = new GameObject("badge");

@@ -3,12 +3,8 @@ using Engine;
 
 namespace Game.Tests.ui;
 
-public class TweenShakeTests : IDisposable
+public class TweenShakeTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
-
-    public void Dispose() => world.Dispose();
-
     private TweenShake Make(Vector3 at)
     {
         var go = new GameObject("warning");

@@ -49,6 +49,9 @@ internal sealed class BroadPhaseEntry
     public AABB Bounds;
 
     public int[] Proxies { get; private set; } = new int[4];
+
+    /// <summary>How many fixtures it can carry without growing.</summary>
+    public int Room => Proxies.Length;
     public int Count { get; private set; }
     public DynamicTree<int>? Local { get; private set; }
 

@@ -36,7 +36,11 @@ internal sealed class ContactDispatcher
         joint.OnBroken();
         var components = joint.gameObject.components;
         for (int i = 0; i < components.Count; i++)
-            if (components[i] is IJointBreak2D h && Receives(components[i])) Runtime.Guard(() => h.OnJointBreak2D(joint));
+        {
+            if (components[i] is not IJointBreak2D h || !Receives(components[i])) continue;
+            try { h.OnJointBreak2D(joint); }
+            catch (Exception e) { Debug.LogException(e); }
+        }
     }
 
     private void SendCollision(ContactEventKind kind, Collider2D self)

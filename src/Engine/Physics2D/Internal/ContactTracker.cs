@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics.Contacts;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -22,6 +23,7 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
     public (ContactEventKind Kind, ContactRecord Record)[] Events { get; private set; } = new (ContactEventKind, ContactRecord)[512];
     public int EventCount { get; private set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Collect()
     {
         int staleInCurrent = previousCount;
@@ -113,6 +115,7 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
 
     private static float Cross(Vector2 r, Vector2 f) => r.X * f.Y - r.Y * f.X;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortAndMerge()
     {
         Array.Sort(keys, current, 0, currentCount);
@@ -127,6 +130,7 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
         currentCount = write;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Diff()
     {
         EventCount = 0;

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 
 namespace Engine.Physics2DInternal;
@@ -19,6 +20,19 @@ internal sealed class EntryPairFinder(Action<int, int> report, LocalTreeQuery qu
     private int[] second = new int[256];
     private float[] secondX = new float[256];
 
+    /// <summary>Room for the candidates of bodies of up to this many fixtures.</summary>
+    public void Reserve(int fixtures)
+    {
+        if (first.Length >= fixtures) return;
+        int size = Math.Max(fixtures, first.Length * 2);
+        first = new int[size];
+        firstX = new float[size];
+        second = new int[size];
+        secondX = new float[size];
+        query.Reserve(size);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Find(BroadPhaseEntry a, BroadPhaseEntry b, AABB[] boxes)
     {
         int countA = Copy(a.Near(b.Bounds, Margin + Stale, query), ref first, ref firstX, boxes, b.Bounds);
@@ -30,6 +44,7 @@ internal sealed class EntryPairFinder(Action<int, int> report, LocalTreeQuery qu
     }
 
     /// <summary>Keeps the candidates whose boxes really come near the other body.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int Copy(ReadOnlySpan<int> candidates, ref int[] ids, ref float[] xs, AABB[] boxes, in AABB other)
     {
         if (ids.Length < candidates.Length)
@@ -47,6 +62,7 @@ internal sealed class EntryPairFinder(Action<int, int> report, LocalTreeQuery qu
         return n;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void EachPair(int countA, int countB, AABB[] boxes)
     {
         for (int i = 0; i < countA; i++)
@@ -54,6 +70,7 @@ internal sealed class EntryPairFinder(Action<int, int> report, LocalTreeQuery qu
                 if (GroupBroadPhase.Near(boxes[first[i]], boxes[second[j]], Margin)) report(first[i], second[j]);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Sweep(int countA, int countB, AABB[] boxes)
     {
         Array.Sort(firstX, first, 0, countA);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
@@ -27,7 +28,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
 
     private readonly DynamicTree<BroadPhaseEntry> tree = new();
     private readonly Dictionary<Body, BroadPhaseEntry> entries = new(256, ReferenceEqualityComparer.Instance);
-    private readonly Stack<BroadPhaseEntry> entryPool = new(64);
+    private readonly List<BroadPhaseEntry> entryPool = new(64);
     private readonly List<BroadPhaseEntry> moved = new(256);
     private readonly ProxyPairSet pairs = new(16384);
     private readonly EntryPairFinder finder;
@@ -85,7 +86,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
     /// <summary>Makes entries ready for this many bodies, so that a body joining the world allocates nothing.</summary>
     public void Reserve(int bodies)
     {
-        while (entries.Count + entryPool.Count < bodies) entryPool.Push(new BroadPhaseEntry());
+        while (entries.Count + entryPool.Count < bodies) entryPool.Add(new BroadPhaseEntry());
         if (bodies <= treeRoom) return;
         // the world tree keeps the nodes of removed entries for later ones
         treeRoom = Math.Max(bodies, treeRoom * 2);
@@ -93,6 +94,25 @@ internal sealed class GroupBroadPhase : IBroadPhase
         var nodes = new int[treeRoom - entries.Count];
         for (int i = 0; i < nodes.Length; i++) nodes[i] = tree.AddProxy(ref box);
         foreach (int node in nodes) tree.RemoveProxy(node);
+    }
+
+    /// <summary>
+    /// Makes room for this many proxy ids and for as many touched or released at once, so that a split, whose moved
+    /// fixtures hold their old ids until the next pair update, allocates nothing.
+    /// </summary>
+    public void ReserveProxies(int count)
+    {
+        if (count > boxes.Length) Grow(count);
+        finder.Reserve(count);
+        flaggedIds.EnsureCapacity(count);
+        releasedIds.EnsureCapacity(count);
+        freeIds.EnsureCapacity(count);
+    }
+
+    /// <summary>A body about to take this many fixtures gets a pooled entry that has held as many, if there is one.</summary>
+    public void ExpectFixtures(Body body, int fixtures)
+    {
+        if (!entries.ContainsKey(body)) TakeEntry(body, fixtures);
     }
 
     public int AddProxy(ref AABB aabb)
@@ -342,8 +362,12 @@ internal sealed class GroupBroadPhase : IBroadPhase
 
     private BroadPhaseEntry EntryFor(Body body)
     {
-        if (entries.TryGetValue(body, out var entry)) return entry;
-        entry = entryPool.Count > 0 ? entryPool.Pop() : new BroadPhaseEntry();
+        return entries.TryGetValue(body, out var entry) ? entry : TakeEntry(body, 1);
+    }
+
+    private BroadPhaseEntry TakeEntry(Body body, int fixtures)
+    {
+        var entry = PooledRoom.Take(entryPool, fixtures, static e => e.Room) ?? new BroadPhaseEntry();
         entry.Reset(body, ++nextEntryId);
         entries.Add(body, entry);
         return entry;
@@ -355,7 +379,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
         if (entry.Moved) moved.Remove(entry);
         entries.Remove(entry.Body);
         entry.Reset(null!, 0);
-        entryPool.Push(entry);
+        entryPool.Add(entry);
     }
 
     private void MarkMoved(BroadPhaseEntry entry)
@@ -398,6 +422,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
     }
 
     /// <summary>Pairs of removed or touched proxies are forgotten; removed ids can be given out again after this.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void ForgetFlaggedPairs()
     {
         if (flaggedIds.Count == 0) return;
@@ -412,6 +437,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
     }
 
     /// <summary>A touched fixture may keep contacts: they are read back from its body's list, so the set stays true.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void RecallContactsOfFlagged()
     {
         rebuildStamp++;

@@ -12,6 +12,11 @@ internal sealed class LocalTreeQuery
 
     public LocalTreeQuery() => collect = Collect;
 
+    public void Reserve(int proxies)
+    {
+        if (found.Length < proxies) Array.Resize(ref found, Math.Max(proxies, found.Length * 2));
+    }
+
     /// <returns>the proxies found, valid until the next run</returns>
     public ReadOnlySpan<int> Run(DynamicTree<int> local, AABB box)
     {

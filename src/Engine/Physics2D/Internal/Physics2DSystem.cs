@@ -23,12 +23,19 @@ internal sealed class Physics2DSystem : IFixedStepSystem
     public Physics2DSystem()
     {
         PhysicsWarmUp2D.RunOnce();
+        World = PrimedWorld2D.Take(Physics2D.reservedContacts, Physics2D.reservedBodies) ?? PrimedHere();
         World.Layers.CopyFrom(ProjectLayers);
-        ContactPoolPrimer.Prime(World, Physics2D.reservedContacts, Physics2D.reservedBodies);
         moves = new MoveApplier(World);
     }
 
-    public PhysicsWorld2D World { get; } = new();
+    public PhysicsWorld2D World { get; }
+
+    private static PhysicsWorld2D PrimedHere()
+    {
+        var world = new PhysicsWorld2D();
+        ContactPoolPrimer.Prime(world, Physics2D.reservedContacts, Physics2D.reservedBodies);
+        return world;
+    }
 
     public int FixedOrder => 100;
 

@@ -14,7 +14,7 @@ internal sealed class PhysicsWorld2D
     private readonly List<WeldGroup> dirtyGroups = new(64);
     private readonly List<BodyNode> looseNodes = new(256);
     private readonly List<WeldGroup> groups = new(256);
-    private readonly Stack<WeldGroup> groupPool = new(64);
+    private readonly List<WeldGroup> groupPool = new(64);
     private readonly List<WeldLink> softWelds = new(16);
     private readonly WeldGroupBuilder builder;
     private readonly WeldBreakChecker breaks = new();
@@ -29,6 +29,7 @@ internal sealed class PhysicsWorld2D
     private int nextId = 1;
     private long typeStamp;
     private int bodyCount;
+    private int shapesMade;
 
     public PhysicsWorld2D()
     {
@@ -70,14 +71,17 @@ internal sealed class PhysicsWorld2D
     {
         var node = new BodyNode(nextId++, owner, pose) { Type = type, TypeStamp = ++typeStamp };
         looseNodes.Add(node);
-        if (groups.Count + groupPool.Count < ++bodyCount) groupPool.Push(new WeldGroup(new Body()));
+        if (groups.Count + groupPool.Count < ++bodyCount) groupPool.Add(new WeldGroup(new Body()));
         BroadPhase.Reserve(bodyCount);
+        builder.Reserve(bodyCount);
         return node;
     }
 
     public ShapeNode CreateShape(BodyNode body, object? owner)
     {
         var shape = new ShapeNode(nextId++, body, owner);
+        // a split moves fixtures to new ids before their old ones are freed: room for every one twice
+        BroadPhase.ReserveProxies(2 * ++shapesMade + 64);
         body.Shapes.Add(shape);
         shape.SetLayer(0, Layers);
         MarkDirty(body);
@@ -196,9 +200,10 @@ internal sealed class PhysicsWorld2D
         MarkDirty(weld.B);
     }
 
-    internal WeldGroup TakeGroup(Pose2D pose)
+    /// <summary>A pooled group for a piece of <paramref name="members"/>, one that has held as many if there is one.</summary>
+    internal WeldGroup TakeGroup(Pose2D pose, int members)
     {
-        var g = groupPool.Count > 0 ? groupPool.Pop() : new WeldGroup(new Body());
+        var g = PooledRoom.Take(groupPool, members, static p => p.Members.Capacity) ?? new WeldGroup(new Body());
         var body = g.Body;
         body.LinearVelocity = AVector2.Zero;
         body.AngularVelocity = 0;
@@ -223,7 +228,7 @@ internal sealed class PhysicsWorld2D
             g.InWorld = false;
             groups.Remove(g);
         }
-        groupPool.Push(g);
+        groupPool.Add(g);
     }
 
     public void Upkeep()

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Engine.Physics2DInternal;
 
 /// <summary>
@@ -74,6 +76,7 @@ internal sealed class ProxyPairSet
     /// Removes every pair with a proxy flagged in <paramref name="flagged"/>, telling <paramref name="removedPair"/> of
     /// each; stops after <paramref name="most"/>, when the caller knows there are no more.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void RemoveInvolving(bool[] flagged, int most, Action<int, int> removedPair)
     {
         for (int slot = 0; slot < keys.Length && most > 0; slot++)
@@ -99,6 +102,7 @@ internal sealed class ProxyPairSet
 
     private static int Hash(long key) => (int)((ulong)key * 0x9E3779B97F4A7C15UL >> 35);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Rehash(int slots)
     {
         if (spareKeys.Length != slots)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -22,6 +23,15 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     private readonly List<(int Start, int Count, WeldGroup? Source, bool Kept)> plans = new(64);
     private const int ManyLeaving = 32;
 
+    /// <summary>Room for rebuilding this many bodies at once without growing.</summary>
+    public void Reserve(int bodies)
+    {
+        nodes.EnsureCapacity(bodies);
+        ordered.EnsureCapacity(bodies);
+        frontier.EnsureCapacity(bodies);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Rebuild(List<WeldGroup> dirtyGroups, List<BodyNode> loose)
     {
         Collect(dirtyGroups, loose);
@@ -44,6 +54,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     }
 
     /// <summary>Which old body each piece keeps (the largest piece first), before anything moves.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Plan()
     {
         foreach (var g in oldGroups) g.Staying = 0;
@@ -67,6 +78,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
             if (g.Members.Count - g.Staying > ManyLeaving) g.Body.BodyType = BodyType.Kinematic;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Collect(List<WeldGroup> dirtyGroups, List<BodyNode> loose)
     {
         for (int i = 0; i < dirtyGroups.Count; i++) AddGroup(dirtyGroups[i]);
@@ -110,6 +122,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         g.CenterBefore = new Vector2(b.WorldCenter.X, b.WorldCenter.Y);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Union()
     {
         foreach (var n in nodes)
@@ -143,6 +156,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         else nodes[ra].ScratchRoot = rb;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SplitIntoComponents()
     {
         componentStarts.Clear();
@@ -188,13 +202,22 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     private void Form((int Start, int Count, WeldGroup? Source, bool Kept) plan)
     {
         var (start, count, frameSource, keptBody) = plan;
-        var group = keptBody ? frameSource! : physics.TakeGroup(frameSource?.BodyPose ?? ordered[start].Pose);
+        var group = keptBody ? frameSource! : physics.TakeGroup(frameSource?.BodyPose ?? ordered[start].Pose, count);
+        if (!keptBody) physics.BroadPhase.ExpectFixtures(group.Body, ShapesOf(start, count));
         Place(start, count, frameSource);
         MoveMembers(start, count, group);
         Configure(group);
         if (frameSource is not null) InheritMotion(group, frameSource);
     }
 
+    private int ShapesOf(int start, int count)
+    {
+        int shapes = 0;
+        for (int i = start; i < start + count; i++) shapes += ordered[i].Shapes.Count;
+        return shapes;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private WeldGroup? MostCommonGroup(int start, int count, out int bestVotes)
     {
         votes.Clear();
@@ -228,6 +251,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         group.Body.AngularVelocity = from.AngularVelocityBefore;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Place(int start, int count, WeldGroup? frameSource)
     {
         frontier.Clear();
@@ -266,6 +290,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void MoveMembers(int start, int count, WeldGroup group)
     {
         var matrix = physics.Layers;
@@ -290,6 +315,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Configure(WeldGroup group)
     {
         BodyNode? typeSource = null;

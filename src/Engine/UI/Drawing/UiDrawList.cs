@@ -30,6 +30,23 @@ public sealed class UiDrawList
         c.color = color;
     }
 
+    /// <summary>A 9-sliced sprite over a rectangle: corners kept at <paramref name="scale"/>, shrunk together where the rectangle is smaller.</summary>
+    internal void Sliced(in UiEntry entry, Matrix3x2 toScreen, Rect r, Sprite s, Color c, float scale)
+    {
+        var b = s.border;
+        var fit = MathF.Min(1f, MathF.Min(r.width / MathF.Max(1f, (b.X + b.Z) * scale), r.height / MathF.Max(1f, (b.Y + b.W) * scale)));
+        scale *= fit;
+        Span<float> xs = [r.xMin, r.xMin + b.X * scale, r.xMax - b.Z * scale, r.xMax];
+        Span<float> ys = [r.yMin, r.yMin + b.Y * scale, r.yMax - b.W * scale, r.yMax];
+        var src = s.rect;
+        Span<float> us = [src.xMin, src.xMin + b.X, src.xMax - b.Z, src.xMax];
+        Span<float> vs = [src.yMax, src.yMax - b.Y, src.yMin + b.W, src.yMin];
+        for (var j = 0; j < 3; j++)
+            for (var i = 0; i < 3; i++)
+                Quad(entry, toScreen, Rect.MinMax(xs[i], ys[j], xs[i + 1], ys[j + 1]), s.texture,
+                    Rect.MinMax(us[i], vs[j + 1], us[i + 1], vs[j]), c);
+    }
+
     /// <summary>
     /// A four-cornered part of a graphic: corners in its own space, each with a texture coordinate
     /// (0..1 from the top-left).

@@ -35,6 +35,7 @@ public sealed class UiWorld
         Refresh();
         list.Clear();
         foreach (ref readonly var e in Flat.Entries) e.graphic.Populate(list, e);
+        FocusMark.Populate(list, Events.Navigation);
     }
 
     /// <summary>Lays out every canvas and lists its graphics in drawing order (the event system and the renderer share it).</summary>

@@ -66,7 +66,7 @@ public sealed partial class EventSystem
         return null;
     }
 
-    private static GameObject? Send<T>(GameObject? from, PointerEventData data, Action<T, PointerEventData> call) where T : class
+    internal static GameObject? Send<T>(GameObject? from, PointerEventData data, Action<T, PointerEventData> call) where T : class
     {
         var target = Handler<T>(from);
         if (target is null) return null;

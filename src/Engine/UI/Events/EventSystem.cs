@@ -4,7 +4,8 @@ namespace Engine.UI;
 
 /// <summary>
 /// Sends each finger's press to the UI: the top raycast target under it gets pointer down, up and click
-/// (found on it or its nearest parent that handles them) and drags. Runs after input each frame.
+/// (found on it or its nearest parent that handles them) and drags; then the menu keys move and press the focus
+/// (<see cref="FocusNavigator"/>). Runs after input each frame.
 /// </summary>
 public sealed partial class EventSystem : IFrameStartSystem
 {
@@ -14,7 +15,14 @@ public sealed partial class EventSystem : IFrameStartSystem
     private readonly PointerEventData wheel = new() { pointerId = -1 };
     private readonly PointerEventData hover = new() { pointerId = -1 };
 
-    internal EventSystem(UiWorld world) => this.world = world;
+    internal EventSystem(UiWorld world)
+    {
+        this.world = world;
+        Navigation = new FocusNavigator(this, world);
+    }
+
+    /// <summary>Menu focus for the keyboard and gamepad, and its mark.</summary>
+    public FocusNavigator Navigation { get; }
 
     public static EventSystem? current => UiWorld.Current?.Events;
 
@@ -64,6 +72,7 @@ public sealed partial class EventSystem : IFrameStartSystem
             if (!StillDown(pointers[i].pointerId)) Release(pointers[i], i);
         if (Input.mouseScrollDelta != 0f) Scroll();
         Hover();
+        Navigation.Update();
     }
 
     /// <summary>Enter and exit for the handler under the mouse (desktop hover feedback).</summary>

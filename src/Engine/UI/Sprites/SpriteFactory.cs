@@ -44,6 +44,25 @@ public static partial class SpriteFactory
             return Sprite.Create(painter.Texture);
         });
 
+    /// <summary>
+    /// A chunky rounded ring (the focus mark): a golden band with a dark outline on both edges and a white shine line
+    /// inside it, clear in the middle; sliced at its corners.
+    /// </summary>
+    public static Sprite FocusRing(float radius, float band)
+        => Cached($"fr{radius}{band}", () =>
+        {
+            var size = (int)(radius * 2 + 24);
+            var centre = new Vector2(size * 0.5f);
+            var edge = new Vector2(size * 0.5f - 2f);
+            float Band(Vector2 p, float inset, float width) =>
+                MathF.Abs(SdfShapes.RoundBox(p, centre, edge - new Vector2(inset + width * 0.5f), radius - inset - width * 0.5f)) - width * 0.5f;
+            var painter = new SpritePainter(size, size, "FocusRing")
+                .Layer(p => Band(p, 0f, band), k => Color.Lerp(Color.Hex("#FFE45C"), Color.Hex("#FFA41B"), k), 4.5f, Ink)
+                .Layer(p => Band(p, band * 0.3f, band * 0.16f), new Color(1f, 1f, 1f, 0.85f));
+            var b = radius + 4;
+            return new Sprite(painter.Texture, new Rect(0, 0, size, size), new Vector2(0.5f), new Vector4(b, b, b, b));
+        });
+
     /// <summary>A vertical gradient, top colour first.</summary>
     public static Sprite Gradient(Color top, Color bottom)
         => Cached($"gr{top}{bottom}", () =>

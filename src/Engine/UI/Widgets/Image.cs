@@ -40,7 +40,7 @@ public sealed class Image : Graphic
         var m = rectTransform.localToWorld;
         var r = rectTransform.rect;
         var c = FinalColor(entry);
-        if (type == ImageType.Sliced && sprite is { HasBorder: true } s) Sliced(list, entry, m, r, s, c);
+        if (type == ImageType.Sliced && sprite is { HasBorder: true } s) list.Sliced(entry, m, r, s, c, pixelsPerUnitMultiplier);
         else if (type == ImageType.Filled) Filled(list, entry, m, r, texture, source, c);
         else list.Quad(entry, m, preserveAspect ? Fit(r, source) : r, texture, source, c);
     }
@@ -82,23 +82,6 @@ public sealed class Image : Graphic
             }
             list.Corners(entry, m, local, uv, texture, c);
         }
-    }
-
-    private void Sliced(UiDrawList list, in UiEntry entry, Matrix3x2 m, Rect r, Sprite s, Color c)
-    {
-        var b = s.border;
-        var scale = pixelsPerUnitMultiplier;
-        var fit = MathF.Min(1f, MathF.Min(r.width / MathF.Max(1f, (b.X + b.Z) * scale), r.height / MathF.Max(1f, (b.Y + b.W) * scale)));
-        scale *= fit;
-        Span<float> xs = [r.xMin, r.xMin + b.X * scale, r.xMax - b.Z * scale, r.xMax];
-        Span<float> ys = [r.yMin, r.yMin + b.Y * scale, r.yMax - b.W * scale, r.yMax];
-        var src = s.rect;
-        Span<float> us = [src.xMin, src.xMin + b.X, src.xMax - b.Z, src.xMax];
-        Span<float> vs = [src.yMax, src.yMax - b.Y, src.yMin + b.W, src.yMin];
-        for (var j = 0; j < 3; j++)
-            for (var i = 0; i < 3; i++)
-                list.Quad(entry, m, Rect.MinMax(xs[i], ys[j], xs[i + 1], ys[j + 1]), s.texture,
-                    Rect.MinMax(us[i], vs[j + 1], us[i + 1], vs[j]), c);
     }
 
     private static Rect Fit(Rect r, Rect source)

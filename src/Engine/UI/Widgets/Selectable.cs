@@ -5,6 +5,20 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 {
     private bool held;
     private bool hovered;
+    private bool isDefaultFocus;
+
+    /// <summary>Where keyboard and gamepad focus goes on its screen: first, and again whenever it comes into reach.</summary>
+    public bool defaultFocus
+    {
+        get => isDefaultFocus;
+        set
+        {
+            isDefaultFocus = value;
+            if (isActiveAndEnabled) Navigation.SetDefault(this, value);
+        }
+    }
+
+    private FocusNavigator Navigation => UiWorld.Of(gameObject.Runtime).Events.Navigation;
 
     public bool interactable { get; set; } = true;
 
@@ -66,10 +80,15 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         Refresh();
     }
 
-    protected internal override void OnEnable() => Refresh();
+    protected internal override void OnEnable()
+    {
+        if (isDefaultFocus) Navigation.SetDefault(this, true);
+        Refresh();
+    }
 
     protected internal override void OnDisable()
     {
+        if (isDefaultFocus) Navigation.SetDefault(this, false);
         held = false;
         Refresh();
     }

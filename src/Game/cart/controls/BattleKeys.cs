@@ -4,7 +4,7 @@ namespace Tarvelin;
 
 /// <summary>
 /// The desktop's battle keys: Space or the gamepad's right trigger fires every shot button, Up, W or the gamepad's
-/// South button flies; steering keys are read by the cart controller through <see cref="SteerAxis"/>.
+/// South button flies (not while a popup is up); steering keys are read by the cart controller through <see cref="SteerAxis"/>.
 /// </summary>
 public class BattleKeys : Behaviour
 {
@@ -25,11 +25,17 @@ public class BattleKeys : Behaviour
         return Math.Clamp(axis, -1f, 1f);
     }
 
+    /// <summary>Set while a popup is up and until the keys held then are let go: Space or A confirming the popup neither fires nor flies.</summary>
+    private bool heldForPopup;
+
     protected override void Update()
     {
         var fire = Input.GetKey(KeyCode.Space) || Input.rightTrigger > 0.5f;
-        if (fire != firing) Fire(fire);
         var fly = Input.GetKey(KeyCode.UpArrow) || Input.GetKey(KeyCode.W) || Input.GetGamepadButton(GamepadButton.South);
+        if (UIManager.Instance?.CurrentPopup is not null) heldForPopup = true;
+        else if (heldForPopup && !fire && !fly) heldForPopup = false;
+        if (heldForPopup) fire = fly = false;
+        if (fire != firing) Fire(fire);
         if (fly != flying) Fly(fly);
     }
 

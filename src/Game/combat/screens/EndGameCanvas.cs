@@ -12,6 +12,9 @@ public class EndGameCanvas : Panel
 
     public LoseView? loseView;
 
+    /// <summary>Asked first when the player presses next: true when a step still due (the skin chest) took the press.</summary>
+    public Func<bool>? dueBeforeNext;
+
     private DataManager? dataManager;
     private AudioManager? audioManager;
 
@@ -44,6 +47,9 @@ public class EndGameCanvas : Panel
         var sound = isWin ? SoundType.Win : SoundType.Lose;
         Tweens.DelayedCall(ResultSoundDelay, () => AudioManager?.PlaySound(sound)).SetTarget(this);
     }
+
+    /// <summary>The win and lose views' next buttons ask this first; true means the press was taken and nothing moves on.</summary>
+    public bool TakeNextPress() => dueBeforeNext?.Invoke() ?? false;
 
     public void OnClick_NextButton()
     {

@@ -39,6 +39,7 @@ public class LoseView : Behaviour
 
     public void OnClick_NextButton()
     {
+        if (GetComponentInParent<EndGameCanvas>()?.TakeNextPress() == true) return;
         dataManager.ResetWinStreak();
         onNextEvent.Invoke();
     }

@@ -51,6 +51,7 @@ public class WinRewardView : Behaviour
     /// <summary>The streak reward leads to its chest popup, the map adventure to its next step, anything else on.</summary>
     public void OnClick_NextButton()
     {
+        if (GetComponentInParent<EndGameCanvas>()?.TakeNextPress() == true) return;
         switch (EndScreenRules.WinNext(DataManager.IsRewardStreak, MapAdventureEnabled))
         {
             case WinNextStep.StreakChest: ShowStreakChest(); break;

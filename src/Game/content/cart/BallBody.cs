@@ -8,18 +8,8 @@ internal static class BallBody
 {
     public static BallSkin Add(Transform part, float size)
     {
-        var art = CartArt.Shared;
         var body = new GameObject("BallBody", part);
         body.transform.localScale = new Vector3(size);
-        var renderer = body.AddComponent<MeshRenderer>(m =>
-        {
-            m.mesh = art.BallMeshes[0];
-            m.material = art.CrackedMaterial();
-        });
-        return body.AddComponent<BallSkin>(s =>
-        {
-            s.ballMeshs = [.. art.BallMeshes];
-            s.meshRenderer = renderer;
-        });
+        return CartArt.Shared.BallLook(body, body);
     }
 }

@@ -8,7 +8,6 @@ public static class BallTemplate
 {
     public static Template<Ball> Create(BallFactory? factory) => Template<Ball>.Of("Ball", go =>
     {
-        var art = CartArt.Shared;
         go.tag = Tag.CartPiece;
         go.layer = (int)LayerType.CartPiece;
         go.transform.localScale = new Vector3(CartTuning.BallScale);
@@ -19,16 +18,7 @@ public static class BallTemplate
             c.sharedMaterial = new PhysicsMaterial2D(CartTuning.BallFriction);
         });
         var visual = new GameObject("Visual", go.transform);
-        var renderer = visual.AddComponent<MeshRenderer>(m =>
-        {
-            m.mesh = art.BallMeshes[0];
-            m.material = art.CrackedMaterial();
-        });
-        var skin = visual.AddComponent<BallSkin>(s =>
-        {
-            s.ballMeshs = [.. art.BallMeshes];
-            s.meshRenderer = renderer;
-        });
+        var skin = CartArt.Shared.BallLook(visual, visual);
         var joint = go.AddComponent<BallJoint>();
         return go.AddComponent<Ball>(b =>
         {

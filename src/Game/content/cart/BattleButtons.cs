@@ -79,15 +79,7 @@ public static class BattleButtons
         var rt = RectTransform.Of(go);
         rt.anchoredPosition = new Vector2(0f, ButtonSize * 0.75f);
         rt.sizeDelta = new Vector2(260f, 70f);
-        go.AddComponent<Text>(t =>
-        {
-            t.text = "TAP TO FIRE!";
-            t.fontSize = 40f;
-            t.color = Color.white;
-            t.outlineColor = SpriteFactory.Ink;
-            t.outlineWidth = 4f;
-            t.raycastTarget = false;
-        });
+        Caption.Add(go, "TAP TO FIRE!", 40f, 4f);
         go.transform.DOScale(1.12f, 0.4f).SetLoops(-1, LoopType.Yoyo);
     });
 
@@ -128,15 +120,8 @@ public static class BattleButtons
         var titleObject = new GameObject("Title", go.transform);
         RectTransform.Of(titleObject).sizeDelta = new Vector2(190f, 50f);
         RectTransform.Of(titleObject).anchoredPosition = new Vector2(0f, -56f);
-        var title = titleObject.AddComponent<Text>(t =>
-        {
-            t.fontSize = 30f;
-            t.color = Color.white;
-            t.outlineColor = SpriteFactory.Ink;
-            t.outlineWidth = 3f;
-            t.bestFit = true;
-            t.raycastTarget = false;
-        });
+        var title = Caption.Add(titleObject, "", 30f, 3f);
+        title.bestFit = true;
         return (button, icon, title);
     }
 }

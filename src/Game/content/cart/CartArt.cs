@@ -58,6 +58,24 @@ public sealed class CartArt
 
     public Material CrackedMaterial() => new(Color.white) { overlayTexture = Crack };
 
+    /// <summary>A model in its own cracked material, whose crack shows as its piece takes damage.</summary>
+    public MeshRenderer CrackedModel(GameObject go, Mesh mesh) => go.AddComponent<MeshRenderer>(m =>
+    {
+        m.mesh = mesh;
+        m.material = CrackedMaterial();
+    });
+
+    /// <summary>A ball's look on <paramref name="look"/> (the first ball mesh) and, on <paramref name="owner"/>, the skin that swaps it.</summary>
+    public BallSkin BallLook(GameObject owner, GameObject look)
+    {
+        var renderer = CrackedModel(look, BallMeshes[0]);
+        return owner.AddComponent<BallSkin>(s =>
+        {
+            s.ballMeshs = [.. BallMeshes];
+            s.meshRenderer = renderer;
+        });
+    }
+
     private static Mesh BallMesh(string name, BallLooks.Look look)
     {
         var mesh = Primitives.Sphere(0.5f, 14, 9);

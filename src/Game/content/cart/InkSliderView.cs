@@ -13,11 +13,7 @@ public static class InkSliderView
     {
         var root = Rect("InkSlider", canvas, new Vector2(0f, 1f), new Vector2(80f, -560f), new Vector2(64f, 420f));
         var back = Rect("Back", root.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(64f, 420f));
-        back.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(28f, Color.Hex("#FFFFFF"), Color.Hex("#DDE6F0"), 6f, SpriteFactory.Ink);
-            i.type = ImageType.Sliced;
-        });
+        UiKit.Panel(back, SpriteFactory.RoundedRect(28f, Color.Hex("#FFFFFF"), Color.Hex("#DDE6F0"), 6f, SpriteFactory.Ink));
         var fillObject = Rect("Fill", root.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 400f));
         var fill = fillObject.AddComponent<Image>(i =>
         {
@@ -27,15 +23,7 @@ public static class InkSliderView
             i.raycastTarget = false;
         });
         var label = Rect("Label", root.transform, new Vector2(0.5f, 1f), new Vector2(0f, 40f), new Vector2(240f, 60f));
-        var text = label.AddComponent<Text>(t =>
-        {
-            t.text = "INK";
-            t.fontSize = 40f;
-            t.color = Color.white;
-            t.outlineColor = SpriteFactory.Ink;
-            t.outlineWidth = 4f;
-            t.raycastTarget = false;
-        });
+        var text = Caption.Add(label, "INK", 40f, 4f);
         var (button, ads) = MoreInkButton(root.transform);
         var slider = root.AddComponent<Slider>(s =>
         {
@@ -75,21 +63,9 @@ public static class InkSliderView
     private static (Button Button, GameObject Ads) MoreInkButton(Transform parent)
     {
         var go = Rect("MoreInk", parent, new Vector2(0.5f, 0f), new Vector2(40f, -70f), new Vector2(200f, 90f));
-        var image = go.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(30f, Color.Hex("#7EE05A"), Color.Hex("#3CB45A"), 6f, SpriteFactory.Ink);
-            i.type = ImageType.Sliced;
-        });
+        var image = UiKit.Panel(go, SpriteFactory.RoundedRect(30f, Color.Hex("#7EE05A"), Color.Hex("#3CB45A"), 6f, SpriteFactory.Ink));
         var label = Rect("Label", go.transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(190f, 80f));
-        label.AddComponent<Text>(t =>
-        {
-            t.text = "+ INK";
-            t.fontSize = 38f;
-            t.color = Color.white;
-            t.outlineColor = SpriteFactory.Ink;
-            t.outlineWidth = 3f;
-            t.raycastTarget = false;
-        });
+        Caption.Add(label, "+ INK", 38f, 3f);
         var ads = Rect("Ads", go.transform, new Vector2(1f, 1f), new Vector2(-6f, -6f), new Vector2(44f, 44f));
         ads.AddComponent<Image>(i => i.sprite = SpriteFactory.Icon(IconKind.Star));
         ads.SetActive(false);

@@ -13,20 +13,12 @@ public static class PropellerTemplate
         go.AddComponent<CircleCollider2D>(c => c.radius = 0.3f);
         var body = BallBody.Add(go.transform, 0.5f);
         var mast = new GameObject("Mast", go.transform);
-        var mastRenderer = mast.AddComponent<MeshRenderer>(m =>
-        {
-            m.mesh = ModelMeshes.Build("PropellerMast", PartDesigns.PropellerMast);
-            m.material = art.CrackedMaterial();
-        });
+        var mastRenderer = art.CrackedModel(mast, ModelMeshes.Build("PropellerMast", PartDesigns.PropellerMast));
         var wing = new GameObject("Rotor", go.transform);
         wing.transform.localPosition = new Vector3(0f, 0.9f, 0f);
         wing.transform.localRotation = Quat.Euler(new Vector3(-20f, 0f, 0f));
         var rotor = new GameObject("Blades", wing.transform);
-        var rotorRenderer = rotor.AddComponent<MeshRenderer>(m =>
-        {
-            m.mesh = ModelMeshes.Build("PropellerRotor", PartDesigns.PropellerRotor);
-            m.material = art.CrackedMaterial();
-        });
+        var rotorRenderer = art.CrackedModel(rotor, ModelMeshes.Build("PropellerRotor", PartDesigns.PropellerRotor));
         var engine = go.AddComponent<PropellerEngine>(e =>
         {
             e.wing = rotor.transform;

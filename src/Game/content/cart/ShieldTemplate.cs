@@ -11,11 +11,7 @@ public static class ShieldTemplate
         go.AddComponent<CircleCollider2D>(c => c.radius = 0.62f);
         var body = BallBody.Add(go.transform, 0.45f);
         var plate = new GameObject("Plate", go.transform);
-        var renderer = plate.AddComponent<MeshRenderer>(m =>
-        {
-            m.mesh = ModelMeshes.Build("ShieldPlate", PartDesigns.ShieldPlate);
-            m.material = art.CrackedMaterial();
-        });
+        var renderer = art.CrackedModel(plate, ModelMeshes.Build("ShieldPlate", PartDesigns.ShieldPlate));
         var shield = go.AddComponent<Shield>(s =>
         {
             s.type = CartPieceType.Shield;

@@ -64,13 +64,6 @@ public static class WheelTemplate
         });
     }
 
-    private static MeshRenderer Model(GameObject spinner, string name, Mesh mesh)
-    {
-        var model = new GameObject(name, spinner.transform);
-        return model.AddComponent<MeshRenderer>(m =>
-        {
-            m.mesh = mesh;
-            m.material = CartArt.Shared.CrackedMaterial();
-        });
-    }
+    private static MeshRenderer Model(GameObject spinner, string name, Mesh mesh) =>
+        CartArt.Shared.CrackedModel(new GameObject(name, spinner.transform), mesh);
 }

@@ -41,6 +41,7 @@ public static class SkinChestLayout
         canvas.addMoreKeysButton = more.gameObject;
         canvas.continueButton = next.gameObject;
         canvas.skipitsObject = token;
+        canvas.tapHint = hint.gameObject;
         more.gameObject.SetActive(false);
         next.gameObject.SetActive(false);
         return canvas;

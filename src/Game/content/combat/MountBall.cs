@@ -12,21 +12,11 @@ public static class MountBall
     /// <param name="shown">false for a melee weapon: its own set-up shows the ball once the weapon's scale is known</param>
     public static BallSkin Add(Transform weapon, Vector3 localPosition, bool shown)
     {
-        var art = CartArt.Shared;
         var mount = new GameObject("MountBall", weapon);
         mount.transform.localPosition = localPosition;
         var look = new GameObject("Look", mount.transform);
         look.transform.localScale = new Vector3(Diameter);
-        var renderer = look.AddComponent<MeshRenderer>(m =>
-        {
-            m.mesh = art.BallMeshes[0];
-            m.material = art.CrackedMaterial();
-        });
-        var skin = mount.AddComponent<BallSkin>(s =>
-        {
-            s.ballMeshs = [.. art.BallMeshes];
-            s.meshRenderer = renderer;
-        });
+        var skin = CartArt.Shared.BallLook(mount, look);
         mount.SetActive(shown);
         return skin;
     }

@@ -15,18 +15,8 @@ public static class PopupLayout
         UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
         var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), size);
-        card.gameObject.AddComponent<TweenScale>(t =>
-        {
-            t.startScale = new Vector3(0.6f);
-            t.targetScale = Vector3.One;
-            t.duration = 0.3f;
-            t.ease = Ease.OutBack;
-            t.ignoreTimeScale = true;
-            t.playOnShow = true;
-        });
-        var ribbon = UiKit.Card("Title", card.transform, ribbonTop, ribbonBottom, 40f)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(660f, 140f));
-        UiKit.Label(ribbon.transform, title, 70f, Color.white).rectTransform.Stretch();
+        UiKit.PopIn(card.gameObject);
+        UiKit.Ribbon(card.transform, title, ribbonTop, ribbonBottom, new Vector2(660f, 140f), 70f);
         return card;
     }
 

@@ -30,11 +30,7 @@ public static class AdvertCardLayout
     private static AdStandIn StandIn(RectTransform layer, string name, string label, Vector2 size)
     {
         var box = UiKit.Node(name, layer.transform).Place(new Vector2(0.5f, 0f), Vector2.Zero, size);
-        box.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(12f, Color.Hex("#F2F4F8"), Color.Hex("#DDE2EA"), 4f, Color.Hex("#9AA3B2"));
-            i.type = ImageType.Sliced;
-        });
+        UiKit.Panel(box.gameObject, SpriteFactory.RoundedRect(12f, Color.Hex("#F2F4F8"), Color.Hex("#DDE2EA"), 4f, Color.Hex("#9AA3B2")));
         UiKit.Label(box.transform, label, 44f, Color.Hex("#6B7385")).rectTransform.Stretch();
         box.gameObject.SetActive(false);
         return layer.gameObject.AddComponent<AdStandIn>(s => s.rect = box);
@@ -42,21 +38,11 @@ public static class AdvertCardLayout
 
     private static LoadingAOA Loading(RectTransform layer)
     {
-        var content = UiKit.Node("LoadingAOA", layer.transform);
-        content.Stretch();
-        content.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.Gradient(Color.Hex("#4FB3FF"), Color.Hex("#1F6FD1"));
-            i.raycastTarget = true;
-        });
+        var content = Backdrop(layer, "LoadingAOA", Color.Hex("#4FB3FF"), Color.Hex("#1F6FD1"));
         UiKit.Label(content.transform, "WELCOME BACK!", 84f, Color.white).rectTransform
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 160f), new Vector2(960f, 140f));
         var track = UiKit.Node("Track", content.transform).Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -40f), new Vector2(760f, 70f));
-        track.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(35f, ScreenPalette.Bar);
-            i.type = ImageType.Sliced;
-        });
+        UiKit.Panel(track.gameObject, SpriteFactory.RoundedRect(35f, ScreenPalette.Bar));
         var fillNode = UiKit.Node("Fill", track.transform);
         fillNode.Stretch(8f, 8f, 8f, 8f);
         var fill = fillNode.gameObject.AddComponent<Image>(i =>
@@ -76,13 +62,7 @@ public static class AdvertCardLayout
 
     private static AdvertCard Card(RectTransform layer)
     {
-        var content = UiKit.Node("AdvertCard", layer.transform);
-        content.Stretch();
-        content.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.Gradient(Color.Hex("#1B2A4A"), Color.Hex("#0B1226"));
-            i.raycastTarget = true;
-        });
+        var content = Backdrop(layer, "AdvertCard", Color.Hex("#1B2A4A"), Color.Hex("#0B1226"));
         var top = UiKit.Label(content.transform, "Advertisement", 64f, Color.white);
         top.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -130f), new Vector2(900f, 100f));
         var kind = UiKit.Label(content.transform, "ADVERT", 40f, ScreenPalette.Yellow);
@@ -152,6 +132,15 @@ public static class AdvertCardLayout
         count = UiKit.Label(holder.transform, "", 56f, Color.white);
         count.rectTransform.Stretch();
         return ring;
+    }
+
+    /// <summary>A full-screen page of the advert layer on a gradient that takes every touch.</summary>
+    private static RectTransform Backdrop(RectTransform layer, string name, Color top, Color bottom)
+    {
+        var content = UiKit.Node(name, layer.transform);
+        content.Stretch();
+        content.gameObject.AddComponent<Image>(i => i.sprite = SpriteFactory.Gradient(top, bottom));
+        return content;
     }
 
     private static AdvertNotice Notice(RectTransform layer)

@@ -15,6 +15,7 @@ public static class BattleScreenLayout
     private static GamePlayCanvas Build(GameObject go, GameProfileSO profile)
     {
         UiKit.CanvasRoot(go, SortingOrder);
+        go.GetComponent<Canvas>()!.keyNavigation = false;
         var root = go.transform;
         var player = CharacterCardLayout.Build(root, "PlayerInfo", player: true, new Vector2(0f, 1f), new Vector2(30f, -40f));
         var bot = CharacterCardLayout.Build(root, "BotInfo", player: false, new Vector2(1f, 1f), new Vector2(-30f, -40f));

@@ -20,11 +20,8 @@ public static class CareerPopupLayout
         var canvas = go.AddComponent<CareerStatsCanvas>(c => c.characterSkinProfile = SkinCatalogues.Characters());
         var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(900f, 1360f));
-        var ribbon = UiKit.Card("Title", card.transform, ScreenPalette.Yellow, ScreenPalette.Orange, 40f)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(620f, 140f));
-        UiKit.Label(ribbon.transform, "CAREER", 72f, Color.white).rectTransform.Stretch();
-        var close = UiKit.IconButton("CloseButton", card.transform, SpriteFactory.Icon(IconKind.Cross), ScreenPalette.Red, canvas.OnClick_ExitButton);
-        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(120f, 120f));
+        UiKit.Ribbon(card.transform, "CAREER", ScreenPalette.Yellow, ScreenPalette.Orange, new Vector2(620f, 140f), 72f);
+        UiKit.CloseButton(card.transform, canvas.OnClick_ExitButton);
         Header(card.transform, canvas);
         (string title, Color colour, Action<Text> bind)[] tiles =
         [

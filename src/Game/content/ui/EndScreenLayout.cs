@@ -29,6 +29,15 @@ public static class EndScreenLayout
         return ribbon.gameObject;
     }
 
+    /// <summary>The green next button under the result, the same on both views and the one a menu key starts on.</summary>
+    public static Button NextButton(Transform view, Action onClick)
+    {
+        var next = UiKit.Button("NextButton", view, "NEXT", ScreenPalette.Green, ScreenPalette.GreenDark, onClick, 80f);
+        next.defaultFocus = true;
+        next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -620f), new Vector2(520f, 180f));
+        return next;
+    }
+
     public static RectTransform View(string name, Transform parent)
     {
         var view = UiKit.Node(name, parent);

@@ -63,12 +63,7 @@ public static class HomePageLayout
     {
         const float slot = 74f;
         var pill = UiKit.Node("KeyStatus", root).Place(new Vector2(1f, 1f), new Vector2(-40f, -250f), new Vector2(3 * slot + 40f, 90f));
-        pill.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(40f, ScreenPalette.Pill);
-            i.type = ImageType.Sliced;
-            i.raycastTarget = false;
-        });
+        UiKit.Panel(pill.gameObject, SpriteFactory.RoundedRect(40f, ScreenPalette.Pill), raycast: false);
         var images = new Image[GameManager.ChestKeyCost];
         for (var i = 0; i < images.Length; i++)
         {
@@ -108,16 +103,9 @@ public static class HomePageLayout
         parent.Stretch();
         var play = UiKit.Button("PlayButton", parent.transform, "FIGHT!", ScreenPalette.Green, ScreenPalette.GreenDark,
             home.OnClick_PlayButton, 84f);
+        play.defaultFocus = true;
         play.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), playPos, playSize);
-        play.gameObject.AddComponent<TweenScale>(t =>
-        {
-            t.startScale = new Vector3(0.6f);
-            t.targetScale = Vector3.One;
-            t.duration = 0.3f;
-            t.ease = Ease.OutBack;
-            t.ignoreTimeScale = true;
-            t.playOnShow = true;
-        });
+        UiKit.PopIn(play.gameObject);
         var boost = UiKit.Button("WeaponBoostButton", parent.transform, "BOOST", ScreenPalette.Yellow, ScreenPalette.Orange,
             home.OnClick_WeaponBoostButton, 60f);
         boost.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), boostPos, boostSize);

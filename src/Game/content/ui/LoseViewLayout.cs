@@ -28,6 +28,7 @@ public static class LoseViewLayout
         });
         lose.onNextEvent.AddListener(next);
         var tryAgain = UiKit.Button("TryAgainButton", view.transform, "", ScreenPalette.Yellow, ScreenPalette.Orange, lose.OnClick_TryAgainButton);
+        tryAgain.defaultFocus = true;
         tryAgain.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -560f), new Vector2(620f, 200f));
         var face = tryAgain.targetGraphic!.transform;
         UiKit.Label(face, "TRY AGAIN", 70f, Color.white).rectTransform.Stretch(10f, 80f, 10f, 10f);
@@ -38,8 +39,7 @@ public static class LoseViewLayout
         var noThanks = UiKit.Button("NextLoseStreakButton", view.transform, "NO THANKS", Color.Hex("#B8C0CC"), Color.Hex("#8E98A8"),
             lose.OnClick_NextButton, 52f);
         noThanks.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -760f), new Vector2(420f, 130f));
-        var nextButton = UiKit.Button("NextButton", view.transform, "NEXT", ScreenPalette.Green, ScreenPalette.GreenDark, lose.OnClick_NextButton, 80f);
-        nextButton.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -620f), new Vector2(520f, 180f));
+        var nextButton = EndScreenLayout.NextButton(view.transform, lose.OnClick_NextButton);
         lose.priceRetryText = price;
         lose.tryAgainButton = tryAgain.gameObject;
         lose.nextLoseStreakButton = noThanks.gameObject;

@@ -51,12 +51,7 @@ public static class NavItemLayout
     {
         var cover = UiKit.Node("Lock", root);
         cover.Stretch(4f, 4f, 4f, 4f);
-        cover.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(26f, new Color(0.05f, 0.08f, 0.2f, 0.55f));
-            i.type = ImageType.Sliced;
-            i.raycastTarget = false;
-        });
+        UiKit.Panel(cover.gameObject, SpriteFactory.RoundedRect(26f, new Color(0.05f, 0.08f, 0.2f, 0.55f)), raycast: false);
         var padlock = UiKit.Icon(cover.transform, SpriteFactory.Icon(IconKind.Lock), 84f);
         padlock.rectTransform.anchoredPosition = new Vector2(0f, 24f);
         var label = UiKit.Label(cover.transform, SoonLabel, 32f, Color.white);

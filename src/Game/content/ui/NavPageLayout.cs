@@ -34,9 +34,5 @@ public static class NavPageLayout
 
     /// <summary>A chunky ribbon with the page's title across the top of the body.</summary>
     public static RectTransform Ribbon(Transform body, string title, Color top, Color bottom)
-    {
-        var ribbon = UiKit.Card("Title", body, top, bottom, 40f).Place(new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(640f, 130f));
-        UiKit.Label(ribbon.transform, title, 72f, Color.white).rectTransform.Stretch();
-        return ribbon;
-    }
+        => UiKit.Ribbon(body, title, top, bottom, new Vector2(640f, 130f), 72f, y: -20f);
 }

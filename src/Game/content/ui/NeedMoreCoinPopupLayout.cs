@@ -27,20 +27,9 @@ public static class NeedMoreCoinPopupLayout
         var canvas = go.AddComponent<NeedMoreCoinCanvas>();
         var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(860f, 900f));
-        card.gameObject.AddComponent<TweenScale>(t =>
-        {
-            t.startScale = new Vector3(0.6f);
-            t.targetScale = Vector3.One;
-            t.duration = 0.3f;
-            t.ease = Ease.OutBack;
-            t.ignoreTimeScale = true;
-            t.playOnShow = true;
-        });
-        var ribbon = UiKit.Card("Title", card.transform, ScreenPalette.Yellow, ScreenPalette.Orange, 40f)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(680f, 140f));
-        UiKit.Label(ribbon.transform, "NEED MORE COINS?", 64f, Color.white).rectTransform.Stretch();
-        var close = UiKit.IconButton("CloseButton", card.transform, SpriteFactory.Icon(IconKind.Cross), ScreenPalette.Red, canvas.Hide);
-        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(120f, 120f));
+        UiKit.PopIn(card.gameObject);
+        UiKit.Ribbon(card.transform, "NEED MORE COINS?", ScreenPalette.Yellow, ScreenPalette.Orange, new Vector2(680f, 140f), 64f);
+        UiKit.CloseButton(card.transform, canvas.Hide);
         CoinHeap(card.transform);
         var amount = UiKit.Label(card.transform, "", 110f, ScreenPalette.Orange);
         amount.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -520f), new Vector2(700f, 130f));

@@ -18,17 +18,15 @@ public static class PausePopupLayout
         var pause = go.AddComponent<PauseCanvas>();
         var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(800f, 700f));
-        var ribbon = UiKit.Card("Title", card.transform, ScreenPalette.Blue, ScreenPalette.BlueDark, 40f)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(560f, 140f));
-        UiKit.Label(ribbon.transform, "PAUSED", 76f, Color.white).rectTransform.Stretch();
-        var close = UiKit.IconButton("CloseButton", card.transform, SpriteFactory.Icon(IconKind.Cross), ScreenPalette.Red, pause.OnClick_ResumeButton);
-        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(120f, 120f));
+        UiKit.Ribbon(card.transform, "PAUSED", ScreenPalette.Blue, ScreenPalette.BlueDark, new Vector2(560f, 140f), 76f);
+        UiKit.CloseButton(card.transform, pause.OnClick_ResumeButton);
         var resume = UiKit.Button("ResumeButton", card.transform, "RESUME", ScreenPalette.Green, ScreenPalette.GreenDark, pause.OnClick_ResumeButton, 72f);
-        resume.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(560f, 170f));
+        resume.defaultFocus = true;
+        resume.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(560f, 170f));
         var replay = UiKit.Button("ReplayButton", card.transform, "REPLAY", ScreenPalette.Yellow, ScreenPalette.Orange, pause.OnClick_ReplayButton, 64f);
-        replay.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -170f), new Vector2(460f, 150f));
+        replay.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -135f), new Vector2(460f, 150f));
         UiKit.Label(card.transform, "ESC TO RESUME", 40f, ScreenPalette.Ink).rectTransform
-            .Place(new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(700f, 60f));
+            .Place(new Vector2(0.5f, 0f), new Vector2(0f, 34f), new Vector2(700f, 60f));
         return pause;
     }
 }

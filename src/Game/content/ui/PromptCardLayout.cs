@@ -16,9 +16,7 @@ public static class PromptCardLayout
         if (fullScreen) backdrop.sprite = SpriteFactory.Gradient(Color.Hex("#7FD0FF"), Color.Hex("#3FA7FF"));
         var card = UiKit.Card("Card", root.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(880f, 900f));
-        var band = UiKit.Card("Title", card.transform, ribbon.top, ribbon.bottom, 40f)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(700f, 140f));
-        UiKit.Label(band.transform, title, 66f, Color.white).rectTransform.Stretch();
+        UiKit.Ribbon(card.transform, title, ribbon.top, ribbon.bottom, new Vector2(700f, 140f), 66f);
         UiKit.Icon(card.transform, SpriteFactory.Icon(icon), 260f).rectTransform
             .Place(new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(260f, 260f));
         var text = UiKit.Label(card.transform, message, 48f, ScreenPalette.Ink);

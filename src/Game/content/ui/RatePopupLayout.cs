@@ -104,11 +104,7 @@ public static class RatePopupLayout
         UiKit.Label(feedback.transform, "Thank you! What could we do better?", 46f, ScreenPalette.Ink).rectTransform
             .Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(860f, 90f));
         var box = UiKit.Node("FeedbackText", feedback.transform).Place(new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(820f, 190f));
-        box.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(30f, Color.white, Color.Hex("#EEF2F7"), 5f, ScreenPalette.Ink);
-            i.type = ImageType.Sliced;
-        });
+        UiKit.Panel(box.gameObject, SpriteFactory.RoundedRect(30f, Color.white, Color.Hex("#EEF2F7"), 5f, ScreenPalette.Ink));
         var text = UiKit.Label(box.transform, "", 42f, ScreenPalette.Ink, TextAnchor.UpperLeft);
         text.rectTransform.Stretch(30f, 20f, 30f, 20f);
         var hint = UiKit.Label(box.transform, "Tell us here...", 42f, Color.Hex("#9AA3B2"), TextAnchor.UpperLeft);

@@ -27,11 +27,8 @@ public static class SettingsPopupLayout
         var canvas = go.AddComponent<SettingCanvas>();
         var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
             .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(880f, 1080f));
-        var ribbon = UiKit.Card("Title", card.transform, ScreenPalette.Blue, ScreenPalette.BlueDark, 40f)
-            .Place(new Vector2(0.5f, 1f), new Vector2(0f, 60f), new Vector2(620f, 140f));
-        UiKit.Label(ribbon.transform, "SETTINGS", 72f, Color.white).rectTransform.Stretch();
-        var close = UiKit.IconButton("CloseButton", card.transform, SpriteFactory.Icon(IconKind.Cross), ScreenPalette.Red, canvas.OnClick_ExitButton);
-        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(120f, 120f));
+        UiKit.Ribbon(card.transform, "SETTINGS", ScreenPalette.Blue, ScreenPalette.BlueDark, new Vector2(620f, 140f), 72f);
+        UiKit.CloseButton(card.transform, canvas.OnClick_ExitButton);
         Switch(card.transform, FeelType.Music, "MUSIC", -200f, canvas.OnClick_MusicButton);
         Switch(card.transform, FeelType.Sound, "SOUND", -360f, canvas.OnClick_SoundButton);
         Switch(card.transform, FeelType.Vibration, "VIBRATION", -520f, canvas.OnClick_VibrationButton);
@@ -72,11 +69,7 @@ public static class SettingsPopupLayout
         var label = UiKit.Label(card, "NAME", 50f, ScreenPalette.Ink, TextAnchor.MiddleLeft);
         label.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0f, -700f), new Vector2(740f, 70f));
         var box = UiKit.Node("PlayerName", card).Place(new Vector2(0.5f, 1f), new Vector2(0f, -800f), new Vector2(740f, 130f));
-        box.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(30f, Color.white, Color.Hex("#EEF2F7"), 5f, ScreenPalette.Ink);
-            i.type = ImageType.Sliced;
-        });
+        UiKit.Panel(box.gameObject, SpriteFactory.RoundedRect(30f, Color.white, Color.Hex("#EEF2F7"), 5f, ScreenPalette.Ink));
         var text = UiKit.Label(box.transform, "", 56f, ScreenPalette.Ink, TextAnchor.MiddleLeft);
         text.rectTransform.Stretch(36f, 0f, 36f, 0f);
         var field = box.gameObject.AddComponent<InputField>(f => f.textComponent = text);

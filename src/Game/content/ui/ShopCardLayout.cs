@@ -57,12 +57,7 @@ public static class ShopCardLayout
     private static void ClaimedSlot(RectTransform section, string name, Vector2 position)
     {
         var slot = UiKit.Node(name, section.transform).Place(new Vector2(0.5f, 1f), position, DailyCardSize);
-        slot.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(48f, new Color(1f, 1f, 1f, 0.45f), new Color(1f, 1f, 1f, 0.3f), 5f, new Color(1f, 1f, 1f, 0.8f));
-            i.type = ImageType.Sliced;
-            i.raycastTarget = false;
-        });
+        UiKit.Panel(slot.gameObject, SpriteFactory.RoundedRect(48f, new Color(1f, 1f, 1f, 0.45f), new Color(1f, 1f, 1f, 0.3f), 5f, new Color(1f, 1f, 1f, 0.8f)), raycast: false);
         UiKit.Icon(slot.transform, SpriteFactory.Icon(IconKind.Tick), 200f).rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 90f), new Vector2(200f, 200f));
         UiKit.Label(slot.transform, "CLAIMED", 60f, Color.white).rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -70f), new Vector2(420f, 80f));
         UiKit.Label(slot.transform, "NEW DEAL TOMORROW", 40f, ScreenPalette.Ink).rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -150f), new Vector2(420f, 60f));

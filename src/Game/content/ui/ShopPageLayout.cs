@@ -82,9 +82,7 @@ public static class ShopPageLayout
     {
         var section = UiKit.Node(name, content.transform).Place(new Vector2(0.5f, 1f), new Vector2(0f, top), new Vector2(ContentWidth, height));
         top -= height + Gap;
-        var ribbon = UiKit.Card("Title", section.transform, ScreenPalette.Blue, ScreenPalette.BlueDark, 40f)
-            .Place(new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(560f, 120f));
-        UiKit.Label(ribbon.transform, title, 64f, Color.white).rectTransform.Stretch();
+        UiKit.Ribbon(section.transform, title, ScreenPalette.Blue, ScreenPalette.BlueDark, new Vector2(560f, 120f), 64f, y: 0f);
         return section;
     }
 }

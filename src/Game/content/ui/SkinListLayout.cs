@@ -66,12 +66,7 @@ public static class SkinListLayout
         root.pivot = new Vector2(0.5f, 0.5f);
         var outline = UiKit.Node("Outline", root.transform);
         outline.Stretch(-12f, -12f, -12f, -12f);
-        outline.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(40f, ScreenPalette.Yellow, ScreenPalette.Orange, 5f, ScreenPalette.Ink);
-            i.type = ImageType.Sliced;
-            i.raycastTarget = false;
-        });
+        UiKit.Panel(outline.gameObject, SpriteFactory.RoundedRect(40f, ScreenPalette.Yellow, ScreenPalette.Orange, 5f, ScreenPalette.Ink), raycast: false);
         var face = UiKit.Node("Background", root.transform);
         face.Stretch();
         var background = face.gameObject.AddComponent<Image>(i => i.type = ImageType.Sliced);
@@ -101,12 +96,7 @@ public static class SkinListLayout
     private static (GameObject container, Text text) PriceTag(Transform tile)
     {
         var pill = UiKit.Node("Price", tile).Place(new Vector2(0.5f, 0f), new Vector2(0f, -18f), new Vector2(176f, 64f));
-        pill.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(30f, ScreenPalette.Ink.WithAlpha(0.85f));
-            i.type = ImageType.Sliced;
-            i.raycastTarget = false;
-        });
+        UiKit.Panel(pill.gameObject, SpriteFactory.RoundedRect(30f, ScreenPalette.Ink.WithAlpha(0.85f)), raycast: false);
         var coin = UiKit.Icon(pill.transform, SpriteFactory.Icon(IconKind.Coin), 50f);
         coin.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(50f, 50f));
         var text = UiKit.Label(pill.transform, "", 40f, Color.white);

@@ -25,6 +25,25 @@ public static class UiKit
         return rt;
     }
 
+    /// <summary>Pops the widget in from a little smaller each time its screen shows, on real time.</summary>
+    public static void PopIn(GameObject widget) => widget.AddComponent<TweenScale>(t =>
+    {
+        t.startScale = new Vector3(0.6f);
+        t.targetScale = Vector3.One;
+        t.duration = 0.3f;
+        t.ease = Ease.OutBack;
+        t.ignoreTimeScale = true;
+        t.playOnShow = true;
+    });
+
+    /// <summary>A panel that stretches without blurring its rounded corners (a nine-sliced sprite).</summary>
+    public static Image Panel(GameObject go, Sprite sprite, bool raycast = true) => go.AddComponent<Image>(i =>
+    {
+        i.sprite = sprite;
+        i.type = ImageType.Sliced;
+        i.raycastTarget = raycast;
+    });
+
     public static Image Fill(RectTransform rt, Color color, bool raycast = false) =>
         rt.gameObject.AddComponent<Image>(i =>
         {
@@ -38,11 +57,7 @@ public static class UiKit
         Shadow(rt, radius, 12f);
         var face = Node("Face", rt.transform);
         face.Stretch();
-        face.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(radius, top, bottom, 5f, ScreenPalette.Ink);
-            i.type = ImageType.Sliced;
-        });
+        Panel(face.gameObject, SpriteFactory.RoundedRect(radius, top, bottom, 5f, ScreenPalette.Ink));
         return rt;
     }
 
@@ -50,12 +65,7 @@ public static class UiKit
     {
         var s = Node("Shadow", owner.transform);
         s.Stretch(-6f, -drop - 6f, -6f, drop - 6f);
-        s.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.Shadow(radius, 8f);
-            i.type = ImageType.Sliced;
-            i.raycastTarget = false;
-        });
+        Panel(s.gameObject, SpriteFactory.Shadow(radius, 8f), raycast: false);
     }
 
     public static Button Button(string name, Transform parent, string label, Color top, Color bottom, Action onClick, float fontSize = 60f)
@@ -64,25 +74,32 @@ public static class UiKit
         Shadow(rt, 36f, 10f);
         var face = Node("Face", rt.transform);
         face.Stretch();
-        var image = face.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(36f, top, bottom, 6f, ScreenPalette.Ink);
-            i.type = ImageType.Sliced;
-        });
+        var image = Panel(face.gameObject, SpriteFactory.RoundedRect(36f, top, bottom, 6f, ScreenPalette.Ink));
         var gloss = Node("Gloss", face.transform);
         gloss.Stretch(14f, 0f, 14f, 10f);
         gloss.anchorMin = new Vector2(0f, 0.55f);
-        gloss.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(24f, new Color(1f, 1f, 1f, 0.3f));
-            i.type = ImageType.Sliced;
-            i.raycastTarget = false;
-        });
+        Panel(gloss.gameObject, SpriteFactory.RoundedRect(24f, new Color(1f, 1f, 1f, 0.3f)), raycast: false);
         if (label.Length > 0) Label(face.transform, label, fontSize, Color.white).rectTransform.Stretch(10f, 6f, 10f, 6f);
         var button = rt.gameObject.AddComponent<Button>(b => b.targetGraphic = image);
         button.onClick.AddListener(onClick);
         rt.gameObject.AddComponent<ButtonEffect>();
         return button;
+    }
+
+    /// <summary>A title ribbon on the top edge of <paramref name="parent"/>, its top <paramref name="y"/> above that edge.</summary>
+    public static RectTransform Ribbon(Transform parent, string title, Color top, Color bottom, Vector2 size, float fontSize, float y = 60f)
+    {
+        var ribbon = Card("Title", parent, top, bottom, 40f).Place(new Vector2(0.5f, 1f), new Vector2(0f, y), size);
+        Label(ribbon.transform, title, fontSize, Color.white).rectTransform.Stretch();
+        return ribbon;
+    }
+
+    /// <summary>The red cross that closes a card, on its top right corner.</summary>
+    public static Button CloseButton(Transform card, Action onClick)
+    {
+        var close = IconButton("CloseButton", card, SpriteFactory.Icon(IconKind.Cross), ScreenPalette.Red, onClick);
+        close.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(30f, 30f), new Vector2(120f, 120f));
+        return close;
     }
 
     public static Button IconButton(string name, Transform parent, Sprite icon, Color fill, Action onClick)
@@ -128,12 +145,7 @@ public static class UiKit
         var pill = Node(name, parent);
         var face = Node("Face", pill.transform);
         face.Stretch(30f, 0f, 0f, 0f);
-        face.gameObject.AddComponent<Image>(i =>
-        {
-            i.sprite = SpriteFactory.RoundedRect(40f, ScreenPalette.Pill);
-            i.type = ImageType.Sliced;
-            i.raycastTarget = false;
-        });
+        Panel(face.gameObject, SpriteFactory.RoundedRect(40f, ScreenPalette.Pill), raycast: false);
         var picture = Icon(pill.transform, icon, 100f);
         picture.rectTransform.Place(new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
         var value = Label(face.transform, "0", 50f, Color.white);

@@ -18,7 +18,7 @@ public static class WinViewLayout
         var banner = EndScreenLayout.Ribbon(view.transform, "VictoryBanner", "VICTORY!", ScreenPalette.Yellow, ScreenPalette.Orange, 560f);
         var rank = UiKit.Label(view.transform, "NEW RANK!", 100f, ScreenPalette.Yellow);
         rank.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 660f), new Vector2(900f, 140f));
-        var levelBox = LevelBadgeLayout.Build(view.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 300f), 420f);
+        var levelBox = LevelBadgeLayout.Build(view.transform, new Vector2(0.5f, 0.5f), new Vector2(0f, 370f), 420f);
         var sparkles = Sparkles(view.transform);
         var progress = ProgressBarLayout.Build(view.transform, new Vector2(0f, 250f));
         var reward = RewardBox(view.transform);
@@ -35,8 +35,7 @@ public static class WinViewLayout
             w.streakGained = streak;
         });
         win.onNextEvent.AddListener(next);
-        var button = UiKit.Button("NextButton", view.transform, "NEXT", ScreenPalette.Green, ScreenPalette.GreenDark, win.OnClick_NextButton, 80f);
-        button.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, -620f), new Vector2(520f, 180f));
+        EndScreenLayout.NextButton(view.transform, win.OnClick_NextButton);
         return win;
     }
 
@@ -49,7 +48,7 @@ public static class WinViewLayout
 
     private static GameObject[] Sparkles(Transform parent)
     {
-        Vector2[] spots = [new(-380f, 480f), new(380f, 480f), new(-390f, 160f), new(390f, 160f)];
+        Vector2[] spots = [new(-380f, 480f), new(380f, 480f), new(-390f, 230f), new(390f, 230f)];
         var sparkles = new GameObject[spots.Length];
         for (var i = 0; i < spots.Length; i++)
         {

@@ -22,6 +22,9 @@ public class SkinChestCanvas : Popup
     public GameObject? addMoreKeysButton;
     public GameObject? continueButton;
     public GameObject? skipitsObject;
+
+    /// <summary>The line that asks for a tap on a chest, hidden once the set's keys are used.</summary>
+    public GameObject? tapHint;
     public SkinChestPickerProfileSO chestPickerProfile = new();
     public Vector3[] keyPositions = [];
 
@@ -101,6 +104,7 @@ public class SkinChestCanvas : Popup
         var more = active && rewardCount < chestViews.Length;
         addMoreKeysButton?.SetActive(more);
         continueButton?.SetActive(active);
+        tapHint?.SetActive(!active);
         if (more) skipitsObject?.SetActive(DataManager?.IsEnoughSkipits() ?? false);
     }
 

@@ -4,7 +4,7 @@ namespace Tarvelin.Upgrade;
 
 /// <summary>
 /// On the home page of a player who can buy a first upgrade: a "Let's get stronger!" hint over the upgrade tab,
-/// gone once that tab is chosen.
+/// gone once that tab is chosen. It waits while the fight buttons are up, which stand where it would show.
 /// </summary>
 public class UpgradeButtonTutorial : Behaviour
 {
@@ -32,6 +32,11 @@ public class UpgradeButtonTutorial : Behaviour
             return;
         }
         hint.Setup(AgainCount);
+    }
+
+    protected override void Update()
+    {
+        if (hint != null) hint.gameObject.SetActive(GetComponent<HomeCanvas>() is not { isShowFightButton: true });
     }
 
     protected override void OnDestroy() => Subscribe(false);

@@ -72,7 +72,7 @@ public class RateManager : Behaviour
 
     protected override void Update()
     {
-        if (IsShow && Input.GetKeyDown(KeyCode.Escape)) HidePopup();
+        if (IsShow && MenuKeys.BackDown) HidePopup();
     }
 
     protected override void OnDestroy()

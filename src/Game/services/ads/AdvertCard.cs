@@ -63,7 +63,7 @@ public class AdvertCard : Behaviour
     protected override void Update()
     {
         if (!IsUp) return;
-        if (Input.GetKeyDown(KeyCode.Escape) && CanClose)
+        if (MenuKeys.BackDown && CanClose)
         {
             Close();
             return;

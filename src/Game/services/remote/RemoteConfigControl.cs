@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine;
+using Engine.Storage;
 
 namespace Tarvelin;
 
@@ -125,10 +126,13 @@ public class RemoteConfigControl : Behaviour
 
     private void RefreshProperties()
     {
-        foreach (var info in _remoteVariableInfoSO._remoteVariableInfos)
+        using (PlayerPrefs.Batch())
         {
-            info.SetValue(Service.GetValue(info.Name));
-            info.SaveData();
+            foreach (var info in _remoteVariableInfoSO._remoteVariableInfos)
+            {
+                info.SetValue(Service.GetValue(info.Name));
+                info.SaveData();
+            }
         }
         IsFetchDone = true;
         OnFetchDone?.Invoke();

@@ -56,8 +56,7 @@ public class HomeCanvas : NavPanel, IEventListeners
 
     protected override void Start()
     {
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.CanFight, this);
+        subscribedBus = EventManager.Join(this, EventID.CanFight);
         PlaceInDepth();
     }
 
@@ -75,11 +74,7 @@ public class HomeCanvas : NavPanel, IEventListeners
         }
     }
 
-    protected override void OnDestroy()
-    {
-        subscribedBus?.Unsubscribe(EventID.CanFight, this);
-        subscribedBus = null;
-    }
+    protected override void OnDestroy() => EventManager.Leave(ref subscribedBus, this, EventID.CanFight);
 
     public override void Show()
     {

@@ -17,17 +17,9 @@ public class NotEnoughNoti : Behaviour, IEventListenersWithData
 
     public bool IsShowing => showTween is { } tween && tween.IsActive();
 
-    protected override void OnEnable()
-    {
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.NotEnoughItem, this);
-    }
+    protected override void OnEnable() => subscribedBus = EventManager.Join(this, EventID.NotEnoughItem);
 
-    protected override void OnDisable()
-    {
-        subscribedBus?.Unsubscribe(EventID.NotEnoughItem, this);
-        subscribedBus = null;
-    }
+    protected override void OnDisable() => EventManager.Leave(ref subscribedBus, this, EventID.NotEnoughItem);
 
     public void EventUpdate<T>(EventData<T> eventData)
     {

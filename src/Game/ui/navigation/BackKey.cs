@@ -1,8 +1,9 @@
 using Engine;
+using Engine.UI;
 
 namespace Tarvelin;
 
-/// <summary>Esc (or the back button) closes the open popup, else pauses a battle, else returns from another page to the home page.</summary>
+/// <summary>Esc or the gamepad's B closes the open popup, else pauses a battle, else returns from another page to the home page.</summary>
 public class BackKey : Behaviour
 {
     public UIManager uiManager = null!;
@@ -11,7 +12,7 @@ public class BackKey : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(KeyCode.Escape) || FrontLayers.HoldBackKey(uiManager)) return;
+        if (!MenuKeys.BackDown || FrontLayers.HoldBackKey(uiManager)) return;
         if (uiManager.CurrentPopup is { } popup)
         {
             popup.Hide();

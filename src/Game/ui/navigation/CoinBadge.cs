@@ -9,15 +9,13 @@ public abstract class CoinBadge : NavItemNotify, IEventListenersWithData
 
     protected override void OnEnable()
     {
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.UpdateItem, this);
+        subscribedBus = EventManager.Join(this, EventID.UpdateItem);
         UpdateNotify();
     }
 
     protected override void OnDisable()
     {
-        subscribedBus?.Unsubscribe(EventID.UpdateItem, this);
-        subscribedBus = null;
+        EventManager.Leave(ref subscribedBus, this, EventID.UpdateItem);
         base.OnDisable();
     }
 

@@ -16,17 +16,13 @@ public class NavbarViewListeners : Behaviour, IEventListenersWithData
     protected override void OnEnable()
     {
         NavItemView.OnSelectEvent += ItemViewSelectCallback;
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.ShowShopFocus, this);
-        subscribedBus?.Subscribe(EventID.ShowUpgradeFocus, this);
+        subscribedBus = EventManager.Join(this, EventID.ShowShopFocus, EventID.ShowUpgradeFocus);
     }
 
     protected override void OnDisable()
     {
         NavItemView.OnSelectEvent -= ItemViewSelectCallback;
-        subscribedBus?.Unsubscribe(EventID.ShowShopFocus, this);
-        subscribedBus?.Unsubscribe(EventID.ShowUpgradeFocus, this);
-        subscribedBus = null;
+        EventManager.Leave(ref subscribedBus, this, EventID.ShowShopFocus, EventID.ShowUpgradeFocus);
     }
 
     public void ItemViewSelectCallback(int index) => navbarView.ItemViewSelectCallback(index);

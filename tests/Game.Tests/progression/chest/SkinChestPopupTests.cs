@@ -133,8 +133,11 @@ public class SkinChestPopupTests
     {
         using var screens = ChestOpen(d => d.ItemsData.AddItem(ItemType.Skipits, 1));
         var chest = Chest(screens);
+        Assert.True(chest.tapHint!.activeSelf);
         OpenChests(screens, chest, 0, 1, 2);
+        Assert.False(chest.tapHint.activeSelf);
         Assert.True(screens.Tapper.Tap(chest.addMoreKeysButton));
+        Assert.True(chest.tapHint.activeSelf);
         Assert.Equal(0, screens.Data.ItemsData.Skipits);
         Assert.Equal(0, chest.keyCount);
         Assert.False(chest.continueButton!.activeSelf);
@@ -172,6 +175,39 @@ public class SkinChestPopupTests
         Assert.True(chest.addMoreKeysButton!.activeSelf);
         Assert.False(chest.skipitsObject.activeInHierarchy);
         Assert.True(chest.addMoreKeysButton.transform.Find("AdvertMark")!.gameObject.activeInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(CartType.Bot)]
+    [InlineData(CartType.Player)]
+    public void Next_pressed_before_the_chest_came_opens_it_at_once_and_moves_on_only_with_the_next_press(CartType loser)
+    {
+        using var screens = new ScreenScene(d =>
+        {
+            d.LevelIndex = 4;
+            d.ItemsData.AddItem(ItemType.GoldKey, 3);
+        });
+        screens.Scene.Decide(loser);
+        screens.Host.RunFor(0.8f);
+        var end = screens.Current<EndGameCanvas>();
+        Component view = loser == CartType.Bot ? end.winRewardView! : end.loseView!;
+        Assert.True(screens.Tap(view, "NextButton"));
+        var chest = Chest(screens);
+        Assert.Equal(0, SaveFiles.Current.Load<Data>(DataController.FileName).ItemsData.GoldKey);
+        screens.Host.RunFor(2f);
+        Assert.Same(chest, screens.UI.CurrentPopup);
+        Assert.False(TransitionScene.Instance!.IsLoading);
+        OpenChests(screens, chest, 0, 1, 2);
+        Assert.Equal(3, chest.rewardCount);
+        Assert.True(screens.Tapper.Tap(chest.continueButton));
+        screens.Host.RunFor(1f);
+        Assert.Null(screens.UI.CurrentPopup);
+        Assert.False(TransitionScene.Instance.IsLoading);
+        Assert.Same(end, screens.UI.currentPanel);
+        Assert.True(screens.Tap(view, "NextButton"));
+        screens.Host.RunFor(1f);
+        Assert.True(TransitionScene.Instance.IsLoading);
+        Assert.Equal(0, screens.Data.ItemsData.GoldKey);
     }
 
     [Fact]

@@ -157,15 +157,28 @@ public class WinStreakChestTests
     }
 
     [Fact]
-    public void A_skin_chest_due_while_the_streak_chest_is_up_waits_and_the_streak_chest_pays_once()
+    public void Next_pressed_while_the_skin_chest_is_due_opens_it_first_and_the_streak_chest_with_the_next_press()
     {
         using var screens = NextAfterWin(15, 2, d => d.ItemsData.AddItem(ItemType.GoldKey, 3));
+        var skin = Assert.IsType<SkinChestCanvas>(screens.UI.CurrentPopup);
+        Assert.Equal(0, screens.Data.ItemsData.GoldKey);
+        foreach (var view in skin.chestViews.Take(3))
+        {
+            Assert.True(screens.Tapper.Tap(view.GetComponent<Engine.UI.Button>()));
+            screens.Host.Step(3);
+        }
+        screens.Host.RunFor(2.5f);
+        Assert.True(screens.Tapper.Tap(skin.continueButton));
+        screens.Host.RunFor(GameManager.ChestDelaySeconds);
+        Assert.Null(screens.UI.CurrentPopup);
+        Assert.True(screens.Tap(screens.Current<EndGameCanvas>().winRewardView!, "NextButton"));
+        screens.Host.Step();
         var chest = Chest(screens);
         Tap(screens, chest);
         Tap(screens, chest);
-        screens.Host.RunFor(GameManager.ChestDelaySeconds + 1f);
+        screens.Host.RunFor(1f);
         Assert.Same(chest, screens.UI.CurrentPopup);
-        Assert.Equal(3, screens.Data.ItemsData.GoldKey);
+        Assert.Equal(0, screens.Data.ItemsData.GoldKey);
         Assert.Equal(2, screens.Data.InventoryData.Items.Values.Sum());
     }
 

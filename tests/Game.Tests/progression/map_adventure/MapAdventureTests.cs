@@ -79,15 +79,7 @@ public class MapAdventureTests
         var drag = map.interaction!.GetComponent<DragCameraVertical>()!;
         var start = map.cameraGrip.position.Z;
         var from = new Vector2(Screen.width / 2f, Screen.height * 0.7f);
-        screens.Host.Input.FingerDown(1, from);
-        screens.Host.Step();
-        for (var i = 1; i <= 10; i++)
-        {
-            screens.Host.Input.FingerMove(1, from - new Vector2(0f, i * 40f));
-            screens.Host.Step();
-        }
-        screens.Host.Input.FingerUp(1);
-        screens.Host.Step();
+        screens.Drag(1, from, new Vector2(0f, -40f), frames: 10);
         Assert.True(map.cameraGrip.position.Z > start);
         for (var i = 0; i < 20; i++)
         {

@@ -56,15 +56,7 @@ public class MapItemPreviewTests
         AssertOverChest(pin, before);
         var start = map.cameraGrip.position.Z;
         var from = before + new Vector2(0f, 60f);
-        screens.Host.Input.FingerDown(1, from);
-        screens.Host.Step();
-        for (var i = 1; i <= 6; i++)
-        {
-            screens.Host.Input.FingerMove(1, from - new Vector2(0f, i * 40f));
-            screens.Host.Step();
-        }
-        screens.Host.Input.FingerUp(1);
-        screens.Host.Step();
+        screens.Drag(1, from, new Vector2(0f, -40f), frames: 6);
         Assert.True(map.cameraGrip.position.Z > start, "a drag that starts on a card still scrolls the trail");
         var after = RectTransform.Of(card.gameObject).position;
         Assert.True(after.Y < before.Y - 20f, $"the card moved down the screen with its chest: {before} to {after}");

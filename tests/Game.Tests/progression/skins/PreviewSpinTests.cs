@@ -55,15 +55,7 @@ public class PreviewSpinTests
 
         var overview = ((SkinsCanvas)screens.UI.currentNavPanel!).skinOverview!;
         var centre = RectTransform.Of(overview.gameObject).worldRect.center;
-        screens.Host.Input.FingerDown(3, centre);
-        screens.Host.Step();
-        for (var i = 1; i <= 10; i++)
-        {
-            screens.Host.Input.FingerMove(3, centre + new Vector2(i * 20f, 0f));
-            screens.Host.Step();
-        }
-        screens.Host.Input.FingerUp(3);
-        screens.Host.Step();
+        screens.Drag(3, centre, new Vector2(20f, 0f), frames: 10);
         var released = Yaw(arm.rotation);
         Assert.True(MathF.Abs(released - Yaw(start)) > 1f, "the drag turned the arm");
         Assert.NotEqual(0f, overview.velocity);

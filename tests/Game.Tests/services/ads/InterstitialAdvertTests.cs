@@ -5,6 +5,14 @@ namespace Game.Tests.services.ads;
 
 public class InterstitialAdvertTests
 {
+    /// <summary>Asks for an interstitial: either its card is up and the game waits, or none shows and the game goes straight on.</summary>
+    private static void AssertAskedFor(AdvertWorld world, string placement, bool shows)
+    {
+        world.Ads.ShowInterstitial(world.Continue, placement);
+        Assert.Equal(shows, world.Card.IsUp);
+        Assert.Equal(shows ? 0 : 1, world.Continued);
+    }
+
     [Fact]
     public void An_interstitial_continues_exactly_once_after_its_card_closes()
     {
@@ -40,10 +48,7 @@ public class InterstitialAdvertTests
         world.Host.RunFor(waitSeconds);
         world.WaitUntilLoaded();
 
-        world.Ads.ShowInterstitial(world.Continue, "PanelFight_Fight");
-
-        Assert.Equal(shows, world.Card.IsUp);
-        Assert.Equal(shows ? 0 : 1, world.Continued);
+        AssertAskedFor(world, "PanelFight_Fight", shows);
     }
 
     [Fact]
@@ -78,10 +83,7 @@ public class InterstitialAdvertTests
         AttributionManager.IsUserOrganic = organic;
         world.WaitUntilLoaded();
 
-        world.Ads.ShowInterstitial(world.Continue, "PanelLose_Next");
-
-        Assert.Equal(shows, world.Card.IsUp);
-        Assert.Equal(shows ? 0 : 1, world.Continued);
+        AssertAskedFor(world, "PanelLose_Next", shows);
     }
 
     [Fact]

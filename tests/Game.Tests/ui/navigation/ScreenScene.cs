@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Engine.UI;
 using Game.Tests.core;
@@ -44,6 +45,20 @@ public sealed class ScreenScene : IDisposable
         Host.RunFor(1f);
         Assert.True(Tapper.Tap(NavItem(tab).GetComponent<Button>()!), $"the {tab} tab can be tapped");
         Host.RunFor(0.5f);
+    }
+
+    /// <summary>A finger put down at <paramref name="from"/>, moved <paramref name="by"/> a frame for <paramref name="frames"/> frames, and lifted.</summary>
+    public void Drag(int finger, Vector2 from, Vector2 by, int frames)
+    {
+        Host.Input.FingerDown(finger, from);
+        Host.Step();
+        for (var i = 1; i <= frames; i++)
+        {
+            Host.Input.FingerMove(finger, from + by * i);
+            Host.Step();
+        }
+        Host.Input.FingerUp(finger);
+        Host.Step();
     }
 
     public void Notify(EventID id) => Scene.Notify(id);

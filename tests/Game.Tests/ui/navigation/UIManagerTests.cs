@@ -5,9 +5,8 @@ using Tarvelin;
 
 namespace Game.Tests.ui.navigation;
 
-public class UIManagerTests : IDisposable
+public class UIManagerTests : FreshWorldTests
 {
-    private readonly GameWorld world = new();
     private readonly UIManager ui;
 
     public UIManagerTests()
@@ -23,8 +22,6 @@ public class UIManagerTests : IDisposable
         });
         world.Host.Step();
     }
-
-    public void Dispose() => world.Dispose();
 
     [Fact]
     public void A_popup_stops_game_time_until_it_hides_itself()

@@ -1,0 +1,68 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Engine;
+
+/// <summary>
+/// Compiles assemblies' methods ahead of their first call (static constructors still run at first use). Run
+/// beside a loading screen, it takes the compiler's time out of the frames that first run the code.
+/// </summary>
+public static class CodeWarmUp
+{
+    private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
+                                          BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly HashSet<Assembly> compiled = [];
+
+    /// <summary>Compiles on a low-priority background thread that nothing waits for.</summary>
+    public static Thread CompileInBackground(params Assembly[] assemblies)
+    {
+        var thread = new Thread(() => Compile(assemblies)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
+        thread.Start();
+        return thread;
+    }
+
+    /// <summary>The engine and the libraries it runs on, then <paramref name="assemblies"/>; each assembly once per process.</summary>
+    public static void Compile(params Assembly[] assemblies)
+    {
+        foreach (var assembly in EngineAssemblies().Concat(assemblies))
+        {
+            bool first;
+            lock (compiled) first = compiled.Add(assembly);
+            if (first) CompileAssembly(assembly);
+        }
+    }
+
+    private static IEnumerable<Assembly> EngineAssemblies()
+    {
+        yield return typeof(CodeWarmUp).Assembly;
+        yield return typeof(nkast.Aether.Physics2D.Dynamics.World).Assembly;
+        yield return typeof(Jitter2.World).Assembly;
+    }
+
+    private static void CompileAssembly(Assembly assembly)
+    {
+        foreach (var type in LoadableTypes(assembly))
+        {
+            if (type.ContainsGenericParameters) continue;
+            foreach (var method in type.GetMethods(Declared)) Compile(method);
+            foreach (var constructor in type.GetConstructors(Declared))
+                if (!constructor.IsStatic) Compile(constructor);
+        }
+    }
+
+    private static void Compile(MethodBase method)
+    {
+        if (method.IsAbstract || method.ContainsGenericParameters) return;
+        if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return;
+        if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return;
+        try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException) { }
+    }
+
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
+    {
+        try { return assembly.GetTypes(); }
+        catch (ReflectionTypeLoadException e) { return e.Types.OfType<Type>(); }
+    }
+}

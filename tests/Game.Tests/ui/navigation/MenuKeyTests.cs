@@ -1,0 +1,127 @@
+using Engine;
+using Engine.UI;
+using Tarvelin;
+
+namespace Game.Tests.ui.navigation;
+
+/// <summary>The menus worked with the keyboard and a gamepad on the real game scene.</summary>
+public class MenuKeyTests
+{
+    private static void Press(ScreenScene screens, KeyCode key)
+    {
+        screens.Host.Input.KeyDown(key);
+        screens.Host.Step();
+        screens.Host.Input.KeyUp(key);
+        screens.Host.Step();
+    }
+
+    private static void Press(ScreenScene screens, GamepadButton button)
+    {
+        screens.Host.Input.ButtonDown(button);
+        screens.Host.Step();
+        screens.Host.Input.ButtonUp(button);
+        screens.Host.Step();
+    }
+
+    private static FocusNavigator Navigation => EventSystem.current!.Navigation;
+
+    [Fact]
+    public void Enter_on_the_draw_screen_goes_to_fight_and_presses_it()
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = 3);
+        screens.Notify(EventID.CanFight);
+        screens.Host.Step(30);
+
+        Press(screens, KeyCode.Return);
+        Assert.True(Navigation.markShown);
+        Assert.Equal("PlayButton", Navigation.focused?.name);
+        Press(screens, KeyCode.Return);
+        screens.Host.Step();
+
+        screens.Current<GamePlayCanvas>();
+    }
+
+    [Fact]
+    public void In_battle_the_keys_drive_and_only_the_pause_takes_menu_keys()
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = 4);
+        screens.Notify(EventID.Play);
+        screens.Host.Step();
+
+        Press(screens, KeyCode.RightArrow);
+        Press(screens, KeyCode.Space);
+        Assert.False(Navigation.markShown);
+        Assert.Null(screens.UI.CurrentPopup);
+
+        Press(screens, KeyCode.Escape);
+        var pause = Assert.IsType<PauseCanvas>(screens.UI.CurrentPopup);
+        Press(screens, KeyCode.DownArrow);
+        Assert.Equal("ResumeButton", Navigation.focused?.name);
+        Press(screens, KeyCode.DownArrow);
+        Assert.Equal("ReplayButton", Navigation.focused?.name);
+        Assert.Same(pause, Navigation.focused!.GetComponentInParent<PauseCanvas>());
+        Press(screens, KeyCode.Return);
+        screens.Host.Step(2);
+
+        Assert.Null(screens.UI.CurrentPopup);
+        Assert.Equal(CameraController.PosType.Draw, screens.Scene.Camera.currentPos);
+    }
+
+    [Fact]
+    public void The_gamepad_pauses_with_start_and_plays_on_with_a()
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = 4);
+        screens.Host.Input.GamepadConnected = true;
+        screens.Notify(EventID.Play);
+        screens.Host.Step();
+
+        Press(screens, GamepadButton.Start);
+        Assert.IsType<PauseCanvas>(screens.UI.CurrentPopup);
+        Press(screens, GamepadButton.South);
+        Assert.Equal("ResumeButton", Navigation.focused?.name);
+        Press(screens, GamepadButton.South);
+
+        Assert.Null(screens.UI.CurrentPopup);
+        Assert.Equal(1f, Time.timeScale);
+        screens.Current<GamePlayCanvas>();
+    }
+
+    [Fact]
+    public void B_closes_the_open_popup_as_esc_does()
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = 4);
+        screens.UI.ShowPopup<SettingCanvas>(false);
+        screens.Host.Step();
+        Press(screens, GamepadButton.DpadDown);
+        Assert.NotNull(Navigation.focused?.GetComponentInParent<SettingCanvas>());
+
+        Press(screens, GamepadButton.East);
+        screens.Host.RunUntil(() => screens.UI.CurrentPopup is null, 3f);
+
+        Assert.Null(screens.UI.CurrentPopup);
+    }
+
+    [Fact]
+    public void The_win_screen_gives_focus_to_next_and_confirm_presses_it_once()
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = 4);
+        screens.Notify(EventID.Play);
+        screens.Host.Step();
+        Press(screens, KeyCode.Return);
+        screens.Scene.Decide(CartType.Bot);
+        var next = screens.ButtonNamed(screens.Current<EndGameCanvas>().winRewardView!, "NextButton");
+        var presses = 0;
+        next.onClick.AddListener(() => presses++);
+        Assert.True(screens.Host.RunUntil(() => ScreenTapper.CanPress(next), 10f));
+
+        Press(screens, KeyCode.Space);
+        Assert.Same(next, Navigation.focused);
+        Assert.Equal(0, presses);
+        screens.Host.Input.KeyDown(KeyCode.Space);
+        screens.Host.Step(20);
+        screens.Host.Input.KeyUp(KeyCode.Space);
+        screens.Host.Step();
+
+        Assert.Equal(1, presses);
+    }
+}
