@@ -47,8 +47,8 @@ public class AdvertWindowTests
     [Fact]
     public void Boost_pays_the_weapon_boost_once_the_rewarded_card_has_counted_down()
     {
-        var boosted = GameShot.Take("advert-boost-paid", after: 24.4f, script: BoostWatchedAndClosed, profile: NoTokens).Picture();
-        var plain = GameShot.Take("advert-boost-plain", after: 15.8f, script: StrokeThenFight, profile: NoTokens).Picture();
+        var boosted = GameShot.Take("advert-boost-paid", after: 24.2f, script: BoostWatchedAndClosed, profile: NoTokens).Picture();
+        var plain = GameShot.Take("advert-boost-plain", after: 15.6f, script: StrokeThenFight, profile: NoTokens).Picture();
 
         Assert.True(boosted.Share(CardTop, Navy) < 0.05f, "the card is gone");
         Assert.True(boosted.Share(PlayerCard, CardBlue) > 0.3f, "the battle screen's blue player card");
