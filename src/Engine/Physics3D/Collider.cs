@@ -12,6 +12,10 @@ public abstract class Collider : SwitchableComponent
     private bool trigger;
     private Vector3 centerValue;
     private RigidBodyShape? shape;
+    private RigidBodyShape? builtShape;
+    private Jitter2.World? builtFor;
+    private Vector3 builtScale;
+    private Vector3 builtOffset;
     private RigidBody? ownStaticBody;
     private Rigidbody? rigidbody;
 
@@ -33,6 +37,9 @@ public abstract class Collider : SwitchableComponent
 
     internal RigidBody? Body => shape?.RigidBody;
 
+    /// <summary>The simulation's shape in use, as an opaque handle (to tell a kept shape from a new one).</summary>
+    internal object? ShapeHandle => shape;
+
     /// <summary>The shape at the collider's own origin, scaled.</summary>
     internal abstract RigidBodyShape MakeShape(Vector3 scale);
 
@@ -48,7 +55,12 @@ public abstract class Collider : SwitchableComponent
         Release();
     }
 
-    internal override void EngineDestroy() => EngineDisable();
+    internal override void EngineDestroy()
+    {
+        EngineDisable();
+        builtShape = null;
+        builtFor = null;
+    }
 
     internal void Rehome()
     {
@@ -66,7 +78,7 @@ public abstract class Collider : SwitchableComponent
             ownStaticBody.Orientation = JitterConvert.ToJitter(transform.rotation);
             body = ownStaticBody;
         }
-        shape = BuildShape();
+        shape = BuildShape(system.World);
         system.Register(shape, this);
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         rigidbody?.RefreshMass();
@@ -91,17 +103,22 @@ public abstract class Collider : SwitchableComponent
 
     private protected void Rebuild()
     {
+        builtShape = null;
         if (shape is not null) Rehome();
     }
 
-    private RigidBodyShape BuildShape()
+    /// <summary>The shape made last time while size, scale and offset are the same: pooled debris shown again allocates none.</summary>
+    private RigidBodyShape BuildShape(Jitter2.World world)
     {
         var scale = transform.lossyScale;
-        var local = MakeShape(Vector3.Abs(scale));
         var offset = centerValue * scale;
         if (rigidbody is not null && !ReferenceEquals(rigidbody.gameObject, gameObject))
             offset = Vector3.Transform(transform.TransformPoint(centerValue), rigidbody.transform.worldToLocalMatrix) * rigidbody.transform.lossyScale;
-        return offset.LengthSquared() < 1e-12f ? local : new TransformedShape(local, JitterConvert.ToJitter(offset));
+        if (builtShape is { RigidBody: null } && ReferenceEquals(builtFor, world) && builtScale == scale && builtOffset == offset) return builtShape;
+        var local = MakeShape(Vector3.Abs(scale));
+        builtShape = offset.LengthSquared() < 1e-12f ? local : new TransformedShape(local, JitterConvert.ToJitter(offset));
+        (builtFor, builtScale, builtOffset) = (world, scale, offset);
+        return builtShape;
     }
 
     private Rigidbody? FindBody()

@@ -7,6 +7,7 @@ namespace Engine;
 /// <summary>A 3D body for debris: simulated unless kinematic; its colliders are on its object or below it.</summary>
 public sealed class Rigidbody : Component
 {
+    private static readonly List<Collider> colliders = new(8);
     private RigidBody? body;
     private bool kinematic;
     private bool gravity = true;
@@ -58,7 +59,9 @@ public sealed class Rigidbody : Component
         ApplyMotion();
         system.AddBody(this);
         transform.Moved += OnMoved;
-        foreach (var c in GetComponentsInChildren<Collider>()) c.Rehome();
+        gameObject.GetComponentsInChildren(colliders);
+        foreach (var c in colliders) c.Rehome();
+        colliders.Clear();
     }
 
     internal override void EngineDisable()
@@ -66,7 +69,9 @@ public sealed class Rigidbody : Component
         transform.Moved -= OnMoved;
         if (body is null) return;
         var system = Physics3DSystem.Existing;
-        foreach (var c in GetComponentsInChildren<Collider>(includeInactive: true)) c.Release();
+        gameObject.GetComponentsInChildren(colliders, includeInactive: true);
+        foreach (var c in colliders) c.Release();
+        colliders.Clear();
         system?.RemoveBody(this);
         system?.World.Remove(body);
         body = null;

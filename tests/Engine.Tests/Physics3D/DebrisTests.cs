@@ -65,4 +65,28 @@ public class DebrisTests
         Assert.True(body.transform.position.Y < -2f, "a trigger does not hold it");
         Assert.Equal(["TriggerEnter Boundary", "TriggerExit Boundary"], journal.entries);
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    public void Pooled_debris_shown_again_keeps_its_shape_unless_resized_and_falls_afresh(bool sphere, bool resized)
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        Ground();
+        var (body, _) = Piece(new Vector3(0, 3, 0), sphere);
+        var collider = body.GetComponent<Collider>()!;
+        host.RunFor(2f);
+        var shape = collider.ShapeHandle;
+        body.gameObject.SetActive(false);
+        host.Step();
+        body.transform.position = new Vector3(1, 3, 0);
+        if (resized) ((BoxCollider)collider).size = new Vector3(0.5f, 0.2f, 0.4f);
+        body.gameObject.SetActive(true);
+        host.RunFor(0.5f);
+        Assert.NotNull(shape);
+        Assert.Equal(!resized, ReferenceEquals(shape, collider.ShapeHandle));
+        Assert.True(body.transform.position.Y < 2.5f, "it falls again");
+        Assert.InRange(body.transform.position.X, 0.9f, 1.1f);
+    }
 }
