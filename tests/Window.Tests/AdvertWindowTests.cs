@@ -25,7 +25,7 @@ public class AdvertWindowTests
 
     private static string StrokeThenFight => PartStroke.For(NoTokens, seed: 1, startSeconds: 9f) + "\n14.0 tap 362 145\n";
 
-    private static readonly (int x0, int y0, int x1, int y1) PistolRegion = (150, 530, 240, 590);
+    private static readonly (int x0, int y0, int x1, int y1) PistolRegion = (150, 510, 250, 590);
     private static readonly (int x0, int y0, int x1, int y1) CardTop = (0, 0, 540, 40);
     private static readonly (int x0, int y0, int x1, int y1) Poster = (100, 300, 440, 500);
 
