@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Runs a runtime without a window or GPU on a fixed clock: every frame advances the same amount, so
-/// tests run as fast as the CPU allows and always the same way.
+/// tests run as fast as the CPU allows and always the same way (scene loads too: see <see cref="Scenes.FixedClock"/>).
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -12,6 +12,7 @@ public sealed class HeadlessHost : IDisposable
         if (seed is { } s) Random.InitState(s);
         Debug.AddSink(Log);
         Runtime = new Runtime { InputSource = Input };
+        Runtime.Scenes.FixedClock = true;
         Screen.SetSize(width, height);
     }
 
