@@ -9,8 +9,11 @@ public sealed class Scenes(Runtime runtime)
 {
     public const string PersistentSceneName = "DontDestroyOnLoad";
 
-    /// <summary>Real seconds of steps a frame may start while staging a scene.</summary>
-    public const double StagingBudgetSeconds = 0.008;
+    /// <summary>Real seconds of steps a frame may start while staging a scene, by default half a 60 Hz frame.</summary>
+    public const double DefaultStagingBudgetSeconds = 0.008;
+
+    /// <summary>Tests that only want the scene up may give staging more of each frame.</summary>
+    public double StagingBudgetSeconds { get; set; } = DefaultStagingBudgetSeconds;
 
     /// <summary>Steps a staging slice runs on a fixed clock.</summary>
     public const int FixedClockStagingSteps = 64;
