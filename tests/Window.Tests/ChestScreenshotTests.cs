@@ -20,7 +20,6 @@ public class ChestScreenshotTests
 
     private static bool TileBlue((byte r, byte g, byte b) c) => c.b > 200 && c.r < 120 && c.g is > 120 and < 200;
     private static bool CoinYellow((byte r, byte g, byte b) c) => c.r > 220 && c.g > 160 && c.b < 120;
-    private static bool ButtonGreen((byte r, byte g, byte b) c) => c.g > 140 && c.r < 120 && c.b < 120;
     private static bool AdvertRed((byte r, byte g, byte b) c) => c.r > 200 && c.g < 110 && c.b < 120;
 
     [Fact]

@@ -15,7 +15,7 @@ public static class WinStreakChestLayout
     public static Template<WinStreakChestCanvas> Template() => Template<WinStreakChestCanvas>.Of(nameof(WinStreakChestCanvas), go =>
     {
         var root = UiKit.CanvasRoot(go, PopupLayout.SortingOrder);
-        UiKit.Fill(root, new Color(0.05f, 0.06f, 0.16f, 0.9f), raycast: true);
+        UiKit.Fill(root, new Color(0.05f, 0.06f, 0.16f, 1f), raycast: true);
         var rays = UiKit.Icon(go.transform, ScreenIcons.Glow(), 1400f);
         rays.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 120f), new Vector2(1400f, 1400f));
         var canvas = go.AddComponent<WinStreakChestCanvas>(c => c.winStreakChestPreviewTemplate = PreviewTemplate());

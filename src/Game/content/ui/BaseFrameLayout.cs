@@ -111,11 +111,7 @@ public static class BaseFrameLayout
     private static void NotEnough(Transform root, ItemType itemType, float y)
     {
         var holder = UiKit.Node($"NotEnough{itemType}", root).Place(new Vector2(0.5f, 1f), new Vector2(0f, y), new Vector2(640f, 120f));
-        var container = UiKit.Card("Container", holder.transform, ScreenPalette.Red, ScreenPalette.RedDark, 50f);
-        container.Stretch();
-        var text = UiKit.Label(container.transform, "", 54f, Color.white);
-        text.rectTransform.Stretch(20f, 0f, 20f, 0f);
-        container.gameObject.SetActive(false);
+        var (container, text) = HiddenMessage(holder, ScreenPalette.Red, ScreenPalette.RedDark, 54f);
         holder.gameObject.AddComponent<NotEnoughNoti>(n =>
         {
             n.container = container.gameObject;
@@ -124,14 +120,21 @@ public static class BaseFrameLayout
         });
     }
 
+    /// <summary>A message card filling its holder, hidden until its notice shows it.</summary>
+    private static (RectTransform container, Text text) HiddenMessage(RectTransform holder, Color top, Color bottom, float fontSize)
+    {
+        var container = UiKit.Card("Container", holder.transform, top, bottom, 50f);
+        container.Stretch();
+        var text = UiKit.Label(container.transform, "", fontSize, Color.white);
+        text.rectTransform.Stretch(20f, 0f, 20f, 0f);
+        container.gameObject.SetActive(false);
+        return (container, text);
+    }
+
     private static NavLockNotice LockNotice(Transform root)
     {
         var holder = UiKit.Node("NavLockNotice", root).Place(new Vector2(0.5f, 0f), new Vector2(0f, NavBarHeight + 40f), new Vector2(640f, 110f));
-        var container = UiKit.Card("Container", holder.transform, ScreenPalette.BarLight, ScreenPalette.Bar, 50f);
-        container.Stretch();
-        var text = UiKit.Label(container.transform, "", 52f, Color.white);
-        text.rectTransform.Stretch(20f, 0f, 20f, 0f);
-        container.gameObject.SetActive(false);
+        var (container, text) = HiddenMessage(holder, ScreenPalette.BarLight, ScreenPalette.Bar, 52f);
         return holder.gameObject.AddComponent<NavLockNotice>(n =>
         {
             n.container = container.gameObject;

@@ -58,12 +58,7 @@ public static class ShopPageLayout
     {
         var view = UiKit.Node("ScrollView", root.transform);
         view.Stretch(0f, BaseFrameLayout.NavBarHeight, 0f, BaseFrameLayout.TopBarHeight);
-        view.gameObject.AddComponent<Image>(i =>
-        {
-            i.color = new Color(1f, 1f, 1f, 0f);
-            i.raycastTarget = true;
-        });
-        view.gameObject.AddComponent<Mask>(m => m.showMaskGraphic = false);
+        UiKit.Viewport(view);
         var content = UiKit.Node("Content", view.transform);
         content.anchorMin = new Vector2(0f, 1f);
         content.anchorMax = Vector2.One;

@@ -15,12 +15,7 @@ public static class SkinListLayout
     {
         var view = UiKit.Node("SkinList", body);
         view.Stretch(0f, 10f, 0f, -top);
-        view.gameObject.AddComponent<Image>(i =>
-        {
-            i.color = new Color(1f, 1f, 1f, 0f);
-            i.raycastTarget = true;
-        });
-        view.gameObject.AddComponent<Mask>(m => m.showMaskGraphic = false);
+        UiKit.Viewport(view);
         var content = UiKit.Node("Content", view.transform);
         content.anchorMin = new Vector2(0.5f, 1f);
         content.anchorMax = new Vector2(0.5f, 1f);

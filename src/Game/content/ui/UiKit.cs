@@ -44,6 +44,13 @@ public static class UiKit
         i.raycastTarget = raycast;
     });
 
+    /// <summary>Makes <paramref name="view"/> the window of a scroll list: it takes the drags and shows only what lies inside it.</summary>
+    public static void Viewport(RectTransform view)
+    {
+        Fill(view, new Color(1f, 1f, 1f, 0f), raycast: true);
+        view.gameObject.AddComponent<Mask>(m => m.showMaskGraphic = false);
+    }
+
     public static Image Fill(RectTransform rt, Color color, bool raycast = false) =>
         rt.gameObject.AddComponent<Image>(i =>
         {
