@@ -257,6 +257,43 @@ public class FocusNavigatorTests
     }
 
     [Fact]
+    public void Down_walks_a_scroll_list_past_its_view_scrolling_each_button_in_before_leaving_it()
+    {
+        using var s = new Screen();
+        var view = UiFixture.Box("view", s.Ui.Root, new Vector2(0.5f), new Vector2(0f, 200f), new Vector2(600f, 600f));
+        view.gameObject.AddComponent<Mask>();
+        var content = UiFixture.Box("content", view.transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(600f, 1600f));
+        content.pivot = new Vector2(0.5f, 1f);
+        view.gameObject.AddComponent<ScrollRect>(r => { r.content = content; r.movementType = MovementType.Clamped; r.inertia = false; });
+        for (var i = 0; i < 8; i++)
+        {
+            var row = s.Button($"row{i}", 0f, 0f, content.transform);
+            var rt = row.GetComponent<RectTransform>()!;
+            rt.anchorMin = rt.anchorMax = new Vector2(0.5f, 1f);
+            rt.anchoredPosition = new Vector2(0f, -100f - i * 200f);
+            row.defaultFocus = i == 0;
+        }
+        s.Button("bar", 0f, -800f);
+        s.Ui.Host.Step();
+        var shown = view.worldRect;
+
+        s.Press(KeyCode.DownArrow);
+        Assert.Equal("row0", s.Focused);
+        for (var i = 1; i < 8; i++)
+        {
+            s.Press(KeyCode.DownArrow);
+            Assert.Equal($"row{i}", s.Focused);
+            var at = s.Navigation.focused!.rectTransform.worldRect;
+            Assert.True(at.yMin >= shown.yMin && at.yMax <= shown.yMax, $"row{i} at {at} is inside the view {shown}");
+        }
+        s.Press(KeyCode.DownArrow);
+        Assert.Equal("bar", s.Focused);
+        s.Press(KeyCode.UpArrow);
+        s.Press(KeyCode.Return);
+        Assert.Equal(1, s.Clicks["row7"]);
+    }
+
+    [Fact]
     public void Keys_typed_into_a_text_field_do_not_move_focus()
     {
         using var s = Row();

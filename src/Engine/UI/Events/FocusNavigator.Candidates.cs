@@ -17,15 +17,50 @@ public sealed partial class FocusNavigator
         return floor;
     }
 
-    /// <summary>A control that could take focus now: shown, interactable, above the floor and reachable by a tap on its centre.</summary>
+    /// <summary>
+    /// A control that could take focus now: shown, interactable, above the floor and reachable by a tap on its centre,
+    /// or, in a scroll view's content, in a scroll view a tap could reach (focus scrolls it into view).
+    /// </summary>
     internal bool IsCandidate(Selectable control, int floor)
     {
         if (!control || !control.isActiveAndEnabled || !control.IsInteractable()) return false;
         if (RootCanvas(control.transform) is not { } canvas || canvas.sortingOrder <= floor) return false;
-        var at = control.rectTransform.worldRect.center;
+        if (ScrollOf(control.transform) is { } scroll) return Reachable(scroll.View.worldRect.center, scroll.View.transform);
+        return Reachable(control.rectTransform.worldRect.center, control.transform);
+    }
+
+    private bool Reachable(Vector2 at, Transform target)
+    {
         if (at.X < 0f || at.Y < 0f || at.X > Screen.width || at.Y > Screen.height) return false;
         var hit = events.RaycastTop(at);
-        return hit is not null && IsWithin(hit.transform, control.transform);
+        return hit is not null && IsWithin(hit.transform, target);
+    }
+
+    private const int ShownSamples = 16;
+
+    /// <summary>The part of a scroll view a tap reaches, found along its middle lines: bars over its ends are cut off.</summary>
+    internal Rect ShownPart(ScrollRect scroll)
+    {
+        var v = scroll.View.worldRect;
+        var (yMin, yMax) = (v.yMax, v.yMin);
+        var (xMin, xMax) = (v.xMax, v.xMin);
+        for (var i = 0; i <= ShownSamples; i++)
+        {
+            var k = i / (float)ShownSamples;
+            var y = Mathf.Lerp(v.yMin, v.yMax, k);
+            if (Reachable(new Vector2(v.center.X, y), scroll.View.transform)) (yMin, yMax) = (MathF.Min(yMin, y), MathF.Max(yMax, y));
+            var x = Mathf.Lerp(v.xMin, v.xMax, k);
+            if (Reachable(new Vector2(x, v.center.Y), scroll.View.transform)) (xMin, xMax) = (MathF.Min(xMin, x), MathF.Max(xMax, x));
+        }
+        return yMax > yMin && xMax > xMin ? Rect.MinMax(xMin, yMin, xMax, yMax) : v;
+    }
+
+    /// <summary>The scroll view whose content holds the control, if any.</summary>
+    internal static ScrollRect? ScrollOf(Transform control)
+    {
+        for (var t = control.parent; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<ScrollRect>() is { content: { } content } scroll && IsWithin(control, content.transform)) return scroll;
+        return null;
     }
 
     /// <summary>Every control that could take focus now, in drawing order, with its rectangle on screen.</summary>

@@ -127,11 +127,31 @@ public sealed partial class FocusNavigator
         guardUntil = Time.unscaledTime + ConfirmGuard;
     }
 
+    /// <summary>Moves within the focused control's scroll view while it has a control that way, else to any.</summary>
     private void Move(MoveDirection direction, int floor)
     {
         Gather(floor);
-        var i = FocusPicker.Pick(focused!.rectTransform.worldRect, rects, direction);
+        var from = focused!.rectTransform.worldRect;
+        var i = ScrollOf(focused.transform) is { } scroll ? PickWithin(scroll, from, direction) : -1;
+        if (i < 0) i = FocusPicker.Pick(from, rects, direction);
         if (i >= 0) SetFocused(candidates[i]);
+    }
+
+    private readonly List<Rect> scrollRects = [];
+    private readonly List<int> scrollIndices = [];
+
+    private int PickWithin(ScrollRect scroll, Rect from, MoveDirection direction)
+    {
+        scrollRects.Clear();
+        scrollIndices.Clear();
+        for (var i = 0; i < candidates.Count; i++)
+        {
+            if (!ReferenceEquals(ScrollOf(candidates[i].transform), scroll)) continue;
+            scrollRects.Add(rects[i]);
+            scrollIndices.Add(i);
+        }
+        var k = FocusPicker.Pick(from, scrollRects, direction);
+        return k < 0 ? -1 : scrollIndices[k];
     }
 
     private void SetFocused(Selectable control)
@@ -141,6 +161,7 @@ public sealed partial class FocusNavigator
         movedFrom = lastMark;
         movedAt = Time.unscaledTime;
         focused = control;
+        if (ScrollOf(control.transform) is { } scroll) scroll.ScrollIntoView(control.rectTransform, ShownPart(scroll));
         Remove(history, control);
         history.Add(control);
         if (history.Count > HistoryLength) history.RemoveAt(0);

@@ -61,6 +61,38 @@ public sealed class ScrollRect : Behaviour, IBeginDragHandler, IDragHandler, IEn
 
     public void StopMovement() => velocity = Vector2.Zero;
 
+    /// <summary>
+    /// Scrolls the least distance that brings a rectangle of the content inside the view (or the part of it given as
+    /// <paramref name="shown"/>, in screen pixels, where a bar covers the rest), <paramref name="margin"/> pixels clear
+    /// of its edges where it fits, never past the content's ends (menu keys moving focus down a list).
+    /// </summary>
+    public void ScrollIntoView(RectTransform target, Rect? shown = null, float margin = 16f)
+    {
+        if (content is null) return;
+        var shift = ShiftIntoView(target.worldRect, shown, margin);
+        if (shift == Vector2.Zero) return;
+        velocity = Vector2.Zero;
+        content.position += shift;
+        content.position -= Overshoot(Vector2.Zero);
+        onValueChanged.Invoke(normalizedPosition);
+    }
+
+    /// <summary>How far (pixels) the content must move to show a rectangle of it, as <see cref="ScrollIntoView"/> moves it.</summary>
+    public Vector2 ShiftIntoView(Rect t, Rect? shown = null, float margin = 16f)
+    {
+        var v = shown ?? View.worldRect;
+        return new Vector2(
+            horizontal ? Into(t.xMin, t.xMax, v.xMin + margin, v.xMax - margin) : 0f,
+            vertical ? Into(t.yMin, t.yMax, v.yMin + margin, v.yMax - margin) : 0f);
+    }
+
+    /// <summary>The shift that brings [tMin, tMax] inside [vMin, vMax]; a span taller than the view shows its top.</summary>
+    private static float Into(float tMin, float tMax, float vMin, float vMax)
+    {
+        if (tMax - tMin > vMax - vMin || tMax > vMax) return vMax - tMax;
+        return tMin < vMin ? vMin - tMin : 0f;
+    }
+
     public void OnBeginDrag(PointerEventData eventData)
     {
         dragging = true;
