@@ -5,6 +5,19 @@ namespace Engine.Tests.Rendering;
 
 public class WindowHostScriptTests
 {
+    /// <summary>A 200 x 100 button in the middle of the 540 x 960 screen, and the count of its clicks so far.</summary>
+    private static Func<int> CentredButton()
+    {
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var box = new GameObject("button", canvas.transform);
+        RectTransform.Of(box).sizeDelta = new Vector2(200f, 100f);
+        box.AddComponent<Image>();
+        var clicks = 0;
+        box.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        return () => clicks;
+    }
+
     [Theory]
     [InlineData("0.5 tap 10", "script line 1: expected 2 numbers")]
     [InlineData("# comment\nsoon tap 1 2", "script line 2: not a number: 'soon'")]
@@ -31,38 +44,26 @@ public class WindowHostScriptTests
     public void A_click_step_lands_where_the_window_maps_its_point_onto_the_picture()
     {
         using var host = new HeadlessHost(width: 540, height: 960);
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var box = new GameObject("button", canvas.transform);
-        RectTransform.Of(box).sizeDelta = new Vector2(200f, 100f);
-        box.AddComponent<Image>();
-        var clicks = 0;
-        box.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        var clicks = CentredButton();
         var script = WindowHostScript.Parse("0.2 click 500 100\n0.5 tap 500 100\n0.8 click 270 480");
         host.Runtime.InputSource = new WindowHostScriptInput(script, null) { WindowToPicture = p => new Vector2(p.X - 230f, 580f - p.Y) };
         host.RunFor(0.4f);
-        Assert.Equal(1, clicks);
+        Assert.Equal(1, clicks());
         host.RunFor(0.7f);
-        Assert.Equal(1, clicks);
+        Assert.Equal(1, clicks());
     }
 
     [Fact]
     public void Played_taps_click_a_button_and_the_quit_step_closes()
     {
         using var host = new HeadlessHost(width: 540, height: 960);
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var box = new GameObject("button", canvas.transform);
-        RectTransform.Of(box).sizeDelta = new Vector2(200f, 100f);
-        box.AddComponent<Image>();
-        var clicks = 0;
-        box.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        var clicks = CentredButton();
         var quit = false;
         host.Runtime.InputSource = new WindowHostScriptInput(WindowHostScript.Parse("0.2 tap 270 480\n0.5 tap 270 480\n1 quit"), null) { QuitRequested = () => quit = true };
         host.RunFor(0.4f);
-        Assert.Equal(1, clicks);
+        Assert.Equal(1, clicks());
         host.RunFor(0.7f);
-        Assert.Equal(2, clicks);
+        Assert.Equal(2, clicks());
         Assert.True(quit);
     }
 
