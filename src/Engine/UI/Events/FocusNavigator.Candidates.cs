@@ -77,7 +77,7 @@ public sealed partial class FocusNavigator
         }
     }
 
-    /// <summary>Where focus goes when it has nowhere to be: the last focused control in reach, else a screen's default, else the control nearest the middle of the top canvas.</summary>
+    /// <summary>Where focus goes when it has nowhere to be: the last focused control in reach, else a screen's default, else the control nearest the middle of the screen.</summary>
     private Selectable? Default(int floor)
     {
         for (var i = history.Count - 1; i >= 0; i--)
@@ -93,14 +93,12 @@ public sealed partial class FocusNavigator
         if (best is not null) return best;
         Gather(floor);
         var middle = new Vector2(Screen.width, Screen.height) * 0.5f;
-        var top = int.MinValue;
         var nearest = float.MaxValue;
         for (var i = 0; i < candidates.Count; i++)
         {
-            var order = RootCanvas(candidates[i].transform)!.sortingOrder;
             var distance = Vector2.DistanceSquared(rects[i].center, middle);
-            if (order < top || (order == top && distance >= nearest)) continue;
-            (best, top, nearest) = (candidates[i], order, distance);
+            if (distance >= nearest) continue;
+            (best, nearest) = (candidates[i], distance);
         }
         return best;
     }

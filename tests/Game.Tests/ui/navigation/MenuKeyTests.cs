@@ -124,4 +124,23 @@ public class MenuKeyTests
 
         Assert.Equal(1, presses);
     }
+
+    [Fact]
+    public void On_the_shop_page_the_keys_start_on_an_offer_and_walk_down_to_those_below_the_view()
+    {
+        using var screens = new ScreenScene(d => d.LevelIndex = 45);
+        screens.Base.navbarView!.ItemViewSelectCallback((int)NavType.Shop);
+        screens.Host.RunFor(1f);
+        var shop = screens.UI.currentNavPanel!;
+        var lowest = shop.GetComponentsInChildren<Button>().OrderBy(b => b.rectTransform.worldRect.center.Y).First();
+        Assert.False(ScreenTapper.CanPress(lowest));
+
+        Press(screens, KeyCode.DownArrow);
+        Assert.Same(shop, Navigation.focused?.GetComponentInParent<NavPanel>());
+        for (var i = 0; i < 6 && Navigation.focused != lowest; i++) Press(screens, KeyCode.DownArrow);
+
+        Assert.Same(lowest, Navigation.focused);
+        screens.Host.Step(2);
+        Assert.True(ScreenTapper.CanPress(lowest), "the offer was scrolled into view");
+    }
 }
