@@ -52,9 +52,13 @@ public static class SessionBench
             if (!gameShown) KeepRealTime(session, frame * host.FrameTime);
             pilot.Tick();
             var start = Stopwatch.GetTimestamp();
+            var cpuStart = PhysicsThreadClock.Milliseconds();
             host.Step();
             if (pilot.Results.Count < FrameMatches)
-                longest.Add(frame, Stopwatch.GetElapsedTime(start).TotalMilliseconds, pilot.Results.Count, host.Runtime.Scenes.ActiveSceneName, sceneChanged);
+            {
+                var cpu = PhysicsThreadClock.Milliseconds() - cpuStart;
+                longest.Add(frame, Stopwatch.GetElapsedTime(start).TotalMilliseconds, cpu, pilot.Results.Count, host.Runtime.Scenes.ActiveSceneName, sceneChanged);
+            }
             else if (!longest.Printed) longest.Print($"session frames to match {FrameMatches}");
             sceneChanged = false;
             if (pilot.Results.Count is 100 or 1000 && memoryAt < pilot.Results.Count) memoryAt = ReportMemory(pilot.Results.Count);
@@ -71,27 +75,31 @@ public static class SessionBench
         if (ahead > 0) Thread.Sleep(TimeSpan.FromSeconds(ahead));
     }
 
-    /// <summary>The longest frame, and every frame over 50 ms with the match it came before and its scene.</summary>
+    /// <summary>
+    /// The longest frame, and every frame over 50 ms with its thread CPU time (the rest is the scheduler's on a busy
+    /// machine), the match it came before and its scene.
+    /// </summary>
     private sealed class LongestFrame
     {
         private readonly List<string> slow = [];
         private readonly List<double> sceneChanges = [];
         private double longestMs;
-        private int longestAt, count;
+        private int longestAt, count, overByCpu;
 
         public bool Printed { get; private set; }
 
-        public void Add(int frame, double ms, int matchesDone, string scene, bool sceneChanged)
+        public void Add(int frame, double ms, double cpuMs, int matchesDone, string scene, bool sceneChanged)
         {
             count++;
             if (sceneChanged) sceneChanges.Add(ms);
-            if (ms > 50) slow.Add($"frame {frame} {ms:0} ms (match {matchesDone + 1}, {scene}{(sceneChanged ? ", scene change" : "")})");
+            if (cpuMs > 50) overByCpu++;
+            if (ms > 50) slow.Add($"frame {frame} {ms:0} ms, thread CPU {cpuMs:0} ms (match {matchesDone + 1}, {scene}{(sceneChanged ? ", scene change" : "")})");
             if (ms > longestMs) (longestMs, longestAt) = (ms, frame);
         }
 
         public void Print(string label)
         {
-            Console.WriteLine($"{label}: longest {longestMs:0.0} ms (frame {longestAt} of {count}), frames over 50 ms {slow.Count}");
+            Console.WriteLine($"{label}: longest {longestMs:0.0} ms (frame {longestAt} of {count}), frames over 50 ms {slow.Count} ({overByCpu} by thread CPU time)");
             Console.WriteLine($"  scene changes {sceneChanges.Count}: {string.Join(", ", sceneChanges.Select(ms => ms.ToString("0.0")))} ms");
             foreach (var line in slow) Console.WriteLine("  " + line);
             Printed = true;

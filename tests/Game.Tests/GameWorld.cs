@@ -15,6 +15,8 @@ public sealed class GameWorld : IDisposable
         Application.persistentDataPath = DataPath;
         Clock.Reset();
         Host = new HeadlessHost(seed: seed);
+        // a fixed-clock frame stands for 1/60 s whatever its real length: staging gets what a Debug build needs
+        Host.Runtime.Scenes.StagingBudgetSeconds = 0.25;
         PlayerPrefs.Use(new KeyValueStore(new DataDirectory(DataPath)));
     }
 

@@ -29,9 +29,17 @@ public sealed class HeadlessHost : IDisposable
 
     public void SetScreenSize(int width, int height) => Screen.SetSize(width, height);
 
+    /// <summary>
+    /// Runs frames. While a scene is being prepared on its worker a frame lasts at least its real length, as it does
+    /// in a window, so the fixed clock never runs ahead of the preparation.
+    /// </summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) Runtime.RunFrame(FrameTime, Render);
+        for (var i = 0; i < frames; i++)
+        {
+            Runtime.Scenes.WaitForPreparation(TimeSpan.FromSeconds(FrameTime));
+            Runtime.RunFrame(FrameTime, Render);
+        }
     }
 
     /// <summary>Runs frames until this much unscaled time has passed.</summary>

@@ -12,6 +12,7 @@ internal sealed class WindowHostGpu(GraphicsDevice device) : IDisposable
     private readonly Dictionary<Texture2D, (XTexture gpu, int version)> textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Mesh, (VertexBuffer vb, IndexBuffer ib, int version)> meshes = new(ReferenceEqualityComparer.Instance);
     private XColor[] staging = [];
+    private WindowHostVertex[] meshStaging = new WindowHostVertex[4096];
 
     public XTexture Texture(Texture2D t)
     {
@@ -38,26 +39,34 @@ internal sealed class WindowHostGpu(GraphicsDevice device) : IDisposable
     /// <summary>The samples a pixel a multisampled target gets: none when the GL draws in software, see <see cref="WindowHostSoftwareGl"/>.</summary>
     public int Samples(int asked) => software ? 0 : Math.Clamp(asked, 0, 8);
 
+    /// <summary>
+    /// The mesh's buffers, filled again when its version moves on: in place while its sizes stay the same (a surface
+    /// moved every frame), new ones when they change.
+    /// </summary>
     public (VertexBuffer vb, IndexBuffer ib) Mesh(Mesh m)
     {
         if (meshes.TryGetValue(m, out var e) && e.version == m.version) return (e.vb, e.ib);
-        e.vb?.Dispose();
-        e.ib?.Dispose();
         var n = m.vertices.Length;
-        var data = new WindowHostVertex[n];
+        var indices = m.triangles.Length;
+        if (e.vb is null || e.vb.VertexCount != Math.Max(1, n) || e.ib.IndexCount != Math.Max(3, indices))
+        {
+            e.vb?.Dispose();
+            e.ib?.Dispose();
+            e.vb = new VertexBuffer(device, WindowHostVertex.Declaration, Math.Max(1, n), BufferUsage.WriteOnly);
+            e.ib = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, Math.Max(3, indices), BufferUsage.WriteOnly);
+        }
+        GrowBuffer.Ensure(ref meshStaging, n);
         for (var i = 0; i < n; i++)
         {
             var c = i < m.colors.Length ? m.colors[i] : Color.white;
-            data[i] = new WindowHostVertex(m.vertices[i].ToXna(), c.ToXna(),
+            meshStaging[i] = new WindowHostVertex(m.vertices[i].ToXna(), c.ToXna(),
                 i < m.normals.Length ? m.normals[i].ToXna() : Microsoft.Xna.Framework.Vector3.Up,
                 i < m.uv.Length ? m.uv[i].ToXna() : default);
         }
-        var vb = new VertexBuffer(device, WindowHostVertex.Declaration, Math.Max(1, n), BufferUsage.WriteOnly);
-        if (n > 0) vb.SetData(data);
-        var ib = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, Math.Max(3, m.triangles.Length), BufferUsage.WriteOnly);
-        if (m.triangles.Length > 0) ib.SetData(m.triangles);
-        meshes[m] = (vb, ib, m.version);
-        return (vb, ib);
+        if (n > 0) e.vb.SetData(meshStaging, 0, n);
+        if (indices > 0) e.ib.SetData(m.triangles);
+        meshes[m] = (e.vb, e.ib, m.version);
+        return (e.vb, e.ib);
     }
 
     public void Dispose()

@@ -7,7 +7,8 @@ namespace Engine;
 
 /// <summary>
 /// Draws a frame: cameras with render textures first, then the screen cameras into a multisampled
-/// picture, which is letter-boxed onto the back buffer with the UI drawn over it.
+/// picture, which is letter-boxed onto the back buffer with the UI drawn over it (straight into the letterbox
+/// when there is no multisampling).
 /// </summary>
 internal sealed class WindowHostRenderer : IDisposable
 {
@@ -41,6 +42,7 @@ internal sealed class WindowHostRenderer : IDisposable
     public void Draw(Runtime runtime)
     {
         var pp = device.PresentationParameters;
+        var whole = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
         var area = Letterbox(pp.BackBufferWidth, pp.BackBufferHeight);
         var rw = runtime.GetSystem<RenderWorld>();
         order.Clear();
@@ -50,32 +52,54 @@ internal sealed class WindowHostRenderer : IDisposable
         {
             if (cam.targetTexture is not { } rt) continue;
             device.SetRenderTarget(gpu.Target(rt));
-            world.Draw(cam, rw!, rt.height);
+            world.Draw(cam, rw!, rt.height, Point.Zero);
         }
-        EnsurePicture(area);
+        var samples = gpu.Samples(QualitySettings.antiAliasing);
+        var direct = samples == 0;
+        var origin = direct ? area.Location : Point.Zero;
+        if (direct) DropPicture();
+        else EnsurePicture(area, samples);
         device.SetRenderTarget(picture);
+        if (direct)
+        {
+            device.Viewport = whole;
+            device.Clear(bars);
+        }
+        device.Viewport = new Viewport(origin.X, origin.Y, area.Width, area.Height);
         device.Clear(RenderSettings.skyBottom.ToXna());
         var drewCamera = false;
         foreach (var cam in order)
         {
             if (cam.targetTexture is not null) continue;
-            world.Draw(cam, rw!, area.Height);
+            world.Draw(cam, rw!, area.Height, origin);
             drewCamera = true;
         }
+        if (!direct) Blit(whole, area);
+        device.Viewport = new Viewport(area);
+        ui.Draw(runtime.GetSystem<UiWorld>(), drewCamera ? world.List : null, area);
+        device.Viewport = whole;
+    }
+
+    /// <summary>The multisampled picture onto the back buffer, with the bars around it.</summary>
+    private void Blit(Viewport whole, Rectangle area)
+    {
         device.SetRenderTarget(null);
-        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
+        device.Viewport = whole;
         device.Clear(bars);
         blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
         blit.Draw(picture, area, XColor.White);
         blit.End();
-        device.Viewport = new Viewport(area);
-        ui.Draw(runtime.GetSystem<UiWorld>(), drewCamera ? world.List : null, area);
-        device.Viewport = new Viewport(0, 0, pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
-    private void EnsurePicture(Rectangle area)
+    /// <summary>Without multisampling the world is drawn straight into the back buffer, which saves a full-screen copy.</summary>
+    private void DropPicture()
     {
-        var samples = gpu.Samples(QualitySettings.antiAliasing);
+        picture?.Dispose();
+        picture = null;
+    }
+
+    private void EnsurePicture(Rectangle area, int samples)
+    {
         if (picture is not null && picture.Width == area.Width && picture.Height == area.Height && samples == pictureSamples) return;
         picture?.Dispose();
         pictureSamples = samples;

@@ -34,12 +34,15 @@ internal sealed partial class WindowHostWorldPass : IDisposable
         solid.Dispose();
     }
 
-    /// <summary>Draws into the camera's part of the current target, which is <paramref name="targetHeight"/> pixels tall.</summary>
-    public void Draw(Camera camera, RenderWorld world, int targetHeight)
+    /// <summary>
+    /// Draws into the camera's part of the current target's picture, which is <paramref name="targetHeight"/> pixels
+    /// tall and starts at <paramref name="origin"/>.
+    /// </summary>
+    public void Draw(Camera camera, RenderWorld world, int targetHeight, Microsoft.Xna.Framework.Point origin)
     {
         builder.Build(camera, world, list);
         var px = camera.pixelRect;
-        device.Viewport = new Viewport((int)px.x, (int)(targetHeight - px.yMax), (int)px.width, (int)px.height);
+        device.Viewport = new Viewport(origin.X + (int)px.x, origin.Y + (int)(targetHeight - px.yMax), (int)px.width, (int)px.height);
         if (camera.skyGradient) Sky(RenderSettings.skyTop, RenderSettings.skyBottom);
         else Sky(camera.backgroundColor, camera.backgroundColor);
         device.Clear(ClearOptions.DepthBuffer, Microsoft.Xna.Framework.Color.Transparent, 1f, 0);

@@ -38,14 +38,14 @@ public static class Physics2D
     public static int reservedBodies { get; set; }
 
     /// <summary>
-    /// Compiles the simulation code by running a throwaway battle once per process (about 0.1 s) and primes the
-    /// first world's contact reserve; safe on a worker thread, so a scene's preparation can do it behind a loading
-    /// bar instead of in the frame that needs physics.
+    /// Compiles the simulation code by running a throwaway battle once per process (about 0.1 s) and starts priming
+    /// the first world's contact reserve on another worker; safe on a worker thread, so a scene's preparation can do
+    /// it behind a loading bar instead of in the frame that needs physics.
     /// </summary>
     public static void WarmUp()
     {
+        PrimedWorld2D.StartOnce(reservedContacts, reservedBodies);
         PhysicsWarmUp2D.RunOnce();
-        PrimedWorld2D.PrepareOnce(reservedContacts, reservedBodies);
     }
 
     public static void IgnoreLayerCollision(int layer1, int layer2, bool ignore = true)

@@ -9,8 +9,11 @@ public sealed class Scenes(Runtime runtime)
 {
     public const string PersistentSceneName = "DontDestroyOnLoad";
 
-    /// <summary>Real seconds of steps a frame may start while staging a scene.</summary>
-    public const double StagingBudgetSeconds = 0.008;
+    /// <summary>Real seconds of steps a frame may start while staging a scene, by default half a 60 Hz frame.</summary>
+    public const double DefaultStagingBudgetSeconds = 0.008;
+
+    /// <summary>Tests that only want the scene up may give staging more of each frame.</summary>
+    public double StagingBudgetSeconds { get; set; } = DefaultStagingBudgetSeconds;
 
     private readonly Dictionary<string, SceneDefinition> definitions = [];
     private readonly List<AsyncOperation> loading = [];
@@ -57,6 +60,17 @@ public sealed class Scenes(Runtime runtime)
         }
         loading.Add(op);
         return op;
+    }
+
+    /// <summary>Waits up to <paramref name="timeout"/> for the oldest preparation still running on its worker.</summary>
+    internal void WaitForPreparation(TimeSpan timeout)
+    {
+        foreach (var op in loading)
+        {
+            if (op.Preparation is not { IsCompleted: false } preparation) continue;
+            preparation.Wait(timeout);
+            return;
+        }
     }
 
     /// <summary>One slice of the oldest prepared load still staging.</summary>

@@ -10,14 +10,14 @@ public static class GameScene
     public static SceneDefinition Create() => new(nameof(SceneType.GamePlay), Steps, Prepare);
 
     /// <summary>
-    /// The code is compiled beside the loading bar too, without holding it back; the save format learns the player
-    /// record's shape here rather than in the first save of the scene.
+    /// The code is compiled beside the loading bar too, without holding it back, and the save format learns the player
+    /// record's shape there rather than in the first save of the scene.
     /// </summary>
     private static void Prepare(IProgress<float> progress)
     {
-        CodeWarmUp.CompileInBackground(typeof(GameScene).Assembly);
         Physics2D.WarmUp();
-        FieldOrderJson.Deserialize<Data>(FieldOrderJson.Serialize(new Data()));
+        Task.Run(() => FieldOrderJson.Deserialize<Data>(FieldOrderJson.Serialize(new Data())));
+        CodeWarmUp.CompileInBackground(typeof(GameScene).Assembly);
     }
 
     /// <summary>

@@ -14,8 +14,8 @@ public static class GameSceneArt
         yield return CharacterLooks.Parts;
         yield return HatDesigns.Parts;
         yield return WheelDesigns.Parts;
+        foreach (var step in CartArt.MakeShared()) yield return step;
         var art = CartArt.Shared;
-        yield return art;
         yield return ScreenIcons.Avatar(player: true);
         yield return ScreenIcons.Avatar(player: false);
         foreach (var skinID in SkinIDs(art)) yield return SkinIcons.For(skinID);

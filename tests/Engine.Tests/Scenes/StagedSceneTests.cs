@@ -5,7 +5,7 @@ namespace Engine.Tests.Scenes;
 
 public class StagedSceneTests
 {
-    private static readonly double BudgetMs = Engine.Scenes.StagingBudgetSeconds * 1000;
+    private static readonly double BudgetMs = Engine.Scenes.DefaultStagingBudgetSeconds * 1000;
 
     [Fact]
     public void A_staged_scene_stays_unseen_and_asleep_until_activation_then_wakes_in_creation_order()

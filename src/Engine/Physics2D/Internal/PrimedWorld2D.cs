@@ -1,37 +1,37 @@
 namespace Engine.Physics2DInternal;
 
 /// <summary>
-/// The process's first world, primed with its contact reserve on a worker behind a loading screen and handed to
-/// the first physics system that starts, so that system does not prime it in a frame. Only the first is made.
+/// The process's first world, primed with its contact reserve on a worker while a loading screen runs and handed to
+/// the first physics system that starts, so that system does not prime it in a frame. Only the first is made; a
+/// system that starts while it is being primed waits for it.
 /// </summary>
 internal static class PrimedWorld2D
 {
     private static readonly object gate = new();
-    private static bool started, taken;
-    private static (PhysicsWorld2D World, int Contacts, int Bodies)? waiting;
+    private static Task<(PhysicsWorld2D World, int Contacts, int Bodies)>? priming;
 
-    public static void PrepareOnce(int contacts, int bodies)
+    public static void StartOnce(int contacts, int bodies)
     {
         lock (gate)
-        {
-            if (started) return;
-            started = true;
-        }
-        var world = new PhysicsWorld2D();
-        ContactPoolPrimer.Prime(world, contacts, bodies);
-        lock (gate)
-            if (!taken) waiting = (world, contacts, bodies);
+            priming ??= Task.Run(() =>
+            {
+                var world = new PhysicsWorld2D();
+                ContactPoolPrimer.Prime(world, contacts, bodies);
+                return (world, contacts, bodies);
+            });
     }
 
-    /// <summary>The primed world when one is ready for these reserves; otherwise null, and none will be kept later.</summary>
+    /// <summary>The primed world when one was made for these reserves; otherwise null, and none is made later.</summary>
     public static PhysicsWorld2D? Take(int contacts, int bodies)
     {
+        Task<(PhysicsWorld2D World, int Contacts, int Bodies)>? started;
         lock (gate)
         {
-            taken = true;
-            var ready = waiting;
-            waiting = null;
-            return ready is { } r && r.Contacts == contacts && r.Bodies == bodies ? r.World : null;
+            started = priming;
+            priming = Task.FromResult<(PhysicsWorld2D, int, int)>((null!, -1, -1));
         }
+        if (started is null) return null;
+        var (world, c, b) = started.GetAwaiter().GetResult();
+        return c == contacts && b == bodies ? world : null;
     }
 }

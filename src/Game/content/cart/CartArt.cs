@@ -8,14 +8,22 @@ public sealed class CartArt
 {
     private static CartArt? shared;
 
-    private CartArt()
+    private CartArt() { }
+
+    /// <summary>Makes the art a set of meshes or pictures a step.</summary>
+    private IEnumerable<object?> Make()
     {
         BallMeshes = [.. BallLooks.All.Select((look, i) => BallMesh($"Ball_{i}", look))];
+        yield return null;
         HatMeshes = [.. HatDesigns.Parts.Select((parts, i) => ModelMeshes.Build($"Hat_{i + 1}", parts))];
+        yield return null;
         CharacterMeshes = [.. CharacterLooks.Parts.Select((parts, i) => ModelMeshes.Build($"Character_{i}", parts))];
+        yield return null;
         WheelMeshes = [.. WheelDesigns.Parts.Select((parts, i) => ModelMeshes.Build($"Tire_{i + 1}", parts))];
+        yield return null;
         FlagTextures = [.. Enumerable.Range(1, FlagArt.Count).Select(i => ModelMeshes.Paint(48, 32, (u, v) => FlagArt.ColorAt(i, u, v)))];
         Crack = TextureFactory.Crack(256, 7);
+        yield return null;
         Tick = Sprite.Create(ModelMeshes.Paint(64, 64, SignArt.Tick), default, 160f);
         WarningSign = Sprite.Create(ModelMeshes.Paint(64, 64, SignArt.Warning), default, 160f);
         Outline = Sprite.Create(ModelMeshes.Paint(128, 128, SignArt.Outline), default, 100f);
@@ -30,31 +38,47 @@ public sealed class CartArt
         };
     }
 
-    public static CartArt Shared => shared ??= new CartArt();
+    /// <summary>The shared art made a step at a time (for a scene built over frames); nothing when it is made.</summary>
+    public static IEnumerable<object?> MakeShared()
+    {
+        if (shared is not null) yield break;
+        var art = new CartArt();
+        foreach (var step in art.Make()) yield return step;
+        shared ??= art;
+    }
 
-    public Mesh[] BallMeshes { get; }
+    public static CartArt Shared
+    {
+        get
+        {
+            if (shared is null) foreach (var _ in MakeShared()) { }
+            return shared!;
+        }
+    }
 
-    public Mesh[] HatMeshes { get; }
+    public Mesh[] BallMeshes { get; private set; } = null!;
 
-    public Mesh[] CharacterMeshes { get; }
+    public Mesh[] HatMeshes { get; private set; } = null!;
 
-    public Mesh[] WheelMeshes { get; }
+    public Mesh[] CharacterMeshes { get; private set; } = null!;
 
-    public Texture2D[] FlagTextures { get; }
+    public Mesh[] WheelMeshes { get; private set; } = null!;
 
-    public Texture2D Crack { get; }
+    public Texture2D[] FlagTextures { get; private set; } = null!;
 
-    public Sprite Tick { get; }
+    public Texture2D Crack { get; private set; } = null!;
 
-    public Sprite WarningSign { get; }
+    public Sprite Tick { get; private set; } = null!;
 
-    public Sprite Outline { get; }
+    public Sprite WarningSign { get; private set; } = null!;
 
-    public Sprite Hand { get; }
+    public Sprite Outline { get; private set; } = null!;
 
-    public Sprite Dot { get; }
+    public Sprite Hand { get; private set; } = null!;
 
-    public CartPartProfileSO PartProfile { get; }
+    public Sprite Dot { get; private set; } = null!;
+
+    public CartPartProfileSO PartProfile { get; private set; } = null!;
 
     public Material CrackedMaterial() => new(Color.white) { overlayTexture = Crack };
 

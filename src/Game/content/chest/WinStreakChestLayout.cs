@@ -127,16 +127,7 @@ public static class WinStreakChestLayout
         go.transform.position = StagePosition;
         var animator = ChestModel.Build(go.transform, "#A0522D", "#FFD23F");
         animator.transform.localScale = new Vector3(1.15f);
-        var cameraObject = new GameObject("Camera", go.transform);
-        cameraObject.transform.localPosition = new Vector3(0f, 1.5f, -3.3f);
-        cameraObject.transform.localRotation = Quat.Euler(18f, 0f, 0f);
-        var camera = cameraObject.AddComponent<Camera>(c =>
-        {
-            c.fieldOfView = 42f;
-            c.farClipPlane = 20f;
-            c.skyGradient = false;
-            c.backgroundColor = Color.Hex("#3A2C80");
-        });
+        var camera = StageCamera.Build(go.transform, "Camera", new Vector3(0f, 1.5f, -3.3f), 18f, 42f, 20f, "#3A2C80");
         return go.AddComponent<WinStreakChestPreview>(p =>
         {
             p.animator = animator;

@@ -36,8 +36,7 @@ public static class LeagueEndPopupLayout
         for (var i = 0; i < tops.Length; i++) tops[i] = TopRow(card.transform, i, -790f - i * 130f);
         var x2 = UiKit.Button("AdRewardButton", card.transform, "X2", ScreenPalette.Yellow, ScreenPalette.Orange, canvas.OnClick_AdRewardButton, 72f);
         x2.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(-210f, 50f), new Vector2(360f, 150f));
-        var token = UiKit.Icon(x2.transform, SpriteFactory.Icon(IconKind.Gem), 80f);
-        token.rectTransform.Place(new Vector2(1f, 1f), new Vector2(20f, 24f), new Vector2(80f, 80f));
+        var (_, token) = ShopCardLayout.PaymentMarks(x2.transform);
         var next = UiKit.Button("ContinueButton", card.transform, "CONTINUE", ScreenPalette.Green, ScreenPalette.GreenDark, canvas.OnClick_ContinueButton, 58f);
         next.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), new Vector2(210f, 50f), new Vector2(380f, 150f));
         canvas.placeText = place;
@@ -46,7 +45,7 @@ public static class LeagueEndPopupLayout
         canvas.leagueText = league;
         canvas.rewardText = reward;
         canvas.topRankInfoViews = tops;
-        canvas.skipitsObject = token.gameObject;
+        canvas.skipitsObject = token;
         canvas.adRewardButton = x2.gameObject;
         canvas.leagueSprites = badges;
         canvas.leagueProfileManager = profile;

@@ -26,17 +26,8 @@ public static class MapAdventureTemplate
         var character = Character(go.transform);
         var grip = new GameObject("CameraGrip", go.transform);
         grip.transform.localPosition = new Vector3(0f, 0f, CameraOffsetZ);
-        var cameraObject = new GameObject("MapCamera", grip.transform);
-        cameraObject.transform.localPosition = new Vector3(0f, 10f, -4.5f);
-        cameraObject.transform.localRotation = Quat.Euler(55f, 0f, 0f);
-        var mapCamera = cameraObject.AddComponent<Camera>(c =>
-        {
-            c.fieldOfView = 52f;
-            c.depth = 5;
-            c.farClipPlane = 45f;
-            c.skyGradient = false;
-            c.backgroundColor = Color.Hex("#59B7E8");
-        });
+        var mapCamera = StageCamera.Build(grip.transform, "MapCamera", new Vector3(0f, 10f, -4.5f), 55f, 52f, 45f, "#59B7E8");
+        mapCamera.depth = 5;
         var (interaction, exit, map) = MapScreenLayout.Build(go, grip.transform,
             Origin.Z + CameraOffsetZ, Origin.Z + (TileCount - 1) * TileSpacing + CameraOffsetZ);
         MapPreviewLayout.Build(interaction.transform.parent!, interaction.transform.GetSiblingIndex() + 1, mapCamera, chests, rewardProfiles,

@@ -26,15 +26,14 @@ public static class QuestCardLayout
         var restart = UiKit.IconButton("RestartButton", card.transform, ScreenIcons.Replay(), ScreenPalette.Orange, view.OnClick_RestartButton);
         restart.GetComponent<RectTransform>()!.Place(new Vector2(1f, 1f), new Vector2(-24f, -24f), new Vector2(100f, 100f));
         var (skip, skipButton) = SkipPanel(card.transform, view);
-        var token = UiKit.Icon(skipButton.transform, SpriteFactory.Icon(IconKind.Gem), 70f);
-        token.rectTransform.Place(new Vector2(1f, 1f), new Vector2(18f, 20f), new Vector2(70f, 70f));
+        var (_, token) = ShopCardLayout.PaymentMarks(skipButton.transform);
         view.infoView = info;
         view.countdownView = countdown;
         view.claimObject = claim.gameObject;
         view.clampButton = claim;
         view.restartButton = restart.gameObject;
         view.skipObject = skip;
-        view.skipitsObject = token.gameObject;
+        view.skipitsObject = token;
         skip.SetActive(false);
         return view;
     }

@@ -65,9 +65,5 @@ public class RankInfoView : Behaviour, IEventListeners
         subscribedBus?.Subscribe(EventID.UpdatePlayerName, this);
     }
 
-    private void Unsubscribe()
-    {
-        subscribedBus?.Unsubscribe(EventID.UpdatePlayerName, this);
-        subscribedBus = null;
-    }
+    private void Unsubscribe() => EventManager.Leave(ref subscribedBus, this, EventID.UpdatePlayerName);
 }

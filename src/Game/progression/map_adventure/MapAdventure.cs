@@ -42,8 +42,7 @@ public class MapAdventure : Behaviour, IEventListenersWithData
 
     protected override void OnEnable()
     {
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.ChangeSkin, this);
+        subscribedBus = EventManager.Join(this, EventID.ChangeSkin);
         CoverGameCamera();
         var i = MapIndex;
         LoadStateLevels(i + 1);
@@ -63,8 +62,7 @@ public class MapAdventure : Behaviour, IEventListenersWithData
 
     protected override void OnDisable()
     {
-        subscribedBus?.Unsubscribe(EventID.ChangeSkin, this);
-        subscribedBus = null;
+        EventManager.Leave(ref subscribedBus, this, EventID.ChangeSkin);
         if (coveredCamera != null) coveredCamera.enabled = true;
         coveredCamera = null;
     }

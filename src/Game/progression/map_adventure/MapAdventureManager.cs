@@ -50,9 +50,7 @@ public class MapAdventureManager : Behaviour, IEventListeners
 
     protected override void Awake()
     {
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.OpenMapAdventure, this);
-        subscribedBus?.Subscribe(EventID.NextMapAdventure, this);
+        subscribedBus = EventManager.Join(this, EventID.OpenMapAdventure, EventID.NextMapAdventure);
         Global.Instance?.AddService(Global.ServiceType.MapAdventureManager, this);
         if (EnableMapAdventure) _ = MapAdventure;
     }
@@ -68,9 +66,7 @@ public class MapAdventureManager : Behaviour, IEventListeners
 
     protected override void OnDestroy()
     {
-        subscribedBus?.Unsubscribe(EventID.OpenMapAdventure, this);
-        subscribedBus?.Unsubscribe(EventID.NextMapAdventure, this);
-        subscribedBus = null;
+        EventManager.Leave(ref subscribedBus, this, EventID.OpenMapAdventure, EventID.NextMapAdventure);
         var registry = Global.Instance;
         if (registry != null && ReferenceEquals(registry.GetService<MapAdventureManager>(Global.ServiceType.MapAdventureManager), this))
             registry.RemoveService(Global.ServiceType.MapAdventureManager);

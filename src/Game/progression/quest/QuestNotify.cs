@@ -13,15 +13,13 @@ public class QuestNotify : NavItemNotify, IEventListenersWithData
 
     protected override void OnEnable()
     {
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.QuestUpdate, this);
+        subscribedBus = EventManager.Join(this, EventID.QuestUpdate);
         UpdateNotify();
     }
 
     protected override void OnDisable()
     {
-        subscribedBus?.Unsubscribe(EventID.QuestUpdate, this);
-        subscribedBus = null;
+        EventManager.Leave(ref subscribedBus, this, EventID.QuestUpdate);
         base.OnDisable();
     }
 

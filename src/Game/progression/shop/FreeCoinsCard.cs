@@ -18,16 +18,11 @@ public class FreeCoinsCard : Behaviour, IEventListenersWithData
 
     protected override void OnEnable()
     {
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.UpdateItem, this);
+        subscribedBus = EventManager.Join(this, EventID.UpdateItem);
         Refresh();
     }
 
-    protected override void OnDisable()
-    {
-        subscribedBus?.Unsubscribe(EventID.UpdateItem, this);
-        subscribedBus = null;
-    }
+    protected override void OnDisable() => EventManager.Leave(ref subscribedBus, this, EventID.UpdateItem);
 
     public void EventUpdate<T>(EventData<T> eventData) => Refresh();
 

@@ -40,9 +40,7 @@ public class SkinPreview : Behaviour, IEventListenersWithData
         gameObject.SetActive(true);
         if (previewType == PreviewType.Skins) ShowSkinsPreview();
         else ShowCharacterPreview();
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.ChangeSkin, this);
-        subscribedBus?.Subscribe(EventID.Upgrade, this);
+        subscribedBus = EventManager.Join(this, EventID.ChangeSkin, EventID.Upgrade);
     }
 
     public void ShowCharacterPreview()
@@ -65,9 +63,7 @@ public class SkinPreview : Behaviour, IEventListenersWithData
 
     public void Hide()
     {
-        subscribedBus?.Unsubscribe(EventID.ChangeSkin, this);
-        subscribedBus?.Unsubscribe(EventID.Upgrade, this);
-        subscribedBus = null;
+        EventManager.Leave(ref subscribedBus, this, EventID.ChangeSkin, EventID.Upgrade);
         gameObject.SetActive(false);
     }
 

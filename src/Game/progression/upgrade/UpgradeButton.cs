@@ -147,11 +147,7 @@ public class UpgradeButton : Behaviour, IEventListenersWithData
         StartCoroutine(IEPlaceAttraction());
     }
 
-    public void UnregisterEvent()
-    {
-        subscribedBus?.Unsubscribe(EventID.Upgrade, this);
-        subscribedBus = null;
-    }
+    public void UnregisterEvent() => EventManager.Leave(ref subscribedBus, this, EventID.Upgrade);
 
     public void EventUpdate<T>(EventData<T> eventData)
     {

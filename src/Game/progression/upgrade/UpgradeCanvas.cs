@@ -34,16 +34,14 @@ public class UpgradeCanvas : NavPanel, IEventListenersWithData
             button.Setup();
             button.RegisterEvent();
         }
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.Upgrade, this);
+        subscribedBus = EventManager.Join(this, EventID.Upgrade);
     }
 
     protected override void OnDisable()
     {
         foreach (var view in upgradeViews) view.UnregisterEvent();
         foreach (var button in upgradeButtons) button.UnregisterEvent();
-        subscribedBus?.Unsubscribe(EventID.Upgrade, this);
-        subscribedBus = null;
+        EventManager.Leave(ref subscribedBus, this, EventID.Upgrade);
     }
 
     public override void Show()

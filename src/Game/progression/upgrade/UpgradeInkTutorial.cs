@@ -48,13 +48,8 @@ public class UpgradeInkTutorial : Behaviour, IEventListenersWithData
     private void Subscribe()
     {
         if (subscribedBus is not null) return;
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.Upgrade, this);
+        subscribedBus = EventManager.Join(this, EventID.Upgrade);
     }
 
-    private void Unsubscribe()
-    {
-        subscribedBus?.Unsubscribe(EventID.Upgrade, this);
-        subscribedBus = null;
-    }
+    private void Unsubscribe() => EventManager.Leave(ref subscribedBus, this, EventID.Upgrade);
 }

@@ -20,17 +20,9 @@ public class UpgradeView : Behaviour, IEventListenersWithData
             valueText.text = UpgradeRules.PercentageText(data.GetIncreasePercentage(upgradeType));
     }
 
-    public void RegisterEvent()
-    {
-        subscribedBus = EventManager.Instance;
-        subscribedBus?.Subscribe(EventID.Upgrade, this);
-    }
+    public void RegisterEvent() => subscribedBus = EventManager.Join(this, EventID.Upgrade);
 
-    public void UnregisterEvent()
-    {
-        subscribedBus?.Unsubscribe(EventID.Upgrade, this);
-        subscribedBus = null;
-    }
+    public void UnregisterEvent() => EventManager.Leave(ref subscribedBus, this, EventID.Upgrade);
 
     public void EventUpdate<T>(EventData<T> eventData)
     {

@@ -61,8 +61,7 @@ public class AttributionManager : Behaviour
         if (string.IsNullOrWhiteSpace(json)) return [];
         try
         {
-            var sources = JsonSerializer.Deserialize<List<string?>>(json) ?? [];
-            var parsed = sources.Where(s => s is not null).Select(s => s!).ToList();
+            var parsed = ReadSources(json);
             if (_isDebug) Debug.Log($"[AttributionManager] Parsed {parsed.Count} non-organic media sources.");
             return parsed;
         }
@@ -71,6 +70,22 @@ public class AttributionManager : Behaviour
             Debug.LogError($"[AttributionManager] Failed to parse the non-organic media sources: {e.Message}");
             return [];
         }
+    }
+
+    /// <summary>A JSON list of names (nulls skipped), read without the serializer, whose first use is slow.</summary>
+    private static List<string> ReadSources(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        var root = document.RootElement;
+        if (root.ValueKind == JsonValueKind.Null) return [];
+        if (root.ValueKind != JsonValueKind.Array) throw new JsonException("the media sources are not a list");
+        var sources = new List<string>();
+        foreach (var item in root.EnumerateArray())
+        {
+            if (item.ValueKind == JsonValueKind.String) sources.Add(item.GetString()!);
+            else if (item.ValueKind != JsonValueKind.Null) throw new JsonException("a media source is not a name");
+        }
+        return sources;
     }
 
     public void ProcessConversionData(Dictionary<string, object> conversionData)

@@ -12,6 +12,10 @@ public class AttributionTests
     [InlineData("""{"media_source": "facebook ads"}""", PaidList, "facebook ads", true)]
     [InlineData("""{"media_source": "Facebook Ads"}""", """{"MEDIA_SOURCE_NON_ORGANIC": "not json"}""", "Facebook Ads", true)]
     [InlineData("""{"media_source": "Facebook Ads"}""", """{"MEDIA_SOURCE_NON_ORGANIC": ""}""", "Facebook Ads", true)]
+    [InlineData("""{"media_source": "Facebook Ads"}""", """{"MEDIA_SOURCE_NON_ORGANIC": "[null, \"Facebook Ads\"]"}""", "Facebook Ads", false)]
+    [InlineData("""{"media_source": "Facebook Ads"}""", """{"MEDIA_SOURCE_NON_ORGANIC": "[\"Facebook Ads\", 5]"}""", "Facebook Ads", true)]
+    [InlineData("""{"media_source": "Facebook Ads"}""", """{"MEDIA_SOURCE_NON_ORGANIC": "{\"Facebook Ads\": 1}"}""", "Facebook Ads", true)]
+    [InlineData("""{"media_source": "Facebook Ads"}""", """{"MEDIA_SOURCE_NON_ORGANIC": "null"}""", "Facebook Ads", true)]
     public void The_install_is_decided_once_from_its_media_source_and_the_remote_list(string? attribution, string remote, string source, bool organic)
     {
         using var world = new AdvertWorld(remote: remote, attribution: attribution);
