@@ -25,7 +25,7 @@ public class AdvertWindowTests
 
     private static string StrokeThenFight => PartStroke.For(NoTokens, seed: 1, startSeconds: 9f) + "\n14.0 tap 362 145\n";
 
-    private static readonly (int x0, int y0, int x1, int y1) PistolRegion = (150, 530, 240, 590);
+    private static readonly (int x0, int y0, int x1, int y1) PistolRegion = (150, 510, 250, 590);
     private static readonly (int x0, int y0, int x1, int y1) CardTop = (0, 0, 540, 40);
     private static readonly (int x0, int y0, int x1, int y1) Poster = (100, 300, 440, 500);
 
@@ -47,8 +47,8 @@ public class AdvertWindowTests
     [Fact]
     public void Boost_pays_the_weapon_boost_once_the_rewarded_card_has_counted_down()
     {
-        var boosted = GameShot.Take("advert-boost-paid", after: 24.4f, script: BoostWatchedAndClosed, profile: NoTokens).Picture();
-        var plain = GameShot.Take("advert-boost-plain", after: 16.2f, script: StrokeThenFight, profile: NoTokens).Picture();
+        var boosted = GameShot.Take("advert-boost-paid", after: 24.2f, script: BoostWatchedAndClosed, profile: NoTokens).Picture();
+        var plain = GameShot.Take("advert-boost-plain", after: 15.6f, script: StrokeThenFight, profile: NoTokens).Picture();
 
         Assert.True(boosted.Share(CardTop, Navy) < 0.05f, "the card is gone");
         Assert.True(boosted.Share(PlayerCard, CardBlue) > 0.3f, "the battle screen's blue player card");

@@ -75,9 +75,9 @@ public class GameScreenshotTests
     }
 
     [Fact]
-    public void Pushing_the_rival_into_the_water_wins_and_shows_the_victory()
+    public void Pushing_the_rival_until_the_walls_close_wins_and_shows_the_victory()
     {
-        var img = GameShot.Take("win", after: 19f, script: DriveAtTheRival).Picture();
+        var img = GameShot.Take("win", after: 44f, script: DriveAtTheRival).Picture();
 
         Assert.True(img.Share(ResultBanner, Yellow) > 0.4f, "the orange victory banner");
         Assert.True(img.Share(NextButton, ButtonGreen) > 0.5f, "the green next button");

@@ -75,7 +75,7 @@ public class PlayScreensTests
     [Fact]
     public void While_the_walls_close_both_walls_show_and_the_carts_stay_readable()
     {
-        var img = GameShot.Take("walls-closing", after: 39f, script: StrokeAndFight(Players.AtLevel(3)), profile: Players.AtLevel(3)).Picture();
+        var img = GameShot.Take("walls-closing", after: 37.5f, script: StrokeAndFight(Players.AtLevel(3)), profile: Players.AtLevel(3)).Picture();
 
         Assert.True(img.Share(PlayerCard, CardBlue) > 0.3f, "the battle is still on");
         Assert.True(img.Share(0, 250, 200, 760, WallSteel) > 0.01f, "the left wall in sight");
@@ -98,8 +98,8 @@ public class PlayScreensTests
     [Fact]
     public void The_victory_leaves_its_cards_uncovered_with_the_island_between_them_and_next()
     {
-        var script = StrokeAndFight(Players.AtLevel(3), seed: 1) + "14.5 hold RightArrow\n17.5 release RightArrow\n";
-        var img = GameShot.Take("victory", after: 24f, script: script, profile: Players.AtLevel(3, winStreak: 2)).Picture();
+        var script = PartStroke.For(null, seed: 1, startSeconds: 9f) + "12.0 tap 362 145\n13.0 down 1 270 290\n13.1 move 1 350 290\n13.2 move 1 430 290\n";
+        var img = GameShot.Take("victory", after: 44f, script: script, profile: Players.AtLevel(0, winStreak: 2)).Picture();
 
         Assert.True(img.Share(ResultBanner, Yellow) > 0.4f, "the orange victory banner");
         Assert.True(img.Share(100, 436, 290, 446, Paper) > 0.8f, "the coin reward's card, with nothing over it");

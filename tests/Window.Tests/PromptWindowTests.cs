@@ -17,7 +17,7 @@ public class PromptWindowTests
     [Fact]
     public void A_paid_player_who_wins_from_the_rating_level_on_is_asked_for_stars()
     {
-        var img = GameShot.Take("prompt-rating", after: 21f, script: WinFirstMatch, files: new Dictionary<string, string>
+        var img = GameShot.Take("prompt-rating", after: 44f, script: WinFirstMatch, files: new Dictionary<string, string>
         {
             ["attribution.json"] = """{"media_source": "Facebook Ads"}""",
             ["remote-config.json"] = """{"level_show_rate": 1}""",

@@ -37,8 +37,12 @@ public class SoundCaptureTests(ITestOutputHelper output)
     /// <summary>The share of a stretch of music a very busy machine may drop out.</summary>
     private const float MostDropOuts = 0.25f;
 
+    /// <summary>Fight, then drive back a second so the bot's opening charge lands after the music has gone.</summary>
     private static readonly string Match = StrokeFrom(9f) + """
         14.0 tap 362 145
+        14.1 down 1 270 290
+        14.2 move 1 170 290
+        15.1 up 1
         16.0 key Space
         18.0 key Space
         19.0 hold D

@@ -29,8 +29,6 @@ public class WideWindowTests
 
     private static bool Bar((byte r, byte g, byte b) c) => c == (18, 20, 32);
 
-    private static bool CardBlue((byte r, byte g, byte b) c) => c.b > 180 && c.r < 120 && c.g > 90;
-
     [Fact]
     public void A_click_on_fight_drawn_in_a_wide_window_starts_the_battle_between_the_bars()
     {

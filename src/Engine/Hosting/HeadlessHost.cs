@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// Runs a runtime without a window or GPU on a fixed clock: every frame advances the same amount, so
-/// tests run as fast as the CPU allows and always the same way.
+/// tests run as fast as the CPU allows and always the same way (scene loads too: see <see cref="Scenes.FixedClock"/>).
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
@@ -12,6 +12,7 @@ public sealed class HeadlessHost : IDisposable
         if (seed is { } s) Random.InitState(s);
         Debug.AddSink(Log);
         Runtime = new Runtime { InputSource = Input };
+        Runtime.Scenes.FixedClock = true;
         Screen.SetSize(width, height);
     }
 
@@ -29,17 +30,9 @@ public sealed class HeadlessHost : IDisposable
 
     public void SetScreenSize(int width, int height) => Screen.SetSize(width, height);
 
-    /// <summary>
-    /// Runs frames. While a scene is being prepared on its worker a frame lasts at least its real length, as it does
-    /// in a window, so the fixed clock never runs ahead of the preparation.
-    /// </summary>
     public void Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Scenes.WaitForPreparation(TimeSpan.FromSeconds(FrameTime));
-            Runtime.RunFrame(FrameTime, Render);
-        }
+        for (var i = 0; i < frames; i++) Runtime.RunFrame(FrameTime, Render);
     }
 
     /// <summary>Runs frames until this much unscaled time has passed.</summary>

@@ -17,15 +17,15 @@ internal sealed class SceneStaging(Runtime runtime, SceneDefinition scene)
 
     public bool Done { get; private set; }
 
-    /// <summary>Runs steps until the budget (seconds of real time) is spent or the build is done.</summary>
-    public void RunSlice(double budgetSeconds)
+    /// <summary>Runs steps until the budget (seconds of real time, or a count of steps) is spent or the build is done.</summary>
+    public void RunSlice(double budgetSeconds, int maxSteps = int.MaxValue)
     {
         if (Done) return;
         var start = Stopwatch.GetTimestamp();
         var running = Random.State;
         Random.State = random;
         runtime.Scenes.BuildingSceneName = scene.Name;
-        try { runtime.Stage(Objects, () => RunSteps(start, budgetSeconds)); }
+        try { runtime.Stage(Objects, () => RunSteps(start, budgetSeconds, maxSteps)); }
         finally
         {
             runtime.Scenes.BuildingSceneName = null;
@@ -43,8 +43,9 @@ internal sealed class SceneStaging(Runtime runtime, SceneDefinition scene)
         return branched;
     }
 
-    private void RunSteps(long start, double budgetSeconds)
+    private void RunSteps(long start, double budgetSeconds, int maxSteps)
     {
+        var ran = 0;
         do
         {
             if (!Next())
@@ -52,7 +53,7 @@ internal sealed class SceneStaging(Runtime runtime, SceneDefinition scene)
                 Done = true;
                 return;
             }
-        } while (Stopwatch.GetElapsedTime(start).TotalSeconds < budgetSeconds);
+        } while (++ran < maxSteps && Stopwatch.GetElapsedTime(start).TotalSeconds < budgetSeconds);
     }
 
     private bool Next()

@@ -15,12 +15,22 @@ public sealed class Scenes(Runtime runtime)
     /// <summary>Tests that only want the scene up may give staging more of each frame.</summary>
     public double StagingBudgetSeconds { get; set; } = DefaultStagingBudgetSeconds;
 
+    /// <summary>Steps a staging slice runs on a fixed clock.</summary>
+    public const int FixedClockStagingSteps = 64;
+
     private readonly Dictionary<string, SceneDefinition> definitions = [];
     private readonly List<AsyncOperation> loading = [];
 
     public string ActiveSceneName { get; private set; } = "";
 
     internal string? BuildingSceneName { get; set; }
+
+    /// <summary>
+    /// Set by a host on a fixed clock, where real time must not decide what a frame holds: a load's preparation is
+    /// waited for at the frame's end and a staging slice runs a set number of steps, so a load takes the same
+    /// frames on every machine.
+    /// </summary>
+    public bool FixedClock { get; set; }
 
     /// <summary>Raised after a scene's objects are built and awake.</summary>
     public event Action<string>? sceneLoaded;
@@ -62,24 +72,16 @@ public sealed class Scenes(Runtime runtime)
         return op;
     }
 
-    /// <summary>Waits up to <paramref name="timeout"/> for the oldest preparation still running on its worker.</summary>
-    internal void WaitForPreparation(TimeSpan timeout)
-    {
-        foreach (var op in loading)
-        {
-            if (op.Preparation is not { IsCompleted: false } preparation) continue;
-            preparation.Wait(timeout);
-            return;
-        }
-    }
-
     /// <summary>One slice of the oldest prepared load still staging.</summary>
     internal void StagePending()
     {
+        if (FixedClock)
+            foreach (var op in loading) op.Preparation?.GetAwaiter().GetResult();
         foreach (var op in loading)
         {
             if (op.Staging is not { Done: false } staging || !op.Prepared) continue;
-            staging.RunSlice(StagingBudgetSeconds);
+            if (FixedClock) staging.RunSlice(double.PositiveInfinity, FixedClockStagingSteps);
+            else staging.RunSlice(StagingBudgetSeconds);
             return;
         }
     }

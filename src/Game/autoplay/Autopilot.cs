@@ -254,11 +254,20 @@ public sealed class Autopilot
         MatchFinished?.Invoke(result);
     }
 
-    private static Vector2? StrokeStart() => StrokePath.Through(PartsOnScreen(), StrokeStepPixels) is [var first, ..] ? first : null;
+    private static Vector2? StrokeStart() => Stroke() is [var first, ..] ? first : null;
+
+    /// <summary>From part to part, starting at whichever end no button covers: a touch that begins on a button never draws.</summary>
+    private static IReadOnlyList<Vector2> Stroke()
+    {
+        var points = StrokePath.Through(PartsOnScreen(), StrokeStepPixels);
+        return points.Count > 1 && OnWidget(points[0]) && !OnWidget(points[^1]) ? [.. points.Reverse()] : points;
+    }
+
+    private static bool OnWidget(Vector2 screenPoint) => EventSystem.current?.RaycastTop(screenPoint) is not null;
 
     private void Draw()
     {
-        var points = StrokePath.Through(PartsOnScreen(), StrokeStepPixels);
+        var points = Stroke();
         if (points.Count == 0) return;
         if (EventSystem.current?.RaycastTop(points[0]) is not null) points = [.. points.Reverse()];
         input.FingerDown(DrawFinger, points[0]);

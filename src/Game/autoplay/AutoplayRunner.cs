@@ -21,6 +21,8 @@ public static class AutoplayRunner
             pilot.Tick();
             host.Step();
         }
+        if (pilot.Results.Count < matches)
+            Debug.LogError(FormattableString.Invariant($"Autoplay: {pilot.Results.Count} of {matches} matches played{(pilot.Stuck ? ", the autopilot stuck" : " in the game time allowed")}."));
         foreach (var line in pilot.Ledger.Close(SaveFiles.Current.Load<Data>(DataController.FileName))) output.WriteLine(line);
         var errors = host.Log.ErrorCount;
         foreach (var line in AutoplaySummary.LevelLines(pilot.Results)) output.WriteLine(line);

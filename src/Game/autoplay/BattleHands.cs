@@ -92,7 +92,7 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper, Autopl
             closestGap = gap;
             closerAt = Time.time;
         }
-        if (Time.time - closerAt > StallSeconds)
+        if (Time.time - closerAt > StallSeconds && MayBackOff(playerX, toward, RisenWallsX()))
         {
             backOffUntil = Time.time + BackOffSeconds;
             closestGap = float.MaxValue;
@@ -100,6 +100,15 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper, Autopl
         }
         input.FingerMove(SteerFinger, origin + new Vector2(toward * Screen.width * 0.3f, 0f));
     }
+
+    /// <summary>
+    /// A player backs off to ram again only from the opponent's half and while the walls are down: giving ground on the
+    /// own half, or toward a risen wall, hands the push to a bot that drives for the middle.
+    /// </summary>
+    public static bool MayBackOff(float playerX, float toward, IEnumerable<float> risenWallsX) =>
+        playerX * toward >= 0f && !risenWallsX.Any(x => x * toward < 0f);
+
+    private static IEnumerable<float> RisenWallsX() => EngineObject.FindObjectsOfType<Wall>().Select(wall => wall.transform.position.X);
 
     private void Shoot()
     {

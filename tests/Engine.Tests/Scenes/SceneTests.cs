@@ -6,6 +6,7 @@ public class SceneTests
     public void Async_load_holds_at_ninety_percent_until_activation_is_allowed()
     {
         using var host = new HeadlessHost();
+        host.Runtime.Scenes.FixedClock = false;
         using var release = new ManualResetEventSlim();
         var built = false;
         host.Runtime.Scenes.Register(new SceneDefinition("next", () => built = true, progress =>

@@ -57,6 +57,7 @@ public class StagedSceneTests
     public void A_slice_starts_no_step_once_its_budget_is_spent_and_the_build_spreads_over_frames()
     {
         using var host = new HeadlessHost();
+        host.Runtime.Scenes.FixedClock = false;
         var started = new List<(int Frame, double AtMs)>();
         var clock = Stopwatch.StartNew();
         host.Runtime.Scenes.Register(new SceneDefinition("next", () => Steps()));
@@ -87,6 +88,7 @@ public class StagedSceneTests
     public void Staging_waits_for_the_preparation_and_a_plain_load_builds_every_step_at_once()
     {
         using var host = new HeadlessHost();
+        host.Runtime.Scenes.FixedClock = false;
         using var release = new ManualResetEventSlim();
         var steps = 0;
         host.Runtime.Scenes.Register(new SceneDefinition("next", () => Count(), _ => release.Wait(TimeSpan.FromSeconds(5))));
@@ -189,5 +191,31 @@ public class StagedSceneTests
         host.Runtime.Scenes.LoadSceneAsync("next")!.allowSceneActivation = false;
         host.Step(10);
         return drawn;
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(30)]
+    public void On_a_fixed_clock_a_load_takes_the_same_frames_however_slow_its_preparation_and_steps(int slowMs)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Scenes.Register(new SceneDefinition("next", () => Slow(), _ => Thread.Sleep(slowMs * 5)));
+        IEnumerable<object?> Slow()
+        {
+            for (var i = 0; i < 150; i++)
+            {
+                if (i % 50 == 0) Thread.Sleep(slowMs);
+                yield return null;
+            }
+        }
+        var op = host.Runtime.Scenes.LoadSceneAsync("next")!;
+        var frames = 0;
+        while (!op.isDone && frames < 100)
+        {
+            host.Step();
+            frames++;
+        }
+        Assert.True(op.isDone);
+        Assert.Equal(150 / Engine.Scenes.FixedClockStagingSteps + 1, frames);
     }
 }

@@ -9,7 +9,7 @@ public class AutopilotMatchTests
 {
     [Theory]
     [InlineData(1, true)]
-    [InlineData(2, false)]
+    [InlineData(2, true)]
     public void A_seeded_match_is_drawn_fought_and_decided_on_the_game_scene_and_recorded(int seed, bool won)
     {
         using var world = new GameWorld(seed);

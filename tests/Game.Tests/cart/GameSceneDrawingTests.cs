@@ -25,7 +25,7 @@ public class GameSceneDrawingTests
         var manager = scene.Find<CartManager>();
         var cart = manager.CurrentCart!;
         var stroke = DrawHintArt.Path.Select(p => new Vector2(p.X * 1.3f, p.Y * 1.25f)).ToList();
-        var bot = EngineObject.Instantiate(BotCartTemplates.Create(CartLayouts.Levels[0], stroke), new Vector3(3f, 0.6f, 0f), Quaternion.Identity);
+        var bot = EngineObject.Instantiate(BotCartTemplates.Create(CartLayouts.Levels[0], stroke), new Vector3(2f, 0.6f, 0f), Quaternion.Identity);
         var botController = scene.Find<BotController>();
         botController.Setup(bot);
         var canFight = 0;
@@ -48,7 +48,7 @@ public class GameSceneDrawingTests
         var botX = botSeat.position.X;
         SteeringDrag.Hold(scene.Host, new Vector2(150f, 200f), new Vector2(400f, 200f), seconds: 1f);
 
-        Assert.True(seat.position.X > x + 1f, $"the seat went from {x} to {seat.position.X}");
+        Assert.True(seat.position.X > x + 0.5f, $"the seat went from {x} to {seat.position.X}");
         Assert.True(MathF.Abs(botSeat.position.X - botX) > 0.1f, "the bot stood still");
         Assert.Equal(0, scene.Host.Log.ErrorCount);
     }

@@ -30,6 +30,7 @@ public class LoadingSceneTests : IDisposable
 
     private void Start(bool slowGameScene)
     {
+        world.Host.Runtime.Scenes.FixedClock = false;
         Action<IProgress<float>>? prepare = slowGameScene ? _ => prepared.Wait(TimeSpan.FromSeconds(30)) : null;
         world.Host.Runtime.Scenes.Register(new SceneDefinition("GamePlay", () => new GameObject("game"), prepare));
         world.Host.LoadScene(LoadingSceneDefinition.Create());

@@ -11,7 +11,15 @@ namespace Tarvelin;
 public static class CartScene
 {
     public static readonly Vector3 PlayerCartPos = ArenaGeometry.PlayerSpawn;
-    public const float GuardZoneX = 7.2f;
+
+    /// <summary>
+    /// Where the guard zones begin on either side of the middle. Two carts pressed nose to nose with the bot's seat here
+    /// stand about centred, so the closing walls reach both together and the carts' own shapes decide, not their sides.
+    /// </summary>
+    public const float GuardZoneX = 2.75f;
+
+    /// <summary>The guard zones reach past the island's ends, so a bot is pushed back from anywhere off the middle.</summary>
+    public const float GuardZoneOuterX = ArenaGeometry.IslandHalfWidth + 1f;
 
     /// <summary>The pools the cart side draws from, in their pool order: the ball and its ink burst.</summary>
     /// <summary>Puts the cart side's pools at their places in the list; kinds still missing get an empty pool.</summary>
@@ -149,8 +157,8 @@ public static class CartScene
             var zone = root.AddComponent<BoxCollider2D>(b =>
             {
                 b.isTrigger = true;
-                b.size = new Vector2(3f, 30f);
-                b.offset = new Vector2(side * (GuardZoneX + 1.5f), 5f);
+                b.size = new Vector2(GuardZoneOuterX - GuardZoneX, 30f);
+                b.offset = new Vector2(side * (GuardZoneX + GuardZoneOuterX) / 2f, 5f);
             });
         }
         return root.AddComponent<BotController>(b =>

@@ -15,12 +15,17 @@ public static class CartTuning
     public const float PartMass = 0.4f;
     public const float PropellerLift = 10f;
 
-    public const float DragRatio = 3.5f;
+    /// <summary>At 60 frames a second a drag of 160 pixels (what a steering key gives) drives at three quarters of the top drive; 216 reach it.</summary>
+    public const float DragRatio = 2.5f;
     public const float HardSoundThreshold = 120f;
     public const float KeyDrag = 160f;
 
-    public const float BotMinForce = 2f;
-    public const float BotMaxForce = 6f;
+    /// <summary>
+    /// The bot's surges, and its push back from a guard zone, reach the top drive: a bot pushed off the middle holds its
+    /// ground against a player who keeps steering into it, as hard as that player pushes.
+    /// </summary>
+    public const float BotMinForce = 4f;
+    public const float BotMaxForce = 9f;
     public const float BotMinTime = 0.4f;
     public const float BotMaxTime = 1.2f;
     public const float BotMaxDelay = 0.6f;

@@ -6,7 +6,7 @@ namespace Game.Tests.cart.bot;
 
 public class BotControllerTests
 {
-    private static (CartWorld World, BotController Bot, CartBot Cart) Arena(float botX = 2.6f)
+    private static (CartWorld World, BotController Bot, CartBot Cart) Arena(float botX = 0f)
     {
         var world = new CartWorld();
         var stroke = DrawHintArt.Path.Select(p => new Vector2(p.X, p.Y)).ToList();
@@ -87,6 +87,8 @@ public class BotControllerTests
     [Theory]
     [InlineData(8.5f, false)]
     [InlineData(-8.5f, true)]
+    [InlineData(3.5f, false)]
+    [InlineData(-3.5f, true)]
     public void In_a_guard_zone_the_bot_ignores_the_player_and_is_pushed_back_toward_the_middle(float x, bool pushedRight)
     {
         var (world, bot, cart) = Arena(x);
@@ -98,6 +100,20 @@ public class BotControllerTests
         Assert.Equal(pushedRight, drive > 0f);
         bot.MoveByPlayer(5f);
         Assert.Equal(drive, Drive(cart));
+    }
+
+    [Fact]
+    public void From_its_spawn_the_bot_drives_for_the_middle_while_the_player_keeps_steering()
+    {
+        var (world, bot, cart) = Arena(ArenaGeometry.BotSpawn.X);
+        using var _ = world;
+        for (var frame = 0; frame < 30; frame++)
+        {
+            bot.MoveByPlayer(1f);
+            world.Host.Step();
+        }
+        Assert.True(bot.ignorePlayer);
+        Assert.InRange(-Drive(cart), CartTuning.BotMinForce, CartTuning.BotMaxForce);
     }
 
     [Fact]
