@@ -143,6 +143,7 @@ internal sealed class PhysicsLayerBattle : IDisposable
             stats.Begin();
             scene.StepOnce();
             stats.End();
+            stats.RecordContacts(scene.Contacts);
             onStep?.Invoke(scene, i, stats);
         }
         stats.AetherAllocPerStep = (scene.system.World.AetherAllocatedBytes - aetherBefore) / (double)steps;

@@ -3,7 +3,8 @@ namespace Bench;
 /// <summary>
 /// The physics lines of the quick bench: the battle of two welded carts through our layer at three sizes,
 /// the same scene on bare Aether (one compound body per cart), and the split of a 300-member group.
-/// With --trace it also prints every step over 2.5 ms with Aether's phase timers; --cold first runs a battle in a
+/// With --trace it also prints every step over 2.5 ms (or 1 ms of thread CPU) and every step that allocated; --trace-jit
+/// names what was compiled during a slow step; --cold first runs a battle in a
 /// process where the physics code has not been compiled yet; --split-only, --only300, --only600 narrow the run.
 /// </summary>
 public static class PhysicsQuickBench

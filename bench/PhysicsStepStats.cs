@@ -9,6 +9,7 @@ public sealed class PhysicsStepStats
     private readonly long[] allocated;
     private readonly double[] cpuMilliseconds;
     private readonly DateTime[] startedAt;
+    private readonly int[] contacts;
     private double startCpu;
     private int count;
     private long startTicks;
@@ -20,6 +21,27 @@ public sealed class PhysicsStepStats
         allocated = new long[capacity];
         cpuMilliseconds = new double[capacity];
         startedAt = new DateTime[capacity];
+        contacts = new int[capacity];
+    }
+
+    /// <summary>The world's contacts after the last ended step: what a step's time mostly follows.</summary>
+    public void RecordContacts(int contactCount)
+    {
+        if (count == 0) return;
+        contacts[count - 1] = contactCount;
+        contactsRecorded = true;
+    }
+
+    private bool contactsRecorded;
+
+    public int MedianContacts
+    {
+        get
+        {
+            var sorted = contacts.AsSpan(0, count).ToArray();
+            Array.Sort(sorted);
+            return count == 0 ? 0 : sorted[count / 2];
+        }
     }
 
     public int Count => count;
@@ -78,5 +100,5 @@ public sealed class PhysicsStepStats
         $"{name}: median {Median:0.000} ms, p95 {P95:0.000} ms, alloc {AllocPerStep:0} B/step " +
         (AetherAllocPerStep is { } aether ? $"(Aether {aether:0} B, our layer {AllocPerStep - aether:0} B) " : "") +
         (AetherMeanMs is { } inside ? $"(mean {Mean:0.000} ms: Aether {inside:0.000} ms, our layer {Mean - inside:0.000} ms) " : "") +
-        $"(max {Max:0.000} ms, max thread cpu {MaxCpu:0.000} ms, steps over 4 ms {StepsOver(4)}, gen0 GCs {GcCollections}, {Count} steps)";
+        $"(max {Max:0.000} ms, max thread cpu {MaxCpu:0.000} ms, steps over 4 ms {StepsOver(4)}, gen0 GCs {GcCollections}, {Count} steps" + (contactsRecorded ? $", median {MedianContacts} contacts)" : ")");
 }

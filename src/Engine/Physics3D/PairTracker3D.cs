@@ -13,9 +13,11 @@ internal sealed class PairTracker3D
         Exit,
     }
 
-    private readonly List<(long Key, Collider A, Collider B, bool Trigger)> current = [];
-    private readonly List<(long Key, Collider A, Collider B, bool Trigger)> previous = [];
-    private readonly List<(Phase, Collider, Collider, bool)> events = [];
+    /// <summary>Room for a battle's debris touching at once, so the first volley does not grow the lists.</summary>
+    private const int ExpectedPairs = 512;
+    private readonly List<(long Key, Collider A, Collider B, bool Trigger)> current = new(ExpectedPairs);
+    private readonly List<(long Key, Collider A, Collider B, bool Trigger)> previous = new(ExpectedPairs);
+    private readonly List<(Phase, Collider, Collider, bool)> events = new(ExpectedPairs * 2);
 
     public IReadOnlyList<(Phase Kind, Collider A, Collider B, bool Trigger)> Events => events;
 

@@ -14,15 +14,30 @@ namespace Engine.Physics3D;
 /// </summary>
 internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
 {
-    private readonly Dictionary<RigidBodyShape, Collider> owners = [];
-    private readonly List<Rigidbody> bodies = [];
-    private readonly List<Rigidbody> moved = [];
+    /// <summary>Room for a battle's debris, so the first volley does not grow these.</summary>
+    private const int ExpectedBodies = 256;
+    private readonly Dictionary<RigidBodyShape, Collider> owners = new(ExpectedBodies);
+    private readonly List<Rigidbody> bodies = new(ExpectedBodies);
+    private readonly List<Rigidbody> moved = new(ExpectedBodies);
     private readonly PairTracker3D pairs = new();
     private readonly Collision collision = new();
 
     public Physics3DSystem()
     {
         World = new World { AllowDeactivation = true, NarrowPhaseFilter = this };
+        MakeContactSolverOfThisThread();
+    }
+
+    /// <summary>
+    /// Jitter2 keeps one solver for deep contacts per thread and makes it at its first such contact: made here,
+    /// with the scene, instead of in the frame where the first debris lands.
+    /// </summary>
+    private static void MakeContactSolverOfThisThread()
+    {
+        var box = new BoxShape(1f);
+        var orientation = JQuaternion.Identity;
+        var offset = new JVector(0.5f, 0f, 0f);
+        NarrowPhase.MprEpa(box, box, orientation, offset, out _, out _, out _, out _);
     }
 
     public World World { get; }

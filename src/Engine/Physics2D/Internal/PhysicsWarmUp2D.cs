@@ -3,9 +3,9 @@ using System.Numerics;
 namespace Engine.Physics2DInternal;
 
 /// <summary>
-/// Compiles the simulation code and runs a small throwaway battle once per process when 2D physics first starts
-/// (during loading), so that the code is compiled and optimised before the first real battle instead of during
-/// its first seconds, where freshly compiled code made single steps take several milliseconds.
+/// Compiles the simulation code in the background and runs a small throwaway battle once per process when 2D
+/// physics first starts (during loading), so that the code is compiled and optimised before the first real battle
+/// instead of during its first seconds, where freshly compiled code made single steps take several milliseconds.
 /// </summary>
 internal static class PhysicsWarmUp2D
 {
@@ -14,7 +14,8 @@ internal static class PhysicsWarmUp2D
     public static void RunOnce()
     {
         if (Interlocked.Exchange(ref done, 1) == 1) return;
-        PhysicsCodePreparer.PrepareAll();
+        // nothing waits for it: a loading screen is never held back by compiling
+        new Thread(() => PhysicsCodePreparer.PrepareAll()) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "physics code warm-up" }.Start();
         var world = new PhysicsWorld2D();
         var ground = world.CreateBody(null, new Pose2D(new Vector2(0, -1), 0), RigidbodyType2D.Static);
         world.CreateShape(ground, null).SetGeometry(ShapeDefinition.Box(Vector2.Zero, new Vector2(40, 2), 0));
