@@ -8,9 +8,9 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var script = Path.GetTempFileName();
-        var (o, error) = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "-42", "--gallery", "--screenshot", "a.png", "--after", "2.5", "--script", script, "--size", "1280x720"]);
+        var (o, error) = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "-42", "--gallery", "--screenshot", "a.png", "--after", "2.5", "--script", script, "--size", "1280x720", "--frame-times", "12.5"]);
         Assert.Null(error);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/x", Seed = -42, Gallery = true, Screenshot = "a.png", After = 2.5f, Script = script, Size = (1280, 720) }, o);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/x", Seed = -42, Gallery = true, Screenshot = "a.png", After = 2.5f, Script = script, Size = (1280, 720), FrameTimes = 12.5f }, o);
         (o, error) = CommandLine.Parse(["--headless", "--autoplay", "3"]);
         Assert.Equal(new LaunchOptions { Headless = true, Autoplay = 3 }, o);
         (o, error) = CommandLine.Parse(["--headless", "--autoplay", "3", "--policy", "Hold"]);
@@ -24,6 +24,7 @@ public class CommandLineTests
     [InlineData("--after", "NaN", "--after needs a number of seconds (0 or more), not 'NaN'")]
     [InlineData("--autoplay", "0", "--autoplay needs a whole number of at least 1, not '0'")]
     [InlineData("--script", "/no/such/file", "script file not found: /no/such/file")]
+    [InlineData("--frame-times", "-3", "--frame-times needs a number of seconds (0 or more), not '-3'")]
     [InlineData("--fly", "", "unknown option '--fly'")]
     [InlineData("--size", "1280", "--size needs WIDTHxHEIGHT in pixels, each 200 to 8192, not '1280'")]
     [InlineData("--size", "100x720", "--size needs WIDTHxHEIGHT in pixels, each 200 to 8192, not '100x720'")]
@@ -44,6 +45,7 @@ public class CommandLineTests
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window (drop --headless)")]
     [InlineData(new[] { "--after", "1" }, "--after goes with --screenshot")]
     [InlineData(new[] { "--headless", "--size", "800x600" }, "--size needs the window (drop --headless)")]
+    [InlineData(new[] { "--headless", "--frame-times", "10" }, "--frame-times needs the window (drop --headless)")]
     [InlineData(new[] { "--policy", "hold" }, "--policy goes with --autoplay")]
     [InlineData(new[] { "--headless", "--autoplay", "2", "--policy", "left" }, "--policy needs one of player, hold, not 'left'")]
     public void OptionsThatDoNotGoTogetherAreRefused(string[] args, string message)
