@@ -18,6 +18,7 @@ internal sealed class WindowHostRenderer : IDisposable
     private readonly WindowHostWorldPass world;
     private readonly WindowHostUiPass ui;
     private readonly SpriteBatch blit;
+    private readonly Microsoft.Xna.Framework.Graphics.Texture2D white;
     private readonly List<Camera> order = [];
     private static readonly Comparison<Camera> byDepth = (a, b) => a.depth.CompareTo(b.depth);
     private RenderTarget2D? picture;
@@ -30,6 +31,8 @@ internal sealed class WindowHostRenderer : IDisposable
         world = new WindowHostWorldPass(device, gpu);
         ui = new WindowHostUiPass(device, gpu);
         blit = new SpriteBatch(device);
+        white = new Microsoft.Xna.Framework.Graphics.Texture2D(device, 1, 1);
+        white.SetData([XColor.White]);
     }
 
     /// <summary>The largest 9:16 rectangle centred in the back buffer.</summary>
@@ -60,13 +63,12 @@ internal sealed class WindowHostRenderer : IDisposable
         if (direct) DropPicture();
         else EnsurePicture(area, samples);
         device.SetRenderTarget(picture);
-        if (direct)
+        if (direct) ClearLetterbox(whole, area);
+        else
         {
-            device.Viewport = whole;
-            device.Clear(bars);
+            device.Viewport = new Viewport(0, 0, area.Width, area.Height);
+            device.Clear(RenderSettings.skyBottom.ToXna());
         }
-        device.Viewport = new Viewport(origin.X, origin.Y, area.Width, area.Height);
-        device.Clear(RenderSettings.skyBottom.ToXna());
         var drewCamera = false;
         foreach (var cam in order)
         {
@@ -91,6 +93,16 @@ internal sealed class WindowHostRenderer : IDisposable
         blit.End();
     }
 
+    /// <summary>Bars over the whole back buffer and the sky colour in the picture's part: a clear ignores the viewport.</summary>
+    private void ClearLetterbox(Viewport whole, Rectangle area)
+    {
+        device.Viewport = whole;
+        device.Clear(bars);
+        blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        blit.Draw(white, area, RenderSettings.skyBottom.ToXna());
+        blit.End();
+    }
+
     /// <summary>Without multisampling the world is drawn straight into the back buffer, which saves a full-screen copy.</summary>
     private void DropPicture()
     {
@@ -109,6 +121,7 @@ internal sealed class WindowHostRenderer : IDisposable
     public void Dispose()
     {
         picture?.Dispose();
+        white.Dispose();
         blit.Dispose();
         world.Dispose();
         ui.Dispose();
