@@ -43,6 +43,8 @@ public static class GameScene
         foreach (var step in ScreenLayouts.Steps(gameProfile, built => ui = built)) yield return step;
         ui!.skinPreview = SkinPreviewTemplate.Build();
         yield return null;
+        ui.MakeAhead(NavType.Home);
+        yield return null;
         var camera = CombatScene.BuildCamera();
         yield return null;
         var environment = CombatScene.BuildEnvironment();

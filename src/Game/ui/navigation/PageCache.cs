@@ -40,6 +40,13 @@ public sealed class PageCache<T>(IScreenHost<T> host) where T : class
         return page;
     }
 
+    /// <summary>Keeps a page made ahead (hidden) as the one for <paramref name="navType"/>.</summary>
+    public void Adopt(NavType navType, T page, Action<T>? created = null)
+    {
+        pages[navType] = page;
+        created?.Invoke(page);
+    }
+
     public void HideCurrent()
     {
         if (Current is not { } page) return;

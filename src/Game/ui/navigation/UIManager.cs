@@ -30,6 +30,7 @@ public class UIManager : Behaviour
     private OverlaySet<OverlayPanel> overlayHistory = null!;
     private PageCache<NavPanel> navPanelHistory = null!;
     private readonly Queue<ScreenTemplate> popupQueue = new();
+    private readonly Dictionary<NavType, NavPanel> madeAhead = [];
 
     public static UIManager? Instance { get; internal set; }
 
@@ -53,6 +54,19 @@ public class UIManager : Behaviour
         popupHistory = new(new ScreenHost<Popup>(p => p.Show(), p => p.gameObject.SetActive(false)), scale => PauseRule.Set(this, scale == 0f));
         overlayHistory = new(new ScreenHost<OverlayPanel>(o => o.Show(), o => o.gameObject.SetActive(false)));
         navPanelHistory = new(new ScreenHost<NavPanel>(p => p.Show(), p => p.Hide()));
+        foreach (var (navType, page) in madeAhead)
+            if (page) navPanelHistory.Adopt(navType, page, HandOverPreview);
+        madeAhead.Clear();
+    }
+
+    /// <summary>Makes a page before the manager wakes (while its scene is built over frames), hidden until first shown.</summary>
+    public void MakeAhead(NavType navType)
+    {
+        var index = (int)navType;
+        if (index < 0 || index >= navPanels.Length || navPanels[index] is not { } template) return;
+        var page = template.Instantiate<NavPanel>(transform);
+        page.gameObject.SetActive(false);
+        madeAhead[navType] = page;
     }
 
     protected override void OnDestroy()
