@@ -34,6 +34,8 @@ public static class SessionBench
     private static void Measure(int matches)
     {
         using var host = new HeadlessHost(seed: 1);
+        // loads run on real time here, as in a window: the frames they fall into are what is measured
+        host.Runtime.Scenes.FixedClock = false;
         GameBoot.Start(host.Runtime);
         var pilot = new Autopilot(host.Input, host.Step);
         var frames = (int)(matches * AutoplayRunner.SecondsPerMatch / host.FrameTime);
