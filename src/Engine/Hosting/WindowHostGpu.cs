@@ -1,16 +1,27 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using XColor = Microsoft.Xna.Framework.Color;
 using XTexture = Microsoft.Xna.Framework.Graphics.Texture2D;
 
 namespace Engine;
 
-/// <summary>The GPU copies of our textures and meshes, uploaded again when their version changes.</summary>
+/// <summary>
+/// The GPU copies of our textures and meshes, uploaded again when their version changes. A mesh's buffers are
+/// released once it has not been drawn for a while (a destroyed cart's are never drawn again); drawn again later, it
+/// is uploaded again.
+/// </summary>
 internal sealed class WindowHostGpu(GraphicsDevice device) : IDisposable
 {
+    /// <summary>Frames a mesh may go undrawn before its buffers are released; also how often that is looked at.</summary>
+    public const int UnusedMeshFrames = 600;
+
     private readonly bool software = WindowHostSoftwareGl.Is(device.Adapter.Description);
 
     private readonly Dictionary<Texture2D, (XTexture gpu, int version)> textures = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<Mesh, (VertexBuffer vb, IndexBuffer ib, int version)> meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Mesh, (VertexBuffer vb, IndexBuffer ib, int version, int drawn)> meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Mesh> unused = [];
+    private int frame;
     private XColor[] staging = [];
     private WindowHostVertex[] meshStaging = new WindowHostVertex[4096];
 
@@ -45,7 +56,13 @@ internal sealed class WindowHostGpu(GraphicsDevice device) : IDisposable
     /// </summary>
     public (VertexBuffer vb, IndexBuffer ib) Mesh(Mesh m)
     {
-        if (meshes.TryGetValue(m, out var e) && e.version == m.version) return (e.vb, e.ib);
+        ref var held = ref CollectionsMarshal.GetValueRefOrNullRef(meshes, m);
+        if (!Unsafe.IsNullRef(ref held) && held.version == m.version)
+        {
+            held.drawn = frame;
+            return (held.vb, held.ib);
+        }
+        meshes.TryGetValue(m, out var e);
         var n = m.vertices.Length;
         var indices = m.triangles.Length;
         if (e.vb is null || e.vb.VertexCount != Math.Max(1, n) || e.ib.IndexCount != Math.Max(3, indices))
@@ -65,14 +82,30 @@ internal sealed class WindowHostGpu(GraphicsDevice device) : IDisposable
         }
         if (n > 0) e.vb.SetData(meshStaging, 0, n);
         if (indices > 0) e.ib.SetData(m.triangles);
-        meshes[m] = (e.vb, e.ib, m.version);
+        meshes[m] = (e.vb, e.ib, m.version, frame);
         return (e.vb, e.ib);
+    }
+
+    /// <summary>Ends a frame; every <see cref="UnusedMeshFrames"/> frames the meshes not drawn since the last look are released.</summary>
+    public void EndFrame()
+    {
+        if (++frame % UnusedMeshFrames != 0) return;
+        foreach (var (mesh, e) in meshes)
+            if (frame - e.drawn > UnusedMeshFrames) unused.Add(mesh);
+        foreach (var mesh in unused)
+        {
+            var (vb, ib, _, _) = meshes[mesh];
+            vb.Dispose();
+            ib.Dispose();
+            meshes.Remove(mesh);
+        }
+        unused.Clear();
     }
 
     public void Dispose()
     {
         foreach (var (gpu, _) in textures.Values) gpu.Dispose();
-        foreach (var (vb, ib, _) in meshes.Values) { vb.Dispose(); ib.Dispose(); }
+        foreach (var (vb, ib, _, _) in meshes.Values) { vb.Dispose(); ib.Dispose(); }
         textures.Clear();
         meshes.Clear();
     }

@@ -80,6 +80,7 @@ internal sealed class WindowHostRenderer : IDisposable
         device.Viewport = new Viewport(area);
         ui.Draw(runtime.GetSystem<UiWorld>(), drewCamera ? world.List : null, area);
         device.Viewport = whole;
+        gpu.EndFrame();
     }
 
     /// <summary>The multisampled picture onto the back buffer, with the bars around it.</summary>
