@@ -38,7 +38,7 @@ public static partial class WindowBattleFrames
         var data = Directory.CreateTempSubdirectory("bench-window-battle");
         try
         {
-            var (script, fight) = Script(HomeCartParts());
+            var (script, fight) = Script(NewPlayerParts());
             var scriptPath = Path.Combine(data.FullName, "script.txt");
             File.WriteAllText(scriptPath, script);
             var output = Desktop(dll, "--data-dir", Path.Combine(data.FullName, "game"), "--script", scriptPath,
@@ -66,7 +66,7 @@ public static partial class WindowBattleFrames
     }
 
     /// <summary>Where the home view shows the new player's cart parts, read off a headless run with the same seed.</summary>
-    private static List<Vector2> HomeCartParts()
+    private static List<Vector2> NewPlayerParts()
     {
         var folder = Directory.CreateTempSubdirectory("bench-window-parts");
         GameStatics.Reset();
@@ -74,20 +74,7 @@ public static partial class WindowBattleFrames
         Application.persistentDataPath = folder.FullName;
         try
         {
-            using var host = new HeadlessHost(seed: Seed);
-            GameBoot.Start(host.Runtime);
-            var settled = 0f;
-            host.RunUntil(() =>
-            {
-                var home = EngineObject.FindObjectOfType<CartManager>()?.CurrentCart != null && Camera.main != null
-                    && UIManager.Instance is { currentNavType: NavType.Home } && TransitionScene.Instance is not { canvas.activeSelf: true };
-                settled = home ? settled + host.FrameTime : 0f;
-                return settled > Autopilot.HomeSettleSeconds;
-            }, timeoutSeconds: 600f);
-            var cart = EngineObject.FindObjectOfType<CartManager>()!.CurrentCart!;
-            var camera = Camera.main!;
-            return [.. cart.defaultParts.Where(p => p != null && p.gameObject.activeInHierarchy)
-                .Select(p => camera.WorldToScreenPoint(p.Center.position)).Select(p => new Vector2(p.X, p.Y))];
+            return [.. HomeCartParts.AtStart(Seed).Select(p => p.At)];
         }
         finally
         {

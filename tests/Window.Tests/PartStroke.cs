@@ -49,22 +49,7 @@ public static class PartStroke
                 SaveFiles.Current.Save(DataController.FileName, record);
             }
             saves?.Invoke();
-            using var host = new HeadlessHost(seed: seed);
-            GameBoot.Start(host.Runtime);
-            // The loading bar waits a few seconds of real time, which a headless run races through in game time.
-            var settled = 0f;
-            host.RunUntil(() =>
-            {
-                var home = EngineObject.FindObjectOfType<CartManager>()?.CurrentCart != null && Camera.main != null
-                    && UIManager.Instance is { currentNavType: NavType.Home } && TransitionScene.Instance is not { canvas.activeSelf: true };
-                settled = home ? settled + host.FrameTime : 0f;
-                return settled > Autopilot.HomeSettleSeconds;
-            }, timeoutSeconds: 600f);
-            var cart = EngineObject.FindObjectOfType<CartManager>()!.CurrentCart!;
-            var camera = Camera.main!;
-            return cart.defaultParts.Where(p => p != null && p.gameObject.activeInHierarchy)
-                .Select(p => (p.type, camera.WorldToScreenPoint(p.Center.position)))
-                .Select(p => (p.type, new Vector2(p.Item2.X, p.Item2.Y))).ToList();
+            return HomeCartParts.AtStart(seed);
         }
         finally
         {

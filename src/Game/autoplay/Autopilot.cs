@@ -282,16 +282,7 @@ public sealed class Autopilot
     }
 
     /// <summary>Where the player's cart shows its parts, as a player sees them before drawing.</summary>
-    private static IEnumerable<Vector2> PartsOnScreen()
-    {
-        var cart = EngineObject.FindObjectOfType<CartManager>()?.CurrentCart;
-        var camera = Camera.main;
-        if (cart == null || camera == null) return [];
-        return cart.defaultParts
-            .Where(part => part != null && part.gameObject.activeInHierarchy)
-            .Select(part => camera.WorldToScreenPoint(part.Center.position))
-            .Select(screen => new Vector2(screen.X, screen.Y));
-    }
+    private static IEnumerable<Vector2> PartsOnScreen() => HomeCartParts.OnScreen().Select(p => p.At);
 
     private static Transform? PlayerSeat() => EngineObject.FindObjectOfType<CartManager>()?.CurrentCart?.Target;
 
