@@ -43,21 +43,29 @@ public static class CodeWarmUp
     private static void CompileAssembly(Assembly assembly)
     {
         foreach (var type in LoadableTypes(assembly))
-        {
-            if (type.ContainsGenericParameters) continue;
-            foreach (var method in type.GetMethods(Declared)) Compile(method);
-            foreach (var constructor in type.GetConstructors(Declared))
-                if (!constructor.IsStatic) Compile(constructor);
-        }
+            if (!type.ContainsGenericParameters) CompileType(type);
     }
 
-    private static void Compile(MethodBase method)
+    /// <summary>The methods of one type; a closed generic type's with its type arguments.</summary>
+    public static void CompileType(Type type)
+    {
+        var arguments = type.IsGenericType ? Array.ConvertAll(type.GetGenericArguments(), t => t.TypeHandle) : null;
+        foreach (var method in type.GetMethods(Declared)) Compile(method, arguments);
+        foreach (var constructor in type.GetConstructors(Declared))
+            if (!constructor.IsStatic) Compile(constructor, arguments);
+    }
+
+    private static void Compile(MethodBase method, RuntimeTypeHandle[]? arguments)
     {
         if (method.IsAbstract || method.ContainsGenericParameters) return;
         if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0) return;
         if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return;
-        try { RuntimeHelpers.PrepareMethod(method.MethodHandle); }
-        catch (Exception e) when (e is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException) { }
+        try
+        {
+            if (arguments is null) RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            else RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or BadImageFormatException or TypeLoadException or InvalidOperationException) { }
     }
 
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)
