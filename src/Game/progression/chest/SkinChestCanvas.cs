@@ -102,7 +102,7 @@ public class SkinChestCanvas : Popup
         if (closing) return;
         closing = true;
         AdsManager.Interstitial(NextPlacement, CloseNow);
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, NextPlacement);
+        ButtonClicks.Report(NextPlacement);
     }
 
     /// <summary>Esc or the back button: the same way out as the continue button once it shows; until then it waits.</summary>

@@ -19,6 +19,6 @@ public static class TokenOrAdvert
         {
             AdsManager.Rewarded(placement, granted);
         }
-        if (report) AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, placement);
+        if (report) ButtonClicks.Report(placement);
     }
 }
