@@ -22,4 +22,8 @@ public static class Players
         d.WinStreak = winStreak;
         d.ItemsData.AddItem(ItemType.Coin, 1250);
     };
+
+    /// <summary>Writes a quest file with the first three quests already drawn: drawing them would take from the seed.</summary>
+    public static void QuestsShown() => SaveFiles.Current.Save(Tarvelin.Quest.QuestManager.FileName,
+        new Tarvelin.Quest.QuestData { quests = [new(0), new(1), new(2)] });
 }
