@@ -7,28 +7,34 @@ namespace Bench;
 /// One whole battle frame of the game's arena: two carts of 300 welded, drawn balls, machine guns firing
 /// pooled bullets, rockets, every weather at once, the moving water and the closing walls. A frame is the
 /// host's update (physics, behaviours, routines, tweens, particles) plus building the draw list.
-/// The first volley shows each pooled bullet for the first time while the number lying in the arena climbs, so
-/// buffers still grow to their high-water mark; the volley after a replay (every projectile back in its pool)
-/// is the steady state.
+/// The first volley is measured from the battle's first frame: each pooled bullet shown for the first time, the
+/// breakable walls breaking into debris, the weather's particles filling up and the walls closing in; the
+/// volley after a replay (every projectile back in its pool) is the steady state.
 /// </summary>
 public static class BattleFrameBench
 {
     public const int BallsPerCart = 300;
 
+    private static bool trace;
+
     /// <param name="allocationTypes">also samples what the frame allocates and prints the types</param>
-    public static void Run(bool allocationTypes = false)
+    /// <param name="traceFrames">also prints every frame that allocated</param>
+    public static void Run(bool allocationTypes = false, bool traceFrames = false)
     {
+        trace = traceFrames;
         GameStatics.Reset();
         Physics2D.reservedContacts = GameBoot.ReservedContacts;
         Physics2D.reservedBodies = GameBoot.ReservedBodies;
+        Physics.reservedBodies = GameBoot.ReservedDebrisBodies;
         using var host = new HeadlessHost(seed: 5);
         var (camera, world) = Build();
         var list = new DrawList();
         var builder = new DrawListBuilder();
-        host.RunFor(3f);
+        // the frame everything is made in and the first step that sets the carts down (on the drawing screen in the game)
+        host.Step(2);
         using var types = allocationTypes ? new AllocationTypeListener() : null;
         types?.Start();
-        Measure("firing", host, camera, world, list, builder);
+        Measure("first volley from the battle's start", host, camera, world, list, builder, warmup: 0, samples: 900);
         EventManager.Instance!.Notify(new EventData<ShotEventData>(EventID.Shoot, new ShotEventData(ShotType.MachineGun, false)));
         host.RunFor(0.5f);
         Measure("after the fire", host, camera, world, list, builder);
@@ -41,16 +47,21 @@ public static class BattleFrameBench
             Console.WriteLine($"  allocated {type}: {share:P0} of the sampled bytes");
     }
 
-    private static void Measure(string phase, HeadlessHost host, Camera camera, RenderWorld world, DrawList list, DrawListBuilder builder)
+    private static void Measure(string phase, HeadlessHost host, Camera camera, RenderWorld world, DrawList list, DrawListBuilder builder,
+        int warmup = 120, int samples = 600)
     {
         var physics = Engine.Physics2DInternal.Physics2DSystem.Current.World;
-        int peak = 0;
+        int peak = 0, frame = 0;
         var result = QuickMeasure.Run(() =>
         {
+            long before = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
             builder.Build(camera, world, list);
             peak = Math.Max(peak, physics.ContactCount);
-        }, warmup: 120, samples: 600);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (trace && bytes > 0) Console.WriteLine($"  {phase} frame {frame}: allocated {bytes} B");
+            frame++;
+        }, warmup, samples);
         var projectiles = EngineObject.FindObjectsOfType<GunProjectile>().Count(p => p.gameObject.activeInHierarchy);
         var particles = world.particles.Sum(p => p.particleCount);
         var contacts = Engine.Physics2DInternal.Physics2DSystem.Current.World.ContactCount;

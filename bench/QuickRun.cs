@@ -8,7 +8,7 @@ public static class QuickRun
         Console.WriteLine($"quick bench on {Environment.ProcessorCount} cores");
         if (args.Contains("--battle-frame-only"))
         {
-            BattleFrameBench.Run(args.Contains("--alloc-types"));
+            BattleFrameBench.Run(args.Contains("--alloc-types"), args.Contains("--trace"));
             return 0;
         }
         if (args.Contains("--physics-only"))

@@ -4,7 +4,7 @@ namespace Window.Tests;
 public class MapScreenshotTests
 {
     /// <summary>The home page's map button in window pixels from the bottom left.</summary>
-    private const string TapMap = "10.0 tap 70 307";
+    private const string TapMap = "10.0 tap 46 317";
 
     private static bool EpicPurple((byte r, byte g, byte b) c) => c.r is > 130 and < 210 && c.b > 200 && c.b > c.g + 60;
 

@@ -17,6 +17,7 @@ public class PlayScreensTests
     private static string StrokeAndFight(Action<Data>? profile, int seed = 1) =>
         PartStroke.For(profile, seed, startSeconds: 9f) + "14.0 tap 362 145\n";
 
+    private static bool Bronze((byte r, byte g, byte b) c) => c.r > 170 && c.g is > 90 and < 170 && c.b < 110;
     private static bool Grassy((byte r, byte g, byte b) c) => c.g > c.r + 20 && c.g > c.b + 10;
     private static bool WallSteel((byte r, byte g, byte b) c) =>
         c.r is >= 70 and < 135 && c.g - c.r is >= 0 and < 14 && c.b - c.r is >= 20 and <= 45;
@@ -72,16 +73,29 @@ public class PlayScreensTests
         Assert.True(share >= 0.4f, $"the carts' wheels span {Percent(share)} of the width");
     }
 
+    /// <summary>Neither cart driven: the left wall closes on the player's cart, the right one is still far beyond the bot.</summary>
     [Fact]
-    public void While_the_walls_close_both_walls_show_and_the_carts_stay_readable()
+    public void While_the_walls_close_the_wall_near_the_carts_shows_and_the_carts_stay_readable()
     {
-        var img = GameShot.Take("walls-closing", after: 37.5f, script: StrokeAndFight(Players.AtLevel(3)), profile: Players.AtLevel(3)).Picture();
+        var img = GameShot.Take("walls-closing", after: 36.2f, script: StrokeAndFight(Players.AtLevel(3)), profile: Players.AtLevel(3)).Picture();
 
-        Assert.True(img.Share(PlayerCard, CardBlue) > 0.3f, "the battle is still on");
+        Assert.True(img.Share(100, 235, 440, 285, CardRed) > 0.5f, "the walls' banner, the battle still on");
         Assert.True(img.Share(0, 250, 200, 760, WallSteel) > 0.01f, "the left wall in sight");
-        Assert.True(img.Share(340, 250, 540, 760, WallSteel) > 0.01f, "the right wall in sight");
         var (first, last) = Columns(img, 380, 760, Dark);
         Assert.True((last - first) / (float)Width >= 0.25f, $"the carts' wheels span {Percent((last - first) / (float)Width)} of the width");
+    }
+
+    [Fact]
+    public void A_cart_driven_into_the_water_loses_to_a_defeat_that_frames_the_bot_cart_on_the_island()
+    {
+        var script = StrokeAndFight(Players.AtLevel(3)) + "14.5 hold LeftArrow\n";
+        var img = GameShot.Take("defeat-sunk", after: 19.6f, script: script, profile: Players.AtLevel(3)).Picture();
+
+        Assert.True(img.Share(ResultBanner, CardRed) > 0.4f, "the red defeat banner");
+        Assert.True(img.Share(NextButton, ButtonGreen) > 0.5f, "the green next button");
+        Assert.True(img.Share(0, 540, 540, 760, Grassy) > 0.05f, "the island, not open water, in the band above next");
+        Assert.True(img.Share(0, 540, 540, 760, Dark) > 0.005f, "the bot cart's wheels in that band");
+        Assert.True(img.Share(200, 250, 340, 390, c => Yellow(c) || White(c)) < 0.01f, "no flame, and no number, for a streak of nothing");
     }
 
     [Fact]
@@ -93,6 +107,22 @@ public class PlayScreensTests
         Assert.True(img.Share(100, 474, 440, 484, Paper) > 0.8f, "the paper card between the buttons");
         Assert.True(img.Share(160, 390, 380, 460, ButtonGreen) > 0.3f, "the green resume button");
         Assert.True(img.Share(170, 500, 370, 560, Yellow) > 0.4f, "the yellow replay button");
+    }
+
+    /// <summary>A strong player at the boss level drives at the boss and fires; the win takes it to rank 10.</summary>
+    [Fact]
+    public void A_new_rank_leaves_the_badge_and_the_coin_card_uncovered_with_the_cart_above_next()
+    {
+        var fire = new System.Text.StringBuilder("14.5 hold RightArrow\n");
+        for (var t = 15f; t < 37f; t += 0.7f) fire.Append(CultureInfo.InvariantCulture, $"{t:0.00} key Space\n");
+        var img = GameShot.Take("new-rank", after: 39.5f, script: StrokeAndFight(Players.Strong(9)) + fire + "37.0 release RightArrow\n",
+            profile: Players.Strong(9)).Picture();
+
+        Assert.True(img.Share(165, 128, 375, 162, Yellow) > 0.2f, "the golden NEW RANK! title");
+        Assert.True(img.Share(205, 240, 232, 262, Bronze) > 0.8f, "the rank badge");
+        Assert.True(img.Share(170, 490, 300, 498, Paper) > 0.8f, "the coin reward's card, with nothing over it");
+        Assert.True(img.Share(NextButton, ButtonGreen) > 0.5f, "the green next button");
+        Assert.True(img.Share(0, 600, 540, 720, Dark) > 0.01f, "the cart's wheels in the band above next");
     }
 
     [Fact]

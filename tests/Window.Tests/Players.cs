@@ -22,4 +22,15 @@ public static class Players
         d.WinStreak = winStreak;
         d.ItemsData.AddItem(ItemType.Coin, 1250);
     };
+
+    /// <summary>A named player at a level with armour and attack bought up high: wins by driving at the bot and firing.</summary>
+    public static Action<Data> Strong(int levelIndex) => d =>
+    {
+        AtLevel(levelIndex)(d);
+        foreach (var type in new[] { Tarvelin.Upgrade.UpgradeType.Armor, Tarvelin.Upgrade.UpgradeType.Attack })
+        {
+            d.UpgradeData.levelDictionary[type] = 30;
+            d.UpgradeData.percentageDictionary[type] = 200f;
+        }
+    };
 }

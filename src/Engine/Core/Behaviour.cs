@@ -32,6 +32,13 @@ public abstract class Behaviour : Component
 
     internal override bool IsLive => isEnabled && base.IsLive;
 
+    /// <summary>Looks up the type's frame hooks as it is added (while a scene loads), not at its first Start.</summary>
+    internal override void Attach(GameObject go)
+    {
+        base.Attach(go);
+        HookTable.For(GetType());
+    }
+
     protected internal virtual void Awake() { }
 
     protected internal virtual void OnEnable() { }

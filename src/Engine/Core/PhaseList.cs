@@ -6,7 +6,8 @@ namespace Engine;
 /// </summary>
 internal sealed class PhaseList(Func<Behaviour, int> getSlot, Action<Behaviour, int> setSlot)
 {
-    private readonly List<Behaviour?> items = [];
+    /// <summary>Room for a battle's behaviours, so pooled pieces shown mid-play do not grow the list.</summary>
+    private readonly List<Behaviour?> items = new(1024);
     private int holes;
 
     public int Count => items.Count - holes;

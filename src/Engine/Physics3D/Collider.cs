@@ -18,6 +18,9 @@ public abstract class Collider : SwitchableComponent
     private Vector3 builtOffset;
     private RigidBody? ownStaticBody;
     private Rigidbody? rigidbody;
+    private readonly Action<Transform> onMoved;
+
+    protected Collider() => onMoved = OnMoved;
 
     internal int Id { get; } = Interlocked.Increment(ref nextId);
 
@@ -43,17 +46,9 @@ public abstract class Collider : SwitchableComponent
     /// <summary>The shape at the collider's own origin, scaled.</summary>
     internal abstract RigidBodyShape MakeShape(Vector3 scale);
 
-    internal override void EngineEnable()
-    {
-        transform.Moved += OnMoved;
-        Rehome();
-    }
+    internal override void EngineEnable() => Rehome();
 
-    internal override void EngineDisable()
-    {
-        transform.Moved -= OnMoved;
-        Release();
-    }
+    internal override void EngineDisable() => Release();
 
     internal override void EngineDestroy()
     {
@@ -72,13 +67,14 @@ public abstract class Collider : SwitchableComponent
         if (body is null)
         {
             rigidbody = null;
-            ownStaticBody = system.World.CreateRigidBody();
+            ownStaticBody = system.Bodies.Take();
             ownStaticBody.MotionType = MotionType.Static;
             ownStaticBody.Position = JitterConvert.ToJitter(transform.position);
             ownStaticBody.Orientation = JitterConvert.ToJitter(transform.rotation);
+            transform.Moved += onMoved;
             body = ownStaticBody;
         }
-        shape = BuildShape(system.World);
+        shape = BuildShape(system.World, rigidbody);
         system.Register(shape, this);
         body.AddShape(shape, MassInertiaUpdateMode.Preserve);
         rigidbody?.RefreshMass();
@@ -95,26 +91,33 @@ public abstract class Collider : SwitchableComponent
         }
         if (ownStaticBody is not null)
         {
-            system?.World.Remove(ownStaticBody);
+            transform.Moved -= onMoved;
+            system?.Bodies.Park(ownStaticBody);
             ownStaticBody = null;
         }
         rigidbody = null;
     }
 
+    /// <summary>A collider not in play yet (a template being built) makes its shape now, so its first show makes none.</summary>
     private protected void Rebuild()
     {
         builtShape = null;
         if (shape is not null) Rehome();
+        else if (!IsDestroyed) BuildShape(null, gameObject.GetComponentInParent<Rigidbody>());
     }
 
     /// <summary>The shape made last time while size, scale and offset are the same: pooled debris shown again allocates none.</summary>
-    private RigidBodyShape BuildShape(Jitter2.World world)
+    private RigidBodyShape BuildShape(Jitter2.World? world, Rigidbody? body)
     {
         var scale = transform.lossyScale;
         var offset = centerValue * scale;
-        if (rigidbody is not null && !ReferenceEquals(rigidbody.gameObject, gameObject))
-            offset = Vector3.Transform(transform.TransformPoint(centerValue), rigidbody.transform.worldToLocalMatrix) * rigidbody.transform.lossyScale;
-        if (builtShape is { RigidBody: null } && ReferenceEquals(builtFor, world) && builtScale == scale && builtOffset == offset) return builtShape;
+        if (body is not null && !ReferenceEquals(body.gameObject, gameObject))
+            offset = Vector3.Transform(transform.TransformPoint(centerValue), body.transform.worldToLocalMatrix) * body.transform.lossyScale;
+        if (builtShape is { RigidBody: null } && (builtFor is null || ReferenceEquals(builtFor, world)) && builtScale == scale && builtOffset == offset)
+        {
+            builtFor ??= world;
+            return builtShape;
+        }
         var local = MakeShape(Vector3.Abs(scale));
         builtShape = offset.LengthSquared() < 1e-12f ? local : new TransformedShape(local, JitterConvert.ToJitter(offset));
         (builtFor, builtScale, builtOffset) = (world, scale, offset);

@@ -26,6 +26,8 @@ internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
     {
         World = new World { AllowDeactivation = true, NarrowPhaseFilter = this };
         MakeContactSolverOfThisThread();
+        Bodies = new BodyReserve3D(World);
+        Bodies.Prime(Physics.reservedBodies);
     }
 
     /// <summary>
@@ -41,6 +43,9 @@ internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
     }
 
     public World World { get; }
+
+    /// <summary>Where colliders and rigidbodies take their Jitter2 bodies from and leave them.</summary>
+    public BodyReserve3D Bodies { get; }
 
     public int FixedOrder => 200;
 

@@ -12,6 +12,9 @@ public sealed class Rigidbody : Component
     private bool kinematic;
     private bool gravity = true;
     private float massValue = 1f;
+    private readonly Action<Transform> onMoved;
+
+    public Rigidbody() => onMoved = OnMoved;
 
     internal RigidBody? Body => body;
 
@@ -52,13 +55,13 @@ public sealed class Rigidbody : Component
     internal override void EngineEnable()
     {
         var system = Physics3DSystem.Current;
-        body = system.World.CreateRigidBody();
+        body = system.Bodies.Take();
         body.AffectedByGravity = gravity;
         body.Tag = this;
         PullPose();
         ApplyMotion();
         system.AddBody(this);
-        transform.Moved += OnMoved;
+        transform.Moved += onMoved;
         gameObject.GetComponentsInChildren(colliders);
         foreach (var c in colliders) c.Rehome();
         colliders.Clear();
@@ -66,14 +69,14 @@ public sealed class Rigidbody : Component
 
     internal override void EngineDisable()
     {
-        transform.Moved -= OnMoved;
+        transform.Moved -= onMoved;
         if (body is null) return;
         var system = Physics3DSystem.Existing;
         gameObject.GetComponentsInChildren(colliders, includeInactive: true);
         foreach (var c in colliders) c.Release();
         colliders.Clear();
         system?.RemoveBody(this);
-        system?.World.Remove(body);
+        system?.Bodies.Park(body);
         body = null;
     }
 

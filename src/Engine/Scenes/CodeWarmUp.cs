@@ -62,6 +62,9 @@ public static class CodeWarmUp
         if ((method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return;
         try
         {
+            // a virtual method (an override, an interface method, a routine's step) gets its entry point only when
+            // asked for it, and without one PrepareMethod compiles nothing
+            method.MethodHandle.GetFunctionPointer();
             if (arguments is null) RuntimeHelpers.PrepareMethod(method.MethodHandle);
             else RuntimeHelpers.PrepareMethod(method.MethodHandle, arguments);
         }

@@ -15,24 +15,30 @@ public abstract class DebrisPiece : Behaviour, ICollisionEnter, ITriggerEnter
 
     public Collider? coll;
 
-    private bool settling;
+    private float settleAt = float.PositiveInfinity;
+
+    private bool Settling => settleAt < float.PositiveInfinity;
 
     public void SetPhysic(bool active)
     {
         if (rb != null) rb.isKinematic = !active;
         if (coll != null) coll.enabled = active;
-        if (!active) settling = false;
+        if (!active) settleAt = float.PositiveInfinity;
     }
 
     public void AddForce(Vector3 force) => rb?.AddForce(force);
 
     protected override void OnDisable() => SetPhysic(false);
 
+    protected override void Update()
+    {
+        if (Time.time >= settleAt) SetPhysic(false);
+    }
+
     public void OnCollisionEnter(Collision collision)
     {
-        if (settling || !collision.gameObject.CompareTag(Tag.Ground)) return;
-        settling = true;
-        Invoke(() => SetPhysic(false), SettleSeconds);
+        if (Settling || !collision.gameObject.CompareTag(Tag.Ground)) return;
+        settleAt = Time.time + SettleSeconds;
     }
 
     public void OnTriggerEnter(Collider other)

@@ -22,23 +22,7 @@ public static class WaterGrid
                 uv[i] = new Vector2(c / (float)columns, r / (float)rows);
             }
         }
-        var triangles = new int[columns * rows * 6];
-        var t = 0;
-        for (var r = 0; r < rows; r++)
-        {
-            for (var c = 0; c < columns; c++)
-            {
-                var i = r * (columns + 1) + c;
-                var up = i + columns + 1;
-                triangles[t++] = i;
-                triangles[t++] = up;
-                triangles[t++] = i + 1;
-                triangles[t++] = i + 1;
-                triangles[t++] = up;
-                triangles[t++] = up + 1;
-            }
-        }
-        var mesh = new Mesh { name = "Water", vertices = vertices, normals = normals, uv = uv, triangles = triangles };
+        var mesh = new Mesh { name = "Water", vertices = vertices, normals = normals, uv = uv, triangles = GridTriangles.Of(columns, rows) };
         mesh.RecalculateBounds();
         return mesh;
     }

@@ -30,6 +30,15 @@ public class CameraController : Behaviour
     /// <summary>A spot over the island's middle for the result view when no cart is left on the island (editor-set).</summary>
     public Transform? islandMarker;
 
+    /// <summary>Where the close view looks when the broken seat sank: over the water where it went in (editor-set).</summary>
+    public Transform? sinkMarker;
+
+    /// <summary>The water's surface: a seat below it has sunk (editor-set).</summary>
+    public float waterLevel;
+
+    /// <summary>How far over the water the sink marker sits, so that the splash and the island's edge show.</summary>
+    public float sinkViewLift = 1.2f;
+
     /// <summary>Fits the drawing view to the player's cart at each home step (editor-set).</summary>
     public DrawViewFraming? drawFraming;
 
@@ -81,6 +90,24 @@ public class CameraController : Behaviour
         normalBlendTime ??= rig.blendTime;
         rig.blendTime = decisiveBlendTime;
     }
+
+    /// <summary>
+    /// What the decisive view follows for a seat: the seat itself, or for a seat that sank (hidden under the water
+    /// with its cart) the spot on the water where it went in.
+    /// </summary>
+    public Transform DecisiveTarget(Transform seat)
+    {
+        if (seat.position.Y >= waterLevel || sinkMarker == null) return seat;
+        sinkMarker.position = seat.position with { Y = waterLevel + sinkViewLift, Z = 0f };
+        return sinkMarker;
+    }
+
+    /// <summary>The result view shows a cart still above the water: the player's, else the bot's, else the island itself.</summary>
+    public void FrameResult(Transform? playerSeat, Transform? botSeat) =>
+        SetFollowCam(PosType.Win, ShownAboveWater(playerSeat) ?? ShownAboveWater(botSeat) ?? islandMarker);
+
+    private Transform? ShownAboveWater(Transform? seat) =>
+        seat != null && seat.gameObject.activeInHierarchy && seat.position.Y >= waterLevel ? seat : null;
 
     private void EndDecisive()
     {

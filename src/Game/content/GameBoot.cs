@@ -15,10 +15,14 @@ public static class GameBoot
     /// <summary>Both carts' pieces and every pooled shot and blast in play at once.</summary>
     public const int ReservedBodies = 1024;
 
+    /// <summary>Every wall piece and pooled ball shard falling at once, with the arena's fixed ground.</summary>
+    public const int ReservedDebrisBodies = 128;
+
     public static void Start(Runtime runtime)
     {
         Physics2D.reservedContacts = ReservedContacts;
         Physics2D.reservedBodies = ReservedBodies;
+        Physics.reservedBodies = ReservedDebrisBodies;
         Application.version = GameVersion.Current;
         Resources.Register(Global.ResourceName, GlobalTemplate.Create());
         var loading = LoadingSceneDefinition.Create();

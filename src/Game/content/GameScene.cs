@@ -11,13 +11,16 @@ public static class GameScene
 
     /// <summary>
     /// The code is compiled beside the loading bar too, without holding it back, and the save format learns the player
-    /// record's shape there rather than in the first save of the scene.
+    /// record's shape there rather than in the first save of the scene. The generated art is painted here, off the
+    /// frames: it is plain pictures and meshes, so the build's art steps then find every piece made.
     /// </summary>
     private static void Prepare(IProgress<float> progress)
     {
-        Physics2D.WarmUp();
-        Task.Run(() => FieldOrderJson.Deserialize<Data>(FieldOrderJson.Serialize(new Data())));
         CodeWarmUp.CompileInBackground(typeof(GameScene).Assembly);
+        Task.Run(() => FieldOrderJson.Deserialize<Data>(FieldOrderJson.Serialize(new Data())));
+        Physics2D.WarmUp();
+        progress.Report(0.5f);
+        foreach (var _ in GameSceneArt.Steps()) { }
     }
 
     /// <summary>

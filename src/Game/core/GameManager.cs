@@ -171,16 +171,14 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         CheckRemoteThresholds();
     }
 
-    /// <summary>The result view shows a cart still on the island: the player's, else the bot's, else the island itself.</summary>
-    private void FrameResult()
-    {
-        if (!cartManager.isFall) return;
-        var bot = botManager.isFall ? null : botManager.Target;
-        cameraController.SetFollowCam(CameraController.PosType.Win, bot != null ? bot : cameraController.islandMarker);
-    }
+    private void FrameResult() =>
+        cameraController.FrameResult(cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null, botManager.Target);
 
-    private Transform? BrokenSeat(bool isWin) =>
-        isWin ? botManager.Target : cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null;
+    private Transform? BrokenSeat(bool isWin)
+    {
+        var seat = isWin ? botManager.Target : cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null;
+        return seat != null ? cameraController.DecisiveTarget(seat) : null;
+    }
 
     public void Plop(CartType cartType)
     {

@@ -39,6 +39,7 @@ internal static class GameStatics
         NavbarView.comingIndex = NavbarView.HomeIndex;
         Engine.Physics2D.reservedContacts = 0;
         Engine.Physics2D.reservedBodies = 0;
+        Engine.Physics.reservedBodies = 0;
         SaveFiles.Files = Engine.Storage.FileSeam.Real;
     }
 }

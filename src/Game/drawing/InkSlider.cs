@@ -108,6 +108,6 @@ public class InkSlider : Behaviour
             AdsManager.Rewarded(Placement, () => draw?.RecoverInk());
         else
             EventManager.Instance?.Notify(new EventData<UpgradeType>(EventID.ShowUpgradeFocus, UpgradeType.Ink));
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, Placement);
+        ButtonClicks.Report(Placement);
     }
 }

@@ -22,6 +22,15 @@ public class FocusNavigatorTests
             return b;
         }
 
+        /// <summary>A button meant to take focus, not shown yet.</summary>
+        public Button HiddenDefault(string name, float x, float y)
+        {
+            var b = Button(name, x, y);
+            b.defaultFocus = true;
+            b.gameObject.SetActive(false);
+            return b;
+        }
+
         public void Press(KeyCode key)
         {
             Ui.Host.Input.KeyDown(key);
@@ -180,9 +189,7 @@ public class FocusNavigatorTests
     public void A_default_that_comes_into_reach_takes_focus()
     {
         using var s = Row();
-        var next = s.Button("next", 0f, -400f);
-        next.defaultFocus = true;
-        next.gameObject.SetActive(false);
+        var next = s.HiddenDefault("next", 0f, -400f);
         s.Press(KeyCode.RightArrow);
         s.Press(KeyCode.LeftArrow);
         Assert.Equal("left", s.Focused);
@@ -195,9 +202,7 @@ public class FocusNavigatorTests
     public void Confirm_held_or_mashed_as_a_new_default_takes_focus_waits_before_pressing_it()
     {
         using var s = Row();
-        var next = s.Button("next", 0f, -400f);
-        next.defaultFocus = true;
-        next.gameObject.SetActive(false);
+        var next = s.HiddenDefault("next", 0f, -400f);
         s.Press(KeyCode.RightArrow);
         next.gameObject.SetActive(true);
         s.Press(KeyCode.Space);

@@ -15,16 +15,22 @@ public class WeatherControllerTests
         p.main.duration = 0.1f;
     }));
 
+    private static LightningController Lightning(Vector2 delay, float landRadius, Action<LightningController>? place = null) =>
+        new GameObject("lightning").AddComponent<LightningController>(l =>
+        {
+            l.lightningEffect = flash;
+            l.delayShowTime = delay;
+            l.landRadius = landRadius;
+            place?.Invoke(l);
+        });
+
     [Fact]
     public void Lightning_never_strikes_before_the_shortest_delay()
     {
         using var host = new HeadlessHost(seed: 3);
-        var lightning = new GameObject("lightning").AddComponent<LightningController>(l =>
+        var lightning = Lightning(new Vector2(1.5f, 2.5f), 10f, l =>
         {
-            l.lightningEffect = flash;
-            l.delayShowTime = new Vector2(1.5f, 2.5f);
             l.landCenter = new Vector3(0f, 4f, 0f);
-            l.landRadius = 10f;
             l.yPosOnLand = 2f;
         });
         host.Step();
@@ -51,12 +57,7 @@ public class WeatherControllerTests
     public void Striking_again_and_again_allocates_nothing()
     {
         using var host = new HeadlessHost(seed: 3);
-        var lightning = new GameObject("lightning").AddComponent<LightningController>(l =>
-        {
-            l.lightningEffect = flash;
-            l.delayShowTime = new Vector2(0.2f, 0.4f);
-            l.landRadius = 5f;
-        });
+        var lightning = Lightning(new Vector2(0.2f, 0.4f), 5f);
         host.Step();
         lightning.Show();
         host.RunFor(2f);
@@ -79,12 +80,7 @@ public class WeatherControllerTests
     public void Hidden_lightning_stops_striking()
     {
         using var host = new HeadlessHost(seed: 3);
-        var lightning = new GameObject("lightning").AddComponent<LightningController>(l =>
-        {
-            l.lightningEffect = flash;
-            l.delayShowTime = new Vector2(0.5f, 0.5f);
-            l.landRadius = 5f;
-        });
+        var lightning = Lightning(new Vector2(0.5f, 0.5f), 5f);
         host.Step();
         lightning.Show();
         lightning.Hide();

@@ -13,12 +13,18 @@ public class CartPartMarksTests
         return wheel;
     }
 
+    private static Wheel StartedWheel(CartWorld world)
+    {
+        var wheel = MakeWheel();
+        world.Host.Step();
+        return wheel;
+    }
+
     [Fact]
     public void Selecting_twice_pulses_once_and_shows_the_tick_in_the_done_colour()
     {
         using var world = new CartWorld();
-        var wheel = MakeWheel();
-        world.Host.Step();
+        var wheel = StartedWheel(world);
 
         wheel.Select();
         wheel.Select();
@@ -34,8 +40,7 @@ public class CartPartMarksTests
     public void A_quiet_warning_on_a_selected_part_drops_the_selection_and_warns()
     {
         using var world = new CartWorld();
-        var wheel = MakeWheel();
-        world.Host.Step();
+        var wheel = StartedWheel(world);
         wheel.Select();
 
         wheel.NormalWarning();
@@ -51,8 +56,7 @@ public class CartPartMarksTests
     public void A_quiet_select_clears_the_warning_without_feedback()
     {
         using var world = new CartWorld();
-        var wheel = MakeWheel();
-        world.Host.Step();
+        var wheel = StartedWheel(world);
         wheel.Warning();
         wheel.NormalSelect();
         Assert.True(wheel.IsSelected);
@@ -84,8 +88,7 @@ public class CartPartMarksTests
     public void Selecting_pulses_the_part_and_returns_it_to_its_scale()
     {
         using var world = new CartWorld();
-        var wheel = MakeWheel();
-        world.Host.Step();
+        var wheel = StartedWheel(world);
         wheel.Select();
         world.Host.RunFor(0.1f);
         Assert.True(wheel.transform.localScale.X > 1.2f);

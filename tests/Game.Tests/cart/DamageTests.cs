@@ -11,6 +11,14 @@ public class DamageTests
     private static void PressFly(CartWorld world) =>
         world.Bus.Notify(new EventData<FlyEventData>(EventID.Fly, new FlyEventData(FlyType.Propeller, true)));
 
+    private static Propeller FlyingPropeller(CartWorld world)
+    {
+        var propeller = Make(PropellerTemplate.Create(800));
+        world.Host.Step();
+        PressFly(world);
+        return propeller;
+    }
+
     [Fact]
     public void A_ball_shatters_on_the_hit_that_takes_it_to_one()
     {
@@ -139,9 +147,7 @@ public class DamageTests
     public void A_propeller_broken_past_its_threshold_ignores_later_fly_presses()
     {
         using var world = new CartWorld();
-        var propeller = Make(PropellerTemplate.Create(800));
-        world.Host.Step();
-        PressFly(world);
+        var propeller = FlyingPropeller(world);
         Assert.True(propeller.engine!.IsStarted);
         propeller.TakeDamage(5f);
         Assert.False(propeller.engine.IsStarted);
@@ -153,9 +159,7 @@ public class DamageTests
     public void Any_death_stops_the_engine()
     {
         using var world = new CartWorld();
-        var propeller = Make(PropellerTemplate.Create(800));
-        world.Host.Step();
-        PressFly(world);
+        var propeller = FlyingPropeller(world);
         world.Bus.Notify(new EventData<CartType>(EventID.Die, CartType.Bot));
         Assert.False(propeller.engine!.IsStarted);
     }

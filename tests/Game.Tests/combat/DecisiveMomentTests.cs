@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Game.Tests.core;
 using Tarvelin;
@@ -74,13 +75,49 @@ public class DecisiveMomentTests
         Assert.IsType<EndGameCanvas>(scene.UI.currentPanel);
     }
 
+    private static Transform Seat(GameSceneWorld scene, CartType cart) =>
+        cart == CartType.Bot ? scene.Find<BotManager>().Target! : scene.Find<CartManager>().CurrentCart!.Target!;
+
+    private static Transform? ResultFollow(GameSceneWorld scene) =>
+        scene.Camera.virtualCameras[(int)CameraController.PosType.Win].follow;
+
+    [Theory]
+    [InlineData(CartType.Bot, -12.5f)]
+    [InlineData(CartType.Player, -12.5f)]
+    [InlineData(CartType.Bot, 13f)]
+    public void A_seat_that_sank_is_watched_from_over_the_water_where_it_went_in_and_the_result_frames_the_other_cart(CartType loser, float x)
+    {
+        using var scene = Battle();
+        var moment = scene.GameManager.decisiveMoment!;
+        var winner = Seat(scene, loser == CartType.Bot ? CartType.Player : CartType.Bot);
+        var seat = Seat(scene, loser);
+        seat.position = new Vector3(x, ArenaGeometry.BoundaryTop - 0.1f, 0f);
+
+        scene.Notify(EventID.Plop, loser);
+        scene.Notify(EventID.Die, loser);
+        scene.Host.Step();
+
+        var watched = scene.Camera.decisiveCamera!.follow!;
+        Assert.NotSame(seat, watched);
+        Assert.Equal(x, watched.position.X, 0.01f);
+        Assert.InRange(watched.position.Y, ArenaGeometry.WaterLevel + 0.5f, ArenaGeometry.GroundTop);
+        scene.Host.RunFor(moment.slowSeconds * 1.2f);
+        Assert.Same(winner, ResultFollow(scene));
+    }
+
     [Fact]
-    public void When_the_player_sank_the_result_view_frames_the_winning_bot_not_the_water()
+    public void After_a_replay_that_followed_a_fall_a_win_frames_the_player_cart_again()
     {
         using var scene = Battle();
         scene.Notify(EventID.Plop, CartType.Player);
         scene.Decide(CartType.Player);
+        scene.Notify(EventID.Replay);
+        scene.Host.Step();
+        scene.Notify(EventID.Play);
+        scene.Host.Step();
 
-        Assert.Same(scene.Find<BotManager>().Target, scene.Camera.virtualCameras[(int)CameraController.PosType.Win].follow);
+        scene.Decide(CartType.Bot);
+
+        Assert.Same(Seat(scene, CartType.Player), ResultFollow(scene));
     }
 }

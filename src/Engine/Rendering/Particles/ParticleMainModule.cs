@@ -29,7 +29,20 @@ public sealed class ParticleMainModule
     /// <summary>Fraction of speed lost per second.</summary>
     public float drag { get; set; }
 
-    public int maxParticles { get; set; } = 200;
+    public int maxParticles
+    {
+        get => max;
+        set
+        {
+            max = value;
+            MaxParticlesChanged?.Invoke(value);
+        }
+    }
+
+    private int max = 200;
+
+    /// <summary>The system's buffer follows the limit, so a show never grows it mid-play.</summary>
+    internal Action<int>? MaxParticlesChanged;
 
     public float simulationSpeed { get; set; } = 1f;
 

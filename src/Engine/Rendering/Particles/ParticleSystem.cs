@@ -8,10 +8,16 @@ namespace Engine;
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
-    private Particle[] live = new Particle[64];
+    private Particle[] live;
     private float cycleTime;
     private float emitCarry;
     private int nextBurst;
+
+    public ParticleSystem()
+    {
+        live = new Particle[main.maxParticles];
+        main.MaxParticlesChanged = max => Array.Resize(ref live, Math.Max(max, particleCount));
+    }
 
     public ParticleMainModule main { get; } = new();
 
@@ -118,7 +124,6 @@ public sealed class ParticleSystem : Renderer
     private void Spawn()
     {
         if (particleCount >= main.maxParticles) return;
-        if (particleCount == live.Length) Array.Resize(ref live, Math.Min(main.maxParticles, live.Length * 2));
         var (offset, direction) = ParticleShapes.Pick(shape);
         var local = main.simulationSpace == ParticleSimulationSpace.Local;
         var rotation = local ? Quaternion.Identity : transform.rotation;

@@ -34,7 +34,7 @@ public class LoseView : Behaviour
         nextButton?.SetActive(!tryAgain);
         if (tryAgain && priceRetryText is not null) priceRetryText.text = EndScreenRules.PriceText(price);
         if (flameText is not null) flameText.text = streak.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        PlayFlame();
+        PlayFlame(streak);
     }
 
     public void OnClick_NextButton()
@@ -56,9 +56,12 @@ public class LoseView : Behaviour
         EventManager.Instance?.Notify(EventID.TryAgain);
     }
 
-    private void PlayFlame()
+    /// <summary>The flame shows the streak that is lost; with no streak there is nothing to show.</summary>
+    private void PlayFlame(int streak)
     {
         if (flame is null) return;
+        flame.gameObject.SetActive(streak > 0);
+        if (streak <= 0) return;
         Fade(flame);
         if (flameText is not null) Fade(flameText);
     }

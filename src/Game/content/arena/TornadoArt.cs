@@ -114,21 +114,7 @@ public static class TornadoArt
                 colors[i] = new Color(color.r, color.g, color.b, rim * (0.34f + 0.3f * streak));
             }
         }
-        var triangles = new int[Around * Rows * 6];
-        var t = 0;
-        for (var row = 0; row < Rows; row++)
-            for (var k = 0; k < Around; k++)
-            {
-                var a = row * (Around + 1) + k;
-                var b = a + Around + 1;
-                triangles[t++] = a;
-                triangles[t++] = b;
-                triangles[t++] = a + 1;
-                triangles[t++] = a + 1;
-                triangles[t++] = b;
-                triangles[t++] = b + 1;
-            }
-        var mesh = new Mesh { name = name, vertices = vertices, normals = normals, uv = uv, colors = colors, triangles = triangles };
+        var mesh = new Mesh { name = name, vertices = vertices, normals = normals, uv = uv, colors = colors, triangles = GridTriangles.Of(Around, Rows) };
         mesh.RecalculateBounds();
         return mesh;
     }

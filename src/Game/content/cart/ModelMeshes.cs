@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 
@@ -9,7 +10,7 @@ namespace Tarvelin;
 /// </summary>
 public static class ModelMeshes
 {
-    private static readonly Dictionary<ModelShape, Mesh> unitShapes = [];
+    private static readonly ConcurrentDictionary<ModelShape, Mesh> unitShapes = [];
 
     public static Mesh Build(string name, IReadOnlyList<ModelPart> parts)
     {
@@ -73,7 +74,6 @@ public static class ModelMeshes
             ModelShape.Torus => Primitives.Torus(0.36f, 0.14f, 22, 10),
             _ => Primitives.Capsule(0.5f, 1f, 14, 10),
         };
-        unitShapes[shape] = mesh;
-        return mesh;
+        return unitShapes.GetOrAdd(shape, mesh);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine;
 using Engine.UI;
 
@@ -8,14 +9,13 @@ public static class SkinIcons
 {
     public const int Size = 96;
 
-    private static readonly Dictionary<int, Sprite> made = [];
+    private static readonly ConcurrentDictionary<int, Sprite> made = [];
 
     public static Sprite For(int skinID)
     {
         if (made.TryGetValue(skinID, out var sprite)) return sprite;
         sprite = Make(SkinUtils.ToSkinType(skinID), SkinUtils.ToIndexSkin(skinID));
-        made[skinID] = sprite;
-        return sprite;
+        return made.GetOrAdd(skinID, sprite);
     }
 
     private static Sprite Make(SkinType kind, int index)

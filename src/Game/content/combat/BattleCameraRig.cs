@@ -78,6 +78,8 @@ public static class BattleCameraRig
             c.decisiveCamera = decisive;
             c.drawFraming = root.AddComponent<DrawViewFraming>(f => f.view = draw);
             c.islandMarker = new GameObject("IslandMarker", root.transform) { transform = { position = new Vector3(0f, ArenaGeometry.GroundTop + 1.5f, 0f) } }.transform;
+            c.sinkMarker = new GameObject("SinkMarker", root.transform).transform;
+            c.waterLevel = ArenaGeometry.WaterLevel;
         });
         return controller;
     }

@@ -8,7 +8,8 @@ public static class EmojiTemplate
 {
     public static Template<Emoji> Create() => Template<Emoji>.Of("Emoji", go =>
     {
-        var renderer = go.AddComponent<SpriteRenderer>();
+        var face = new GameObject("Face", go.transform);
+        var renderer = face.AddComponent<SpriteRenderer>();
         var pop = go.AddComponent<TweenScale>(t =>
         {
             t.startScale = Vector3.Zero;
@@ -19,6 +20,7 @@ public static class EmojiTemplate
         var emoji = go.AddComponent<Emoji>(e =>
         {
             e.emojiSR = renderer;
+            e.face = face.transform;
             e.emojiScale = pop;
             e.winEmojiSprites = EmojiSprites.Win;
             e.loseEmojiSprites = EmojiSprites.Lose;

@@ -9,14 +9,22 @@ namespace Tarvelin;
 /// <summary>The home page's map button: a folded map with a red cross on it and the word MAP.</summary>
 public static class MapButtonLayout
 {
+    public const float Size = 150f;
+
+    /// <summary>In the margin left of the drawing area, over the weapon-boost button, its label clear of it.</summary>
+    public static Vector2 DefaultPosition { get; } = new(-448f, 560f);
+
+    /// <summary>In the margin left of the drawing area, over the inventory's bar.</summary>
+    public static Vector2 InventoryPosition { get; } = new(-448f, 700f);
+
     public static RectTransform Build(Transform root)
     {
-        var node = UiKit.Node("MapAdventureButton", root).Place(new Vector2(0.5f, 0f), new Vector2(-400f, 520f), new Vector2(190f, 190f));
+        var node = UiKit.Node("MapAdventureButton", root).Place(new Vector2(0.5f, 0f), DefaultPosition, new Vector2(Size, Size));
         var view = node.gameObject.AddComponent<MapAdventureButton>(b => b.rectTransform = node);
         var button = UiKit.IconButton("Button", node.transform, MapIcon(), ScreenPalette.Green, view.OnClick_Button);
         button.GetComponent<RectTransform>()!.Stretch();
         var label = UiKit.Label(node.transform, "MAP", 46f, Color.white);
-        label.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, -50f), new Vector2(190f, 60f));
+        label.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, -70f), new Vector2(190f, 60f));
         node.gameObject.SetActive(false);
         return node;
     }

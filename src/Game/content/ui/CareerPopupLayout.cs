@@ -15,11 +15,9 @@ public static class CareerPopupLayout
 
     private static CareerStatsCanvas Build(GameObject go)
     {
-        var root = UiKit.CanvasRoot(go, SortingOrder);
-        UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        PopupLayout.Shade(go, SortingOrder);
         var canvas = go.AddComponent<CareerStatsCanvas>(c => c.characterSkinProfile = SkinCatalogues.Characters());
-        var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 20f), new Vector2(900f, 1360f));
+        var card = PopupLayout.PaperCard(go.transform, 20f, new Vector2(900f, 1360f));
         UiKit.Ribbon(card.transform, "CAREER", ScreenPalette.Yellow, ScreenPalette.Orange, new Vector2(620f, 140f), 72f);
         UiKit.CloseButton(card.transform, canvas.OnClick_ExitButton);
         Header(card.transform, canvas);

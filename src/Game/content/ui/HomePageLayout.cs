@@ -29,8 +29,8 @@ public static class HomePageLayout
             h.keyObject = keyPill.gameObject;
             h.bossFight = boss;
             h.mapAdventureButton = map;
-            h.mapPosForDefault = new Vector2(-400f, 520f);
-            h.mapPosForInventory = new Vector2(-400f, 700f);
+            h.mapPosForDefault = MapButtonLayout.DefaultPosition;
+            h.mapPosForInventory = MapButtonLayout.InventoryPosition;
         });
         var (parent, play, boost, token) = Buttons(root, "Buttons", home, new Vector2(185f, 290f), new Vector2(560f, 190f),
             new Vector2(-300f, 310f), new Vector2(330f, 150f));

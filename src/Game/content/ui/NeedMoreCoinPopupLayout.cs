@@ -14,8 +14,7 @@ public static class NeedMoreCoinPopupLayout
 
     private static NeedMoreCoinCanvas Build(GameObject go)
     {
-        var root = UiKit.CanvasRoot(go, SortingOrder);
-        var shade = UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        var shade = PopupLayout.Shade(go, SortingOrder);
         go.AddComponent<TweenUIFade>(f =>
         {
             f.image = shade;
@@ -25,8 +24,7 @@ public static class NeedMoreCoinPopupLayout
             f.playOnShow = true;
         });
         var canvas = go.AddComponent<NeedMoreCoinCanvas>();
-        var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(860f, 900f));
+        var card = PopupLayout.PaperCard(go.transform, 40f, new Vector2(860f, 900f));
         UiKit.PopIn(card.gameObject);
         UiKit.Ribbon(card.transform, "NEED MORE COINS?", ScreenPalette.Yellow, ScreenPalette.Orange, new Vector2(680f, 140f), 64f);
         UiKit.CloseButton(card.transform, canvas.Hide);

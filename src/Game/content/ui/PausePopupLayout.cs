@@ -13,11 +13,9 @@ public static class PausePopupLayout
 
     private static PauseCanvas Build(GameObject go)
     {
-        var root = UiKit.CanvasRoot(go, SortingOrder);
-        UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        PopupLayout.Shade(go, SortingOrder);
         var pause = go.AddComponent<PauseCanvas>();
-        var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(800f, 700f));
+        var card = PopupLayout.PaperCard(go.transform, 40f, new Vector2(800f, 700f));
         UiKit.Ribbon(card.transform, "PAUSED", ScreenPalette.Blue, ScreenPalette.BlueDark, new Vector2(560f, 140f), 76f);
         UiKit.CloseButton(card.transform, pause.OnClick_ResumeButton);
         var resume = UiKit.Button("ResumeButton", card.transform, "RESUME", ScreenPalette.Green, ScreenPalette.GreenDark, pause.OnClick_ResumeButton, 72f);

@@ -14,8 +14,7 @@ public static class PromptCardLayout
         UiKit.CanvasRoot(root.gameObject, sortingOrder);
         var backdrop = UiKit.Fill(root, fullScreen ? Color.white : ScreenPalette.Shade, raycast: true);
         if (fullScreen) backdrop.sprite = SpriteFactory.Gradient(Color.Hex("#7FD0FF"), Color.Hex("#3FA7FF"));
-        var card = UiKit.Card("Card", root.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 0f), new Vector2(880f, 900f));
+        var card = PopupLayout.PaperCard(root.transform, 0f, new Vector2(880f, 900f));
         UiKit.Ribbon(card.transform, title, ribbon.top, ribbon.bottom, new Vector2(700f, 140f), 66f);
         UiKit.Icon(card.transform, SpriteFactory.Icon(icon), 260f).rectTransform
             .Place(new Vector2(0.5f, 1f), new Vector2(0f, -140f), new Vector2(260f, 260f));

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Engine;
 
@@ -10,7 +11,7 @@ namespace Tarvelin;
 public static class ScreenArt
 {
     private const int Size = 128;
-    private static readonly Dictionary<string, Sprite> cache = [];
+    private static readonly ConcurrentDictionary<string, Sprite> cache = [];
 
     public delegate float Shape(Vector2 p);
 
@@ -40,8 +41,7 @@ public static class ScreenArt
         }
         var sprite = Sprite.Create(texture);
         sprite.name = name;
-        cache[name] = sprite;
-        return sprite;
+        return cache.GetOrAdd(name, sprite);
     }
 
     public static Shape Circle(float cx, float cy, float r) => p => Vector2.Distance(p, new Vector2(cx, cy)) - r;

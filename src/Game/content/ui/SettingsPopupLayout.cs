@@ -16,8 +16,7 @@ public static class SettingsPopupLayout
 
     private static SettingCanvas Build(GameObject go, GameProfileSO profile)
     {
-        var root = UiKit.CanvasRoot(go, SortingOrder);
-        UiKit.Fill(root, ScreenPalette.Shade, raycast: true);
+        PopupLayout.Shade(go, SortingOrder);
         go.AddComponent<CanvasGroup>();
         go.AddComponent<TweenCanvasGroupFade>(f =>
         {
@@ -25,8 +24,7 @@ public static class SettingsPopupLayout
             f.playOnShow = true;
         });
         var canvas = go.AddComponent<SettingCanvas>();
-        var card = UiKit.Card("Card", go.transform, ScreenPalette.Paper, ScreenPalette.PaperEdge, 50f)
-            .Place(new Vector2(0.5f, 0.5f), new Vector2(0f, 60f), new Vector2(880f, 1080f));
+        var card = PopupLayout.PaperCard(go.transform, 60f, new Vector2(880f, 1080f));
         UiKit.Ribbon(card.transform, "SETTINGS", ScreenPalette.Blue, ScreenPalette.BlueDark, new Vector2(620f, 140f), 72f);
         UiKit.CloseButton(card.transform, canvas.OnClick_ExitButton);
         Switch(card.transform, FeelType.Music, "MUSIC", -200f, canvas.OnClick_MusicButton);

@@ -11,7 +11,7 @@ public class CareerButton : Behaviour
 
     public void OnClick_CareerButton()
     {
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, ButtonName);
+        ButtonClicks.Report(ButtonName);
         UIManager.Instance?.ShowPopup<CareerStatsCanvas>(false);
     }
 }

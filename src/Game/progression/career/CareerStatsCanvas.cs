@@ -61,7 +61,7 @@ public class CareerStatsCanvas : Popup
 
     public void OnClick_ExitButton()
     {
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, ClosePlacement);
+        ButtonClicks.Report(ClosePlacement);
         Hide();
     }
 

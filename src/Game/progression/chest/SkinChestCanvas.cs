@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.UI;
 using Tarvelin.Ad;
+using Tarvelin.Shop;
 
 namespace Tarvelin.Chest;
 
@@ -70,19 +71,7 @@ public class SkinChestCanvas : Popup
         StartCoroutine(IEOpenChest(chestView, KeyFlightSeconds, Ease.OutQuad, chestView.Index == specialIndex));
     }
 
-    public void OnClick_AddMoreKeys()
-    {
-        if (DataManager is { } data && data.IsEnoughSkipits())
-        {
-            data.AddSkipitsAndSave(-1);
-            GetMoreKeys();
-        }
-        else
-        {
-            AdsManager.Rewarded(MoreKeysPlacement, GetMoreKeys);
-        }
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, MoreKeysPlacement);
-    }
+    public void OnClick_AddMoreKeys() => TokenOrAdvert.Pay(MoreKeysPlacement, GetMoreKeys);
 
     public void GetMoreKeys()
     {
@@ -113,7 +102,7 @@ public class SkinChestCanvas : Popup
         if (closing) return;
         closing = true;
         AdsManager.Interstitial(NextPlacement, CloseNow);
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, NextPlacement);
+        ButtonClicks.Report(NextPlacement);
     }
 
     /// <summary>Esc or the back button: the same way out as the continue button once it shows; until then it waits.</summary>

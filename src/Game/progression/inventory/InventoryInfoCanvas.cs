@@ -7,7 +7,7 @@ public class InventoryInfoCanvas : Popup
 
     public void OnClick_NextButton()
     {
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, ContinueButtonName);
+        ButtonClicks.Report(ContinueButtonName);
         Hide();
     }
 }

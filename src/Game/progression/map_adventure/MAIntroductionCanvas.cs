@@ -5,7 +5,7 @@ public class MAIntroductionCanvas : Popup
 {
     public void OnClick_NextButton()
     {
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, MapAdventureManager.IntroductionButtonName);
+        ButtonClicks.Report(MapAdventureManager.IntroductionButtonName);
         Hide();
     }
 }

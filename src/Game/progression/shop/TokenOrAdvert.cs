@@ -6,8 +6,8 @@ namespace Tarvelin.Shop;
 public static class TokenOrAdvert
 {
     /// <summary>Runs <paramref name="granted"/> when paid for (at once with a token, after a watched advert otherwise)
-    /// and reports the button under the placement's name.</summary>
-    public static void Pay(string placement, Action granted)
+    /// and reports the button under the placement's name unless the caller reports its own way.</summary>
+    public static void Pay(string placement, Action granted, bool report = true)
     {
         var data = DataManager.Instance;
         if (data != null && data.IsEnoughSkipits())
@@ -19,6 +19,6 @@ public static class TokenOrAdvert
         {
             AdsManager.Rewarded(placement, granted);
         }
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, placement);
+        if (report) ButtonClicks.Report(placement);
     }
 }

@@ -1,5 +1,5 @@
 using Engine;
-using Tarvelin.Ad;
+using Tarvelin.Shop;
 
 namespace Tarvelin;
 
@@ -44,16 +44,7 @@ public class SkinsCanvas : NavPanel
 
     public void OnClick_GetCoinButton()
     {
-        if (DataManager.IsEnoughSkipits())
-        {
-            DataManager.AddItemAndSave(ItemType.Skipits, -1);
-            DataManager.AddCoinAndSave(MoreCoinReward);
-        }
-        else
-        {
-            AdsManager.Rewarded(MoreCoinPlacement, () => DataManager.AddCoinAndSave(MoreCoinReward));
-        }
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, MoreCoinPlacement);
+        TokenOrAdvert.Pay(MoreCoinPlacement, () => DataManager.AddCoinAndSave(MoreCoinReward));
         skipitsObject?.SetActive(DataManager.IsEnoughSkipits());
     }
 }

@@ -1,8 +1,8 @@
 using Engine;
 using Engine.UI;
-using Tarvelin.Ad;
 using Tarvelin.Audio;
 using Tarvelin.Quest;
+using Tarvelin.Shop;
 
 namespace Tarvelin.Upgrade;
 
@@ -95,16 +95,7 @@ public class UpgradeButton : Behaviour, IEventListenersWithData
         UpgradeAnalytics.Report(upgradeType, paidWith, DataManager.Level, UpgradeData.GetLevel(upgradeType) + 1);
     }
 
-    public void UpgradeByAds()
-    {
-        if (DataManager.IsEnoughSkipits())
-        {
-            DataManager.AddSkipitsAndSave(-1);
-            Upgrade();
-            return;
-        }
-        AdsManager.Rewarded(Placement, Upgrade);
-    }
+    public void UpgradeByAds() => TokenOrAdvert.Pay(Placement, Upgrade, report: false);
 
     public void UpgradeByCoin()
     {

@@ -1,13 +1,26 @@
 using System.Numerics;
 using Engine;
+using Engine.UI;
+using Tarvelin;
 
-/// <summary>The emoji bubble over a cart at the end of a match, facing the camera.</summary>
+/// <summary>
+/// The emoji bubble over a cart at the end of a match, facing the camera. Its picture keeps about one size on screen
+/// however close the camera comes, and hides while it would sit behind a picture or a label of the screen over it.
+/// </summary>
 public class Emoji : Behaviour
 {
     public const float Distance = 5f;
     public const float Offset = 1.7f;
 
+    /// <summary>The camera distance at which the picture shows at its own size; nearer or further it scales to match, within limits.</summary>
+    public const float ScreenReference = 15f;
+    public const float MinimumScale = 0.3f;
+    public const float MaximumScale = 1.5f;
+
     public SpriteRenderer? emojiSR;
+
+    /// <summary>The child holding the picture, scaled with the camera's distance (editor-set).</summary>
+    public Transform? face;
 
     public TweenScale? emojiScale;
 
@@ -24,6 +37,8 @@ public class Emoji : Behaviour
     public Vector3 dir;
 
     private Camera? mainCamera;
+    private Panel? scannedPanel;
+    private readonly List<Graphic> panelGraphics = [];
 
     private Camera? MainCamera => mainCamera != null ? mainCamera : mainCamera = Camera.main;
 
@@ -69,10 +84,39 @@ public class Emoji : Behaviour
         if (target == null) return;
         var camera = MainCamera;
         var toCamera = camera != null ? camera.transform.position - target.position : Vector3.Zero;
-        dir = toCamera.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(toCamera);
+        var distance = toCamera.Length();
+        dir = distance < 0.00001f ? Vector3.Zero : toCamera / distance;
         pos = target.position + Distance * dir + new Vector3(flip ? Offset : -Offset, Offset, 0f);
+        var scale = Math.Clamp((distance - Distance) / ScreenReference, MinimumScale, MaximumScale);
         transform.position = pos;
         if (dir != Vector3.Zero) transform.rotation = LookAlong(-dir, Vector3.UnitY);
+        if (face != null) face.localScale = new Vector3(scale);
+        if (emojiSR != null && camera != null) emojiSR.enabled = !BehindScreen(camera, scale);
+    }
+
+    /// <summary>Whether the bubble's square on screen meets a shown picture or label of the current screen (its full-screen shade aside).</summary>
+    private bool BehindScreen(Camera camera, float scale)
+    {
+        if (emojiSR?.sprite is not { } sprite || UIManager.Instance?.currentPanel is not { } panel) return false;
+        if (!ReferenceEquals(panel, scannedPanel))
+        {
+            scannedPanel = panel;
+            panel.gameObject.GetComponentsInChildren(panelGraphics, includeInactive: true);
+        }
+        var centre = camera.WorldToScreenPoint(pos);
+        if (centre.Z <= 0f) return false;
+        var half = sprite.worldSize.X * 0.5f * scale * MathF.Abs(transform.localScale.Y);
+        var edge = camera.WorldToScreenPoint(pos + half * camera.transform.right);
+        var radius = MathF.Abs(edge.X - centre.X);
+        var bubble = Rect.MinMax(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
+        var screenArea = (float)Screen.width * Screen.height;
+        foreach (var graphic in panelGraphics)
+        {
+            if (graphic == null || !graphic.isActiveAndEnabled || graphic is Text { text.Length: 0 }) continue;
+            var rect = RectTransform.Of(graphic.gameObject).worldRect;
+            if (rect.width * rect.height < screenArea * 0.5f && rect.Overlaps(bubble)) return true;
+        }
+        return false;
     }
 
     /// <summary>The rotation whose forward (+z) is <paramref name="forward"/> and whose up leans to <paramref name="up"/>.</summary>

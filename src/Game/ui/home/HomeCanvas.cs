@@ -3,6 +3,7 @@ using Engine;
 using Engine.UI;
 using Tarvelin.Ad;
 using Tarvelin.MapAdventure;
+using Tarvelin.Shop;
 
 namespace Tarvelin;
 
@@ -132,19 +133,7 @@ public class HomeCanvas : NavPanel, IEventListeners
         });
     }
 
-    public void OnClick_WeaponBoostButton()
-    {
-        if (DataManager.IsEnoughSkipits())
-        {
-            DataManager.AddItemAndSave(ItemType.Skipits, -1);
-            FightWithWeaponBoost();
-        }
-        else
-        {
-            AdsManager.Rewarded(WeaponBoostPlacement, FightWithWeaponBoost);
-        }
-        Report(EventName.Button_Click, ParamName.Button_Name, WeaponBoostPlacement);
-    }
+    public void OnClick_WeaponBoostButton() => TokenOrAdvert.Pay(WeaponBoostPlacement, FightWithWeaponBoost);
 
     public void FightWithWeaponBoost()
     {

@@ -13,14 +13,11 @@ public class BaseCanvas : Panel
         navbarView?.SelectItemImmediately(NavbarView.HomeIndex);
     }
 
-    public void OnClick_SettingButton() => ReportClick(TabButtonNames.Setting);
+    public void OnClick_SettingButton() => ButtonClicks.Report(TabButtonNames.Setting);
 
-    public void OnClick_MoreSkipitsButton() => ReportClick(TabButtonNames.MoreSkipits);
+    public void OnClick_MoreSkipitsButton() => ButtonClicks.Report(TabButtonNames.MoreSkipits);
 
-    public void OnClick_MoreCoinsButton() => ReportClick(TabButtonNames.MoreCoins);
+    public void OnClick_MoreCoinsButton() => ButtonClicks.Report(TabButtonNames.MoreCoins);
 
-    public void OnClick_TabButon(int index) => ReportClick(TabButtonNames.Tab(index));
-
-    private static void ReportClick(string buttonName) =>
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, buttonName);
+    public void OnClick_TabButon(int index) => ButtonClicks.Report(TabButtonNames.Tab(index));
 }

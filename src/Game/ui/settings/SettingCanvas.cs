@@ -11,18 +11,15 @@ public class SettingCanvas : Popup
 
     public void OnClick_ExitButton()
     {
-        ReportClick(ClosePlacement);
+        ButtonClicks.Report(ClosePlacement);
         Hide();
     }
 
-    public void OnClick_ChangeName() => ReportClick("PanelSetting_ChangeName");
+    public void OnClick_ChangeName() => ButtonClicks.Report("PanelSetting_ChangeName");
 
-    public void OnClick_MusicButton() => ReportClick("PanelSetting_Music");
+    public void OnClick_MusicButton() => ButtonClicks.Report("PanelSetting_Music");
 
-    public void OnClick_SoundButton() => ReportClick("PanelSetting_Sound");
+    public void OnClick_SoundButton() => ButtonClicks.Report("PanelSetting_Sound");
 
-    public void OnClick_VibrationButton() => ReportClick("PanelSetting_Vibration");
-
-    private static void ReportClick(string buttonName) =>
-        AnalyticsManager.Instance?.LogEvent(EventName.Button_Click, ParamName.Button_Name, buttonName);
+    public void OnClick_VibrationButton() => ButtonClicks.Report("PanelSetting_Vibration");
 }

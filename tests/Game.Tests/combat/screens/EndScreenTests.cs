@@ -96,6 +96,22 @@ public class EndScreenTests
         if (offered) Assert.Equal(price, lose.priceRetryText!.text);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    [InlineData(3, true)]
+    public void The_defeat_flame_carries_the_lost_streak_and_shows_nothing_without_one(int streak, bool shown)
+    {
+        using var screens = Decided(CartType.Player, d => { d.LevelIndex = 4; d.WinStreak = streak; });
+        var lose = screens.Current<EndGameCanvas>().loseView!;
+        screens.Host.RunFor(1.6f);
+
+        Assert.Equal(shown, lose.flame!.gameObject.activeInHierarchy);
+        if (!shown) return;
+        Assert.Equal(streak.ToString(), lose.flameText!.text);
+        Assert.True(lose.flameText.color.a > 0.9f, "the number is as clear as the flame");
+    }
+
     [Fact]
     public void Try_again_with_99_coins_at_a_price_of_100_does_nothing()
     {

@@ -1,5 +1,3 @@
-using Game.Tests.ui.navigation;
-using Tarvelin;
 using Tarvelin.Upgrade;
 
 namespace Game.Tests.progression.upgrade;
@@ -9,12 +7,7 @@ public class UpgradeHintTests
     [Fact]
     public void The_upgrade_hint_waits_while_the_fight_buttons_stand_where_it_shows()
     {
-        using var screens = new ScreenScene(d =>
-        {
-            d.LevelIndex = 1;
-            d.ItemsData.AddItem(ItemType.Coin, 500);
-        });
-        screens.Host.RunFor(1f);
+        using var screens = HintScene.Open();
         var hint = screens.Home.GetComponent<UpgradeButtonTutorial>()!.Hint!;
         Assert.True(hint.gameObject.activeInHierarchy);
 

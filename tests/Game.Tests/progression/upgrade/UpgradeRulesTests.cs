@@ -55,12 +55,7 @@ public class UpgradeRulesTests
     [Fact]
     public void The_first_time_hints_breathe_twenty_times_then_five_or_three_and_go_once_the_player_upgrades()
     {
-        using var screens = new ScreenScene(d =>
-        {
-            d.LevelIndex = 1;
-            d.ItemsData.AddItem(ItemType.Coin, 500);
-        });
-        screens.Host.RunFor(1f);
+        using var screens = HintScene.Open();
         var home = screens.Home.GetComponent<UpgradeButtonTutorial>()!;
         Assert.Equal(UpgradeButtonTutorial.FirstCount, home.Hint!.maxCount);
 

@@ -17,6 +17,15 @@ public class RateManagerTests
         return world;
     }
 
+    /// <summary>The popup offered to a paid player, its opening done.</summary>
+    private static AdvertWorld Offered()
+    {
+        var world = PaidPlayer();
+        Rate.CheckShowRate();
+        world.Host.RunFor(0.5f);
+        return world;
+    }
+
     [Theory]
     [InlineData(12, 5, true)]
     [InlineData(13, 5, false)]
@@ -79,9 +88,7 @@ public class RateManagerTests
     [Fact]
     public void Two_stars_light_the_first_two_and_fold_into_the_feedback_prompt()
     {
-        using var world = PaidPlayer();
-        Rate.CheckShowRate();
-        world.Host.RunFor(0.5f);
+        using var world = Offered();
 
         Rate.OnStarClick(1);
         world.Host.RunFor(0.5f);
@@ -97,9 +104,7 @@ public class RateManagerTests
     [Fact]
     public void Five_stars_start_the_review_and_the_popup_never_comes_back()
     {
-        using var world = PaidPlayer();
-        Rate.CheckShowRate();
-        world.Host.RunFor(0.5f);
+        using var world = Offered();
 
         Rate.OnStarClick(4);
         world.Host.RunFor(0.5f);
