@@ -19,9 +19,6 @@ public class CartPartsScreenshotTests
     private const int KnightSeed = 13;
 
     /// <summary>Quests already shown, so the first start past level 10 draws none and the seed's cart stays the same.</summary>
-    private static void QuestsShown() => SaveFiles.Current.Save(Tarvelin.Quest.QuestManager.FileName,
-        new Tarvelin.Quest.QuestData { quests = [new(0), new(1), new(2)] });
-
     private const string Fight = "14.0 tap 362 145\n";
 
     private static bool ShotOrange((byte r, byte g, byte b) c) => c.r > 220 && c.g is > 110 and < 170 && c.b < 80;
@@ -31,8 +28,8 @@ public class CartPartsScreenshotTests
     [Fact]
     public void A_two_gun_cart_fights_with_one_button_per_gun()
     {
-        var script = PartStroke.For(Level12(), seed: BoomerSeed, startSeconds: 9f, saves: QuestsShown) + Fight;
-        var img = GameShot.Take("battle-two-guns", after: 15.5f, script: script, profile: Level12(), seed: BoomerSeed, saves: QuestsShown).Picture();
+        var script = PartStroke.For(Level12(), seed: BoomerSeed, startSeconds: 9f, saves: Players.QuestsShown) + Fight;
+        var img = GameShot.Take("battle-two-guns", after: 15.5f, script: script, profile: Level12(), seed: BoomerSeed, saves: Players.QuestsShown).Picture();
 
         Assert.True(img.Share(60, 830, 520, 950, ShotOrange) > 0.1f, "two orange shot buttons along the bottom right");
     }

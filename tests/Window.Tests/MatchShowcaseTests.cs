@@ -33,7 +33,7 @@ public class MatchShowcaseTests
     /// counted from the bottom.
     /// </summary>
     private static string BoomerBattle =>
-        PartStroke.For(Players.AtLevel(12), seed: 15, startSeconds: 9f, saves: QuestsShown) + """
+        PartStroke.For(Players.AtLevel(12), seed: 15, startSeconds: 9f, saves: Players.QuestsShown) + """
         14.0 tap 362 145
         """;
 
@@ -56,13 +56,10 @@ public class MatchShowcaseTests
     }
 
     /// <summary>Quests already shown, so the first start past level 10 draws none and the seed's battle stays the same.</summary>
-    private static void QuestsShown() => SaveFiles.Current.Save(Tarvelin.Quest.QuestManager.FileName,
-        new Tarvelin.Quest.QuestData { quests = [new(0), new(1), new(2)] });
-
     [Fact]
     public void A_late_battle_shows_the_walls_warning_with_a_gun_loaded()
     {
-        var img = GameShot.Take("battle-showcase", after: 34.6f, script: BoomerBattle, profile: Players.AtLevel(12), seed: 15, saves: QuestsShown).Picture();
+        var img = GameShot.Take("battle-showcase", after: 34.6f, script: BoomerBattle, profile: Players.AtLevel(12), seed: 15, saves: Players.QuestsShown).Picture();
         AssertBattleOn(img);
         AssertShare(img, (318, 845, 540, 935), WarningOrange, 0.2f, 1f, "a shot button at the bottom right, loaded");
         AssertShare(img, (40, 220, 500, 320), CardRed, 0.3f, 1f, "the walls' warning banner");

@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using System.Text;
 using Engine;
 using Engine.Storage;
 using Tarvelin;
@@ -14,7 +12,6 @@ namespace Window.Tests;
 /// </summary>
 public static class PartStroke
 {
-    private const float SecondsPerPoint = 0.05f;
     private const float PixelsPerPoint = 15f;
 
     /// <summary>The stroke through every part; a null profile starts from no record, as a new player does.</summary>
@@ -23,7 +20,7 @@ public static class PartStroke
 
     /// <summary>Script lines for a stroke through these screen points, in order.</summary>
     public static string Through(IEnumerable<Vector2> corners, float startSeconds) =>
-        StrokeLines(StrokePath.Through(corners, PixelsPerPoint), startSeconds);
+        StrokeScript.Lines(StrokePath.Through(corners, PixelsPerPoint), startSeconds);
 
     /// <summary>
     /// Each shown part of the cart with its place on the screen, in pixels from the bottom left; <paramref name="saves"/>
@@ -61,18 +58,4 @@ public static class PartStroke
             catch (IOException) { }
         }
     }
-
-    /// <summary>Points are in screen pixels from the bottom left, as the script reads them.</summary>
-    private static string StrokeLines(IReadOnlyList<Vector2> points, float startSeconds)
-    {
-        var script = new StringBuilder();
-        for (var i = 0; i < points.Count; i++)
-            script.AppendLine(Invariant($"{Time(startSeconds, i)} {(i == 0 ? "down" : "move")} 0 {MathF.Round(points[i].X)} {MathF.Round(points[i].Y)}"));
-        script.AppendLine(Invariant($"{Time(startSeconds, points.Count)} up 0"));
-        return script.ToString();
-    }
-
-    private static string Time(float startSeconds, int point) => (startSeconds + point * SecondsPerPoint).ToString("0.00", CultureInfo.InvariantCulture);
-
-    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

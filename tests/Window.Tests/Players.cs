@@ -33,4 +33,8 @@ public static class Players
             d.UpgradeData.percentageDictionary[type] = 200f;
         }
     };
+
+    /// <summary>Writes a quest file with the first three quests already drawn: drawing them would take from the seed.</summary>
+    public static void QuestsShown() => SaveFiles.Current.Save(Tarvelin.Quest.QuestManager.FileName,
+        new Tarvelin.Quest.QuestData { quests = [new(0), new(1), new(2)] });
 }

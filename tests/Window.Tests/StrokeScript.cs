@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 
 namespace Window.Tests;
@@ -21,12 +22,16 @@ public static class StrokeScript
             var steps = Math.Max(1, (int)(MathF.Sqrt((x1 - x0) * (x1 - x0) + (y1 - y0) * (y1 - y0)) / pixelsPerPoint));
             for (var s = 1; s <= steps; s++) points.Add((x0 + (x1 - x0) * s / steps, y0 + (y1 - y0) * s / steps));
         }
+        return Lines([.. points.Select(p => new Vector2(p.x, screenHeight - p.y))], startSeconds);
+    }
+
+    /// <summary>The finger put down on the first point, moved through the others and lifted; points are in screen
+    /// pixels from the bottom left, as the script reads them.</summary>
+    public static string Lines(IReadOnlyList<Vector2> points, float startSeconds)
+    {
         var script = new StringBuilder();
         for (var i = 0; i < points.Count; i++)
-        {
-            var action = i == 0 ? "down" : "move";
-            script.AppendLine(Invariant($"{Time(startSeconds, i)} {action} 0 {MathF.Round(points[i].x)} {MathF.Round(screenHeight - points[i].y)}"));
-        }
+            script.AppendLine(Invariant($"{Time(startSeconds, i)} {(i == 0 ? "down" : "move")} 0 {MathF.Round(points[i].X)} {MathF.Round(points[i].Y)}"));
         script.AppendLine(Invariant($"{Time(startSeconds, points.Count)} up 0"));
         return script.ToString();
     }

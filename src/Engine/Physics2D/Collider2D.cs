@@ -78,6 +78,7 @@ public abstract class Collider2D : SwitchableComponent
     internal override void EngineDestroy()
     {
         Release();
+        if (shape is not null) Physics2DSystem.Existing?.World.DestroyShape(shape);
         if (onMoved is not null)
         {
             transform.Moved -= onMoved;

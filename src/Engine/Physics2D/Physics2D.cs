@@ -64,15 +64,20 @@ public static class Physics2D
     public static Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers)
     {
         query.Begin(null, 1);
-        Overlap(point, radius, layerMask);
-        return query.First;
+        try
+        {
+            Overlap(point, radius, layerMask);
+            return query.First;
+        }
+        finally { query.End(); }
     }
 
     public static Collider2D[] OverlapCircleAll(Vector2 point, float radius, int layerMask = AllLayers)
     {
         var found = new List<Collider2D>();
         query.Begin(found, int.MaxValue);
-        Overlap(point, radius, layerMask);
+        try { Overlap(point, radius, layerMask); }
+        finally { query.End(); }
         return [.. found];
     }
 
@@ -80,16 +85,24 @@ public static class Physics2D
     public static int OverlapCircleNonAlloc(Vector2 point, float radius, Collider2D[] results, int layerMask = AllLayers)
     {
         query.Begin(results, results.Length);
-        Overlap(point, radius, layerMask);
-        return query.Count;
+        try
+        {
+            Overlap(point, radius, layerMask);
+            return query.Count;
+        }
+        finally { query.End(); }
     }
 
     public static Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
     {
         query.Begin(null, 1);
         query.PointTest = true;
-        Overlap(point, 0.001f, layerMask);
-        return query.First;
+        try
+        {
+            Overlap(point, 0.001f, layerMask);
+            return query.First;
+        }
+        finally { query.End(); }
     }
 
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int layerMask = AllLayers)
@@ -103,9 +116,13 @@ public static class Physics2D
         query.Begin(null, 1);
         query.Mask = layerMask;
         query.HitFraction = 1f;
-        system.World.World.RayCast(query.RayCallback, ToAether(origin), ToAether(end));
-        if (query.RayHit is not { } hit) return default;
-        return new RaycastHit2D(hit, query.HitPoint, query.HitNormal, query.HitFraction * length, query.HitFraction);
+        try
+        {
+            system.World.World.RayCast(query.RayCallback, ToAether(origin), ToAether(end));
+            if (query.RayHit is not { } hit) return default;
+            return new RaycastHit2D(hit, query.HitPoint, query.HitNormal, query.HitFraction * length, query.HitFraction);
+        }
+        finally { query.End(); }
     }
 
     private static void Overlap(Vector2 point, float radius, int layerMask)
@@ -122,7 +139,7 @@ public static class Physics2D
 
     private static AVector2 ToAether(Vector2 v) => new(v.X, v.Y);
 
-    /// <summary>The reusable state of a query, so that asking allocates nothing.</summary>
+    /// <summary>The reusable state of a query, so that asking allocates nothing; it holds no collider between queries.</summary>
     private sealed class QueryState
     {
         public readonly CircleShape Circle = new(1f, 0f);
@@ -155,6 +172,13 @@ public static class Physics2D
             First = null;
             RayHit = null;
             PointTest = false;
+        }
+
+        public void End()
+        {
+            sink = null;
+            First = null;
+            RayHit = null;
         }
 
         private bool Accepts(Fixture f, out Collider2D collider)

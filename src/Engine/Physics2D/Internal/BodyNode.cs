@@ -31,6 +31,9 @@ internal sealed class BodyNode
     /// <summary>Simulated: its component is live. An inactive member leaves its group.</summary>
     public bool Active { get; set; } = true;
 
+    /// <summary>Its component is gone: it is never simulated again.</summary>
+    public bool Removed { get; set; }
+
     /// <summary>World pose, as of the last step or the last move by code.</summary>
     public Pose2D Pose { get; set; }
 

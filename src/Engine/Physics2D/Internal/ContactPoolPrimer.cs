@@ -35,7 +35,11 @@ internal static class ContactPoolPrimer
         world.Step(1f / 60f);
         for (int i = room.Length - 1; i >= 0; i--) world.World.Remove(room[i]);
         foreach (var pile in spares.Append(a).Append(b))
-            foreach (var n in pile) world.RemoveBody(n);
+            foreach (var n in pile)
+            {
+                world.RemoveBody(n);
+                for (int i = n.Shapes.Count - 1; i >= 0; i--) world.DestroyShape(n.Shapes[i]);
+            }
         world.Upkeep();
     }
 

@@ -83,6 +83,21 @@ internal sealed class GroupBroadPhase : IBroadPhase
 
     public int EntryCount => entries.Count;
 
+    /// <summary>Proxy ids it has room for.</summary>
+    public int ProxyRoom => boxes.Length;
+
+    /// <summary>Fixtures its entries, in use and pooled, can carry without growing.</summary>
+    public int EntryRoom
+    {
+        get
+        {
+            int room = 0;
+            foreach (var e in entries.Values) room += e.Room;
+            foreach (var e in entryPool) room += e.Room;
+            return room;
+        }
+    }
+
     /// <summary>Makes entries ready for this many bodies, so that a body joining the world allocates nothing.</summary>
     public void Reserve(int bodies)
     {

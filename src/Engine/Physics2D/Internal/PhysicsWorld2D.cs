@@ -29,7 +29,7 @@ internal sealed class PhysicsWorld2D
     private int nextId = 1;
     private long typeStamp;
     private int bodyCount;
-    private int shapesMade;
+    private int liveShapes;
 
     public PhysicsWorld2D()
     {
@@ -57,6 +57,18 @@ internal sealed class PhysicsWorld2D
     public long AetherStepTicks { get; private set; }
     public List<WeldGroup> Groups => groups;
 
+    /// <summary>Members its groups, in use and pooled, can hold without growing.</summary>
+    public int GroupRoom
+    {
+        get
+        {
+            int room = 0;
+            foreach (var g in groups) room += g.Members.Capacity;
+            foreach (var g in groupPool) room += g.Members.Capacity;
+            return room;
+        }
+    }
+
     public Vector2 Gravity
     {
         get => new(World.Gravity.X, World.Gravity.Y);
@@ -81,7 +93,7 @@ internal sealed class PhysicsWorld2D
     {
         var shape = new ShapeNode(nextId++, body, owner);
         // a split moves fixtures to new ids before their old ones are freed: room for every one twice
-        BroadPhase.ReserveProxies(2 * ++shapesMade + 64);
+        BroadPhase.ReserveProxies(2 * ++liveShapes + 64);
         body.Shapes.Add(shape);
         shape.SetLayer(0, Layers);
         MarkDirty(body);
@@ -109,6 +121,15 @@ internal sealed class PhysicsWorld2D
         shape.Enabled = false;
     }
 
+    /// <summary>A shape gone for good: out of the simulation, and no longer counted in the room the broad phase keeps.</summary>
+    public void DestroyShape(ShapeNode shape)
+    {
+        if (shape.Destroyed) return;
+        if (shape.Enabled) RemoveShape(shape);
+        shape.Destroyed = true;
+        liveShapes--;
+    }
+
     /// <summary>Puts a removed shape back, on <paramref name="to"/>, with the fixtures it had.</summary>
     public void RestoreShape(ShapeNode shape, BodyNode to)
     {
@@ -128,6 +149,8 @@ internal sealed class PhysicsWorld2D
 
     public void RemoveBody(BodyNode node)
     {
+        if (node.Removed) return;
+        node.Removed = true;
         bodyCount--;
         SetActive(node, false);
         for (int i = node.Welds.Count - 1; i >= 0; i--)
@@ -217,6 +240,13 @@ internal sealed class PhysicsWorld2D
         body.Awake = true;
         g.Dirty = false;
         return g;
+    }
+
+    internal bool HasPooledRoom(int members)
+    {
+        foreach (var g in groupPool)
+            if (g.Members.Capacity >= members) return true;
+        return false;
     }
 
     internal void ReleaseGroup(WeldGroup g)

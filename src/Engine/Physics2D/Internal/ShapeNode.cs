@@ -28,6 +28,9 @@ internal sealed class ShapeNode
     public BodyNode Body { get; internal set; }
     public object? Owner { get; }
     public bool Enabled { get; set; } = true;
+
+    /// <summary>Its collider is gone: it is never put back.</summary>
+    public bool Destroyed { get; set; }
     public bool IsTrigger { get; private set; }
     public float Friction { get; private set; } = 0.4f;
     public float Restitution { get; private set; }
@@ -81,6 +84,18 @@ internal sealed class ShapeNode
     public void Prebuild()
     {
         if (NeedsReshape(Pose2D.Identity)) Reshape(Pose2D.Identity);
+    }
+
+    /// <summary>During a rebuild: its fixtures are about to be taken off their body with others.</summary>
+    public bool ScratchLeaving { get; set; }
+
+    public bool IsOn(Body body) => Attached && fixtures.Length > 0 && ReferenceEquals(fixtures[0].Body, body);
+
+    /// <summary>The end of a bulk removal: its fixtures were taken off their body, or are still to be taken one by one.</summary>
+    public void Detached(bool removed)
+    {
+        if (removed) Attached = false;
+        ScratchLeaving = false;
     }
 
     public void Detach()

@@ -12,8 +12,8 @@ internal sealed class WeldGroup
     public List<BodyNode> Members { get; } = new(4);
     public bool Dirty { get; set; }
 
-    /// <summary>During a rebuild: how many of its members stay on its body.</summary>
-    public int Staying { get; set; }
+    /// <summary>During a rebuild: how many shapes are about to leave its body.</summary>
+    public int Leaving { get; set; }
     public bool InWorld { get; set; }
 
     /// <summary>Body state before the last step: what contacts are measured against.</summary>

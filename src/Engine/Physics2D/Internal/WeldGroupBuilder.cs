@@ -22,6 +22,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     private readonly Dictionary<WeldGroup, int> votes = new(16);
     private readonly List<(int Start, int Count, WeldGroup? Source, bool Kept)> plans = new(64);
     private const int ManyLeaving = 32;
+    private static readonly Predicate<Fixture> IsLeaving = static f => f.Tag is ShapeNode { ScratchLeaving: true };
 
     /// <summary>Room for rebuilding this many bodies at once without growing.</summary>
     public void Reserve(int bodies)
@@ -40,7 +41,9 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         Union();
         SplitIntoComponents();
         Plan();
-        QuietBodiesLosingMany();
+        DetachLeaving();
+        foreach (var n in nodes)
+            if (!n.Active) Leave(n);
         foreach (var p in plans) Form(p);
         foreach (var g in oldGroups)
             if (g.Members.Count == 0) physics.ReleaseGroup(g);
@@ -57,25 +60,50 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Plan()
     {
-        foreach (var g in oldGroups) g.Staying = 0;
         foreach (var (start, count) in components)
         {
-            var source = MostCommonGroup(start, count, out int votesForSource);
-            bool kept = source is not null && ClaimBody(source);
-            if (kept) source!.Staying = votesForSource;
+            var source = MostCommonGroup(start, count);
+            bool kept = source is not null && !Outgrows(source, count) && ClaimBody(source);
             plans.Add((start, count, source, kept));
         }
     }
 
     /// <summary>
-    /// Aether recomputes a body's mass over all its fixtures for every fixture taken off, except on a
-    /// kinematic body; a body about to lose many fixtures turns kinematic until Configure gives its type back.
-    /// Not for a few: changing the type makes the broad phase look at every fixture of the body again.
+    /// Members that do not stay on their group's body take their fixtures off it before anything moves, all those of
+    /// one body in one pass: Aether's own removal walks the body's contacts and recomputes its mass for every fixture,
+    /// so a big piece breaking off a big cart would cost their product.
     /// </summary>
-    private void QuietBodiesLosingMany()
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void DetachLeaving()
     {
+        foreach (var (start, count, source, kept) in plans)
+            for (int i = start; i < start + count; i++)
+                if (!kept || !ReferenceEquals(ordered[i].Group, source)) MarkLeaving(ordered[i]);
+        foreach (var n in nodes)
+            if (!n.Active) MarkLeaving(n);
         foreach (var g in oldGroups)
-            if (g.Members.Count - g.Staying > ManyLeaving) g.Body.BodyType = BodyType.Kinematic;
+        {
+            if (g.Leaving == 0) continue;
+            // a body losing many drops its contacts as well, as it did when it turned kinematic to spare the mass
+            // updates; they are found again at the next pair update, and a battle's contact reserve is sized with that
+            if (g.Leaving > ManyLeaving) g.Body.BodyType = BodyType.Kinematic;
+            if (FixtureBulkRemover.Available) FixtureBulkRemover.Remove(g.Body, IsLeaving);
+            g.Leaving = 0;
+        }
+        foreach (var n in nodes)
+            foreach (var s in n.Shapes)
+                if (s.ScratchLeaving) s.Detached(FixtureBulkRemover.Available);
+    }
+
+    private static void MarkLeaving(BodyNode n)
+    {
+        if (n.Group is not { } g) return;
+        foreach (var s in n.Shapes)
+        {
+            if (s.ScratchLeaving || !s.IsOn(g.Body)) continue;
+            s.ScratchLeaving = true;
+            g.Leaving++;
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -188,8 +216,6 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         foreach (var n in nodes)
             if (n.ScratchComponent >= 0) ordered[componentStarts[n.ScratchComponent]++] = n;
         components.Sort((x, y) => y.Count.CompareTo(x.Count));
-        foreach (var n in nodes)
-            if (!n.Active) Leave(n);
     }
 
     private void Leave(BodyNode n)
@@ -218,11 +244,11 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private WeldGroup? MostCommonGroup(int start, int count, out int bestVotes)
+    private WeldGroup? MostCommonGroup(int start, int count)
     {
         votes.Clear();
         WeldGroup? best = null;
-        bestVotes = 0;
+        int bestVotes = 0;
         for (int i = start; i < start + count; i++)
         {
             var g = ordered[i].Group;
@@ -233,6 +259,13 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         }
         return best;
     }
+
+    /// <summary>
+    /// A group growing past its room (a cart drawn ball by ball) moves to a pooled one that has held as many, if there
+    /// is one, rather than growing its own: else each new cart grows another small pooled group and entry, and the
+    /// pools fill with roomy ones over a long session.
+    /// </summary>
+    private bool Outgrows(WeldGroup g, int members) => members > g.Members.Capacity && physics.HasPooledRoom(members);
 
     /// <summary>The first (largest) piece that votes for an old group keeps its body.</summary>
     private static bool ClaimBody(WeldGroup g)

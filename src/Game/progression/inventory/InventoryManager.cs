@@ -23,24 +23,18 @@ public class InventoryManager : Behaviour
 
     private Coroutine? dragItemRoutine;
     private DataManager? dataManager;
-    private Camera? mainCamera;
-    private BallConstruction? ballConstruction;
-    private CartManager? cartManager;
 
     public DataManager? DataManager => dataManager != null ? dataManager : dataManager = DataManager.Instance;
 
     /// <summary>The record of the scene now running (a scene load replaces the record object).</summary>
     public InventoryData InventoryData => DataManager?.Data.InventoryData ?? new InventoryData();
 
-    private Camera? MainCamera => mainCamera != null ? mainCamera : mainCamera = Camera.main;
+    // looked up each time, not kept: kept, they would hold a left scene alive until the next use
+    private static Camera? MainCamera => Camera.main;
 
-    private BallConstruction? BallConstruction => ballConstruction != null
-        ? ballConstruction
-        : ballConstruction = Global.Instance?.GetService<BallConstruction>(Global.ServiceType.BallConstruction);
+    private static BallConstruction? BallConstruction => Global.Instance?.GetService<BallConstruction>(Global.ServiceType.BallConstruction);
 
-    private CartManager? CartManager => cartManager != null
-        ? cartManager
-        : cartManager = Global.Instance?.GetService<CartManager>(Global.ServiceType.CartManager);
+    private static CartManager? CartManager => Global.Instance?.GetService<CartManager>(Global.ServiceType.CartManager);
 
     public bool EnableInventory => InventoryData.Count > 0;
 

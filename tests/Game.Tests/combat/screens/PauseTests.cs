@@ -14,24 +14,16 @@ public class PauseTests
         return screens;
     }
 
-    private static void Press(ScreenScene screens, KeyCode key)
-    {
-        screens.Host.Input.KeyDown(key);
-        screens.Host.Step();
-        screens.Host.Input.KeyUp(key);
-        screens.Host.Step();
-    }
-
     [Fact]
     public void Esc_in_battle_pauses_and_esc_again_resumes()
     {
         using var screens = InBattle();
 
-        Press(screens, KeyCode.Escape);
+        screens.Press(KeyCode.Escape);
         Assert.IsType<PauseCanvas>(screens.UI.CurrentPopup);
         Assert.Equal(0f, Time.timeScale);
 
-        Press(screens, KeyCode.Escape);
+        screens.Press(KeyCode.Escape);
         Assert.Null(screens.UI.CurrentPopup);
         Assert.Equal(1f, Time.timeScale);
         Assert.IsType<GamePlayCanvas>(screens.UI.currentPanel);
@@ -60,7 +52,7 @@ public class PauseTests
     public void Replay_from_the_pause_goes_back_to_drawing_the_same_level()
     {
         using var screens = InBattle();
-        Press(screens, KeyCode.Escape);
+        screens.Press(KeyCode.Escape);
         var pause = Assert.IsType<PauseCanvas>(screens.UI.CurrentPopup);
 
         Assert.True(screens.Tap(pause, "ReplayButton"));
@@ -78,7 +70,7 @@ public class PauseTests
     {
         using var screens = new ScreenScene(d => d.LevelIndex = 4);
 
-        Press(screens, KeyCode.Escape);
+        screens.Press(KeyCode.Escape);
         screens.Host.Runtime.SendFocus(false);
         screens.Host.Step();
 

@@ -7,22 +7,6 @@ namespace Game.Tests.ui.navigation;
 /// <summary>The menus worked with the keyboard and a gamepad on the real game scene.</summary>
 public class MenuKeyTests
 {
-    private static void Press(ScreenScene screens, KeyCode key)
-    {
-        screens.Host.Input.KeyDown(key);
-        screens.Host.Step();
-        screens.Host.Input.KeyUp(key);
-        screens.Host.Step();
-    }
-
-    private static void Press(ScreenScene screens, GamepadButton button)
-    {
-        screens.Host.Input.ButtonDown(button);
-        screens.Host.Step();
-        screens.Host.Input.ButtonUp(button);
-        screens.Host.Step();
-    }
-
     private static FocusNavigator Navigation => EventSystem.current!.Navigation;
 
     [Fact]
@@ -32,10 +16,10 @@ public class MenuKeyTests
         screens.Notify(EventID.CanFight);
         screens.Host.Step(30);
 
-        Press(screens, KeyCode.Return);
+        screens.Press(KeyCode.Return);
         Assert.True(Navigation.markShown);
         Assert.Equal("PlayButton", Navigation.focused?.name);
-        Press(screens, KeyCode.Return);
+        screens.Press(KeyCode.Return);
         screens.Host.Step();
 
         screens.Current<GamePlayCanvas>();
@@ -48,19 +32,19 @@ public class MenuKeyTests
         screens.Notify(EventID.Play);
         screens.Host.Step();
 
-        Press(screens, KeyCode.RightArrow);
-        Press(screens, KeyCode.Space);
+        screens.Press(KeyCode.RightArrow);
+        screens.Press(KeyCode.Space);
         Assert.False(Navigation.markShown);
         Assert.Null(screens.UI.CurrentPopup);
 
-        Press(screens, KeyCode.Escape);
+        screens.Press(KeyCode.Escape);
         var pause = Assert.IsType<PauseCanvas>(screens.UI.CurrentPopup);
-        Press(screens, KeyCode.DownArrow);
+        screens.Press(KeyCode.DownArrow);
         Assert.Equal("ResumeButton", Navigation.focused?.name);
-        Press(screens, KeyCode.DownArrow);
+        screens.Press(KeyCode.DownArrow);
         Assert.Equal("ReplayButton", Navigation.focused?.name);
         Assert.Same(pause, Navigation.focused!.GetComponentInParent<PauseCanvas>());
-        Press(screens, KeyCode.Return);
+        screens.Press(KeyCode.Return);
         screens.Host.Step(2);
 
         Assert.Null(screens.UI.CurrentPopup);
@@ -75,11 +59,11 @@ public class MenuKeyTests
         screens.Notify(EventID.Play);
         screens.Host.Step();
 
-        Press(screens, GamepadButton.Start);
+        screens.Press(GamepadButton.Start);
         Assert.IsType<PauseCanvas>(screens.UI.CurrentPopup);
-        Press(screens, GamepadButton.South);
+        screens.Press(GamepadButton.South);
         Assert.Equal("ResumeButton", Navigation.focused?.name);
-        Press(screens, GamepadButton.South);
+        screens.Press(GamepadButton.South);
 
         Assert.Null(screens.UI.CurrentPopup);
         Assert.Equal(1f, Time.timeScale);
@@ -92,10 +76,10 @@ public class MenuKeyTests
         using var screens = new ScreenScene(d => d.LevelIndex = 4);
         screens.UI.ShowPopup<SettingCanvas>(false);
         screens.Host.Step();
-        Press(screens, GamepadButton.DpadDown);
+        screens.Press(GamepadButton.DpadDown);
         Assert.NotNull(Navigation.focused?.GetComponentInParent<SettingCanvas>());
 
-        Press(screens, GamepadButton.East);
+        screens.Press(GamepadButton.East);
         screens.Host.RunUntil(() => screens.UI.CurrentPopup is null, 3f);
 
         Assert.Null(screens.UI.CurrentPopup);
@@ -107,14 +91,14 @@ public class MenuKeyTests
         using var screens = new ScreenScene(d => d.LevelIndex = 4);
         screens.Notify(EventID.Play);
         screens.Host.Step();
-        Press(screens, KeyCode.Return);
+        screens.Press(KeyCode.Return);
         screens.Scene.Decide(CartType.Bot);
         var next = screens.ButtonNamed(screens.Current<EndGameCanvas>().winRewardView!, "NextButton");
         var presses = 0;
         next.onClick.AddListener(() => presses++);
         Assert.True(screens.Host.RunUntil(() => ScreenTapper.CanPress(next), 10f));
 
-        Press(screens, KeyCode.Space);
+        screens.Press(KeyCode.Space);
         Assert.Same(next, Navigation.focused);
         Assert.Equal(0, presses);
         screens.Host.Input.KeyDown(KeyCode.Space);
@@ -135,9 +119,9 @@ public class MenuKeyTests
         var lowest = shop.GetComponentsInChildren<Button>().OrderBy(b => b.rectTransform.worldRect.center.Y).First();
         Assert.False(ScreenTapper.CanPress(lowest));
 
-        Press(screens, KeyCode.DownArrow);
+        screens.Press(KeyCode.DownArrow);
         Assert.Same(shop, Navigation.focused?.GetComponentInParent<NavPanel>());
-        for (var i = 0; i < 6 && Navigation.focused != lowest; i++) Press(screens, KeyCode.DownArrow);
+        for (var i = 0; i < 6 && Navigation.focused != lowest; i++) screens.Press(KeyCode.DownArrow);
 
         Assert.Same(lowest, Navigation.focused);
         screens.Host.Step(2);

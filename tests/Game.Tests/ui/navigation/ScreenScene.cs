@@ -61,6 +61,24 @@ public sealed class ScreenScene : IDisposable
         Host.Step();
     }
 
+    /// <summary>A key held for one frame and let go the next.</summary>
+    public void Press(KeyCode key)
+    {
+        Host.Input.KeyDown(key);
+        Host.Step();
+        Host.Input.KeyUp(key);
+        Host.Step();
+    }
+
+    /// <summary>A gamepad button held for one frame and let go the next.</summary>
+    public void Press(GamepadButton button)
+    {
+        Host.Input.ButtonDown(button);
+        Host.Step();
+        Host.Input.ButtonUp(button);
+        Host.Step();
+    }
+
     public void Notify(EventID id) => Scene.Notify(id);
 
     public void Dispose() => Scene.Dispose();
