@@ -55,11 +55,13 @@ public static class BattleFrameBench
         var result = QuickMeasure.Run(() =>
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
+            int collections = GC.CollectionCount(0);
             host.Step();
             builder.Build(camera, world, list);
             peak = Math.Max(peak, physics.ContactCount);
             long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (trace && bytes > 0) Console.WriteLine($"  {phase} frame {frame}: allocated {bytes} B");
+            if (trace && bytes > 0)
+                Console.WriteLine($"  {phase} frame {frame}: allocated {bytes} B{(GC.CollectionCount(0) > collections ? " (a collection ran in it)" : "")}");
             frame++;
         }, warmup, samples);
         var projectiles = EngineObject.FindObjectsOfType<GunProjectile>().Count(p => p.gameObject.activeInHierarchy);

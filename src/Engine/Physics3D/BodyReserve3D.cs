@@ -19,9 +19,13 @@ internal sealed class BodyReserve3D(World world)
     private const int PrimerColumns = 16;
     private const int PrimerSteps = 3;
 
-    /// <summary>Contacts and debris neighbours one body or island holds before its sets grow.</summary>
-    private const int RoomPerBody = 16;
-    private const int RoomPerIsland = 32;
+    /// <summary>
+    /// Contacts one body holds before its set grows (a ground under a pile of debris touches every piece), its
+    /// debris neighbours, and the bodies of one island.
+    /// </summary>
+    private const int ContactsPerBody = 48;
+    private const int NeighboursPerBody = 16;
+    private const int BodiesPerIsland = 48;
     private const BindingFlags Inside = BindingFlags.NonPublic | BindingFlags.Instance;
     private readonly Stack<RigidBody> parked = new();
 
@@ -72,13 +76,13 @@ internal sealed class BodyReserve3D(World world)
         {
             while (pool.Count < count) pool.Push(new Island());
             pool.EnsureCapacity(count * 4);
-            foreach (var island in pool) (islandBodies?.GetValue(island) as HashSet<RigidBody>)?.EnsureCapacity(RoomPerIsland);
+            foreach (var island in pool) (islandBodies?.GetValue(island) as HashSet<RigidBody>)?.EnsureCapacity(BodiesPerIsland);
         }
         foreach (var body in parked)
         {
-            (contacts?.GetValue(body) as HashSet<Arbiter>)?.EnsureCapacity(RoomPerBody);
-            if (connections?.GetValue(body) is List<RigidBody> linked) linked.Capacity = Math.Max(RoomPerBody, linked.Capacity);
-            (islandBodies?.GetValue(body.Island) as HashSet<RigidBody>)?.EnsureCapacity(RoomPerIsland);
+            (contacts?.GetValue(body) as HashSet<Arbiter>)?.EnsureCapacity(ContactsPerBody);
+            if (connections?.GetValue(body) is List<RigidBody> linked) linked.Capacity = Math.Max(NeighboursPerBody, linked.Capacity);
+            (islandBodies?.GetValue(body.Island) as HashSet<RigidBody>)?.EnsureCapacity(BodiesPerIsland);
         }
     }
 }

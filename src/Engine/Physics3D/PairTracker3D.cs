@@ -18,6 +18,7 @@ internal sealed class PairTracker3D
     private readonly List<(long Key, Collider A, Collider B, bool Trigger)> current = new(ExpectedPairs);
     private readonly List<(long Key, Collider A, Collider B, bool Trigger)> previous = new(ExpectedPairs);
     private readonly List<(Phase, Collider, Collider, bool)> events = new(ExpectedPairs * 2);
+    private static readonly Comparison<(long Key, Collider A, Collider B, bool Trigger)> ByKey = (x, y) => x.Key.CompareTo(y.Key);
 
     public IReadOnlyList<(Phase Kind, Collider A, Collider B, bool Trigger)> Events => events;
 
@@ -40,7 +41,7 @@ internal sealed class PairTracker3D
     {
         foreach (var p in previous)
             if (resting(p.A) && resting(p.B) && p.A.IsLive && p.B.IsLive) current.Add(p);
-        current.Sort((x, y) => x.Key.CompareTo(y.Key));
+        current.Sort(ByKey);
         for (int i = current.Count - 1; i > 0; i--)
             if (current[i].Key == current[i - 1].Key) current.RemoveAt(i);
         events.Clear();

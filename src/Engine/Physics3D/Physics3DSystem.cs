@@ -21,6 +21,7 @@ internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
     private readonly List<Rigidbody> moved = new(ExpectedBodies);
     private readonly PairTracker3D pairs = new();
     private readonly Collision collision = new();
+    private static readonly Func<Collider, bool> Resting = IsResting;
 
     public Physics3DSystem()
     {
@@ -73,7 +74,7 @@ internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
         pairs.BeginStep();
         World.Step(deltaTime, false);
         foreach (var b in bodies) b.PushPose();
-        pairs.EndStep(IsResting);
+        pairs.EndStep(Resting);
         Dispatch();
     }
 

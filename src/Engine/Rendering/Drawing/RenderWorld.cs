@@ -6,7 +6,8 @@ public sealed class RenderWorld
     internal readonly List<Camera> cameras = [];
     internal readonly List<MeshRenderer> meshes = [];
     internal readonly List<SpriteRenderer> sprites = [];
-    internal readonly List<LineRenderer> lines = [];
+    /// <summary>Room for a battle's lines, so the first flash of a bolt does not grow the list.</summary>
+    internal readonly List<LineRenderer> lines = new(32);
     internal readonly List<ParticleSystem> particles = [];
     internal readonly List<TextMesh> texts = [];
     internal readonly List<VirtualCamera> virtualCameras = [];
