@@ -25,11 +25,20 @@ internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
 
     public Physics3DSystem()
     {
-        World = new World { AllowDeactivation = true, NarrowPhaseFilter = this };
+        if (PrimedWorld3D.Take(Physics.reservedBodies) is var (world, bodies))
+            (World, Bodies) = (world, bodies);
+        else
+        {
+            World = NewWorld();
+            Bodies = new BodyReserve3D(World);
+            Bodies.Prime(Physics.reservedBodies);
+        }
+        World.NarrowPhaseFilter = this;
         MakeContactSolverOfThisThread();
-        Bodies = new BodyReserve3D(World);
-        Bodies.Prime(Physics.reservedBodies);
+        BodyReserve3D.GiveThreadRoom();
     }
+
+    internal static World NewWorld() => new() { AllowDeactivation = true };
 
     /// <summary>
     /// Jitter2 keeps one solver for deep contacts per thread and makes it at its first such contact: made here,

@@ -19,6 +19,7 @@ public static class GameScene
         CodeWarmUp.CompileInBackground(typeof(GameScene).Assembly);
         Task.Run(() => FieldOrderJson.Deserialize<Data>(FieldOrderJson.Serialize(new Data())));
         Physics2D.WarmUp();
+        Physics.WarmUp();
         progress.Report(0.5f);
         foreach (var _ in GameSceneArt.Steps()) { }
     }
