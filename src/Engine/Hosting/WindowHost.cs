@@ -14,6 +14,7 @@ public sealed class WindowHost : IDisposable
     {
         if (seed is { } s) Random.InitState(s);
         Options = options;
+        WindowHostHeap.Keep();
         Audio.AudioBackend.UseDevice();
         Runtime = new Runtime();
         game = new WindowHostGame(this);

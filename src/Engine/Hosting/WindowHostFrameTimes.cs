@@ -4,7 +4,8 @@ namespace Engine;
 
 /// <summary>
 /// Times the window's frames from a moment of game time on: the update, and the draw up to the picture being shown.
-/// <see cref="Summary"/> gives their medians and 95th percentiles and the frames drawn per second.
+/// <see cref="Summary"/> gives their medians and 95th percentiles, the frames drawn per second and the processor time a
+/// frame, of all threads (the software rasterizer's too) and of the main thread, which updates and hands the GL its work.
 /// </summary>
 internal sealed class WindowHostFrameTimes(float from)
 {
@@ -15,6 +16,8 @@ internal sealed class WindowHostFrameTimes(float from)
     private long firstDraw;
     private long lastDraw;
     private TimeSpan firstCpu;
+    private double firstMainCpu;
+    private double lastMainCpu;
 
     public bool Recording { get; private set; }
 
@@ -33,7 +36,8 @@ internal sealed class WindowHostFrameTimes(float from)
     {
         if (!Recording) return;
         lastDraw = Stopwatch.GetTimestamp();
-        if (draws.Count == 0) (firstDraw, firstCpu) = (drawStart, ProcessCpu());
+        lastMainCpu = ThreadClock.Milliseconds();
+        if (draws.Count == 0) (firstDraw, firstCpu, firstMainCpu) = (drawStart, ProcessCpu(), lastMainCpu);
         draws.Add(Stopwatch.GetElapsedTime(drawStart, lastDraw).TotalMilliseconds);
     }
 
@@ -43,7 +47,7 @@ internal sealed class WindowHostFrameTimes(float from)
         var seconds = Stopwatch.GetElapsedTime(firstDraw, lastDraw).TotalSeconds;
         var cpu = ProcessCpu() - firstCpu;
         return FormattableString.Invariant(
-            $"window frame times: {draws.Count} frames, draw median {Percentile(draws, 0.5):0.00} ms p95 {Percentile(draws, 0.95):0.00} ms, update median {Percentile(updates, 0.5):0.00} ms p95 {Percentile(updates, 0.95):0.00} ms, {(draws.Count - 1) / seconds:0.0} frames per second, {cpu.TotalMilliseconds / (draws.Count - 1):0.0} ms of processor time a frame (all threads)");
+            $"window frame times: {draws.Count} frames, draw median {Percentile(draws, 0.5):0.00} ms p95 {Percentile(draws, 0.95):0.00} ms, update median {Percentile(updates, 0.5):0.00} ms p95 {Percentile(updates, 0.95):0.00} ms, {(draws.Count - 1) / seconds:0.0} frames per second, {cpu.TotalMilliseconds / (draws.Count - 1):0.0} ms of processor time a frame (all threads), {(lastMainCpu - firstMainCpu) / (draws.Count - 1):0.0} ms of it on the main thread");
     }
 
     private static TimeSpan ProcessCpu()

@@ -52,7 +52,8 @@ internal sealed class WindowHostGpu(GraphicsDevice device) : IDisposable
 
     /// <summary>
     /// The mesh's buffers, filled again when its version moves on: in place while its sizes stay the same (a surface
-    /// moved every frame), new ones when they change.
+    /// moved every frame), new ones when they change. A closed mesh's triangles go up wound outward, so its back faces
+    /// can be culled.
     /// </summary>
     public (VertexBuffer vb, IndexBuffer ib) Mesh(Mesh m)
     {
@@ -64,7 +65,8 @@ internal sealed class WindowHostGpu(GraphicsDevice device) : IDisposable
         }
         meshes.TryGetValue(m, out var e);
         var n = m.vertices.Length;
-        var indices = m.triangles.Length;
+        var triangles = m.OutwardTriangles ?? m.triangles;
+        var indices = triangles.Length;
         if (e.vb is null || e.vb.VertexCount != Math.Max(1, n) || e.ib.IndexCount != Math.Max(3, indices))
         {
             e.vb?.Dispose();
@@ -81,7 +83,7 @@ internal sealed class WindowHostGpu(GraphicsDevice device) : IDisposable
                 i < m.uv.Length ? m.uv[i].ToXna() : default);
         }
         if (n > 0) e.vb.SetData(meshStaging, 0, n);
-        if (indices > 0) e.ib.SetData(m.triangles);
+        if (indices > 0) e.ib.SetData(triangles);
         meshes[m] = (e.vb, e.ib, m.version, frame);
         return (e.vb, e.ib);
     }

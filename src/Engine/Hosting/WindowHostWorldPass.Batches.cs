@@ -31,7 +31,7 @@ internal sealed partial class WindowHostWorldPass
         foreach (ref readonly var run in batcher.Runs)
         {
             if (run.count > 1) DrawBatch(draws.Slice(run.first, run.count), run);
-            else DrawMesh(draws[run.first]);
+            else DrawMesh(draws[run.first], run.culled);
         }
         batcher.Clear();
     }
@@ -45,9 +45,10 @@ internal sealed partial class WindowHostWorldPass
         {
             var mesh = d.mesh;
             Place(mesh, d.world, batchVertices.AsSpan(vertex, mesh.vertices.Length));
-            foreach (var t in mesh.triangles) batchIndices[index++] = t + vertex;
+            index = run.culled ? Outward(mesh, d.world, vertex, index) : Copy(mesh.triangles, vertex, index);
             vertex += mesh.vertices.Length;
         }
+        device.RasterizerState = run.culled ? frontFaces : solid;
         Apply(draws[0].material);
         lit.World = Identity;
         foreach (var pass in lit.CurrentTechnique.Passes)
@@ -55,6 +56,26 @@ internal sealed partial class WindowHostWorldPass
             pass.Apply();
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, batchVertices, 0, run.vertexCount, batchIndices, 0, run.indexCount / 3);
         }
+    }
+
+    private int Copy(int[] triangles, int vertex, int index)
+    {
+        foreach (var t in triangles) batchIndices[index++] = t + vertex;
+        return index;
+    }
+
+    /// <summary>The outward triangles in world space: a mirroring transform turns their winding round, so it is turned back.</summary>
+    private int Outward(Mesh mesh, Matrix4x4 world, int vertex, int index)
+    {
+        var triangles = mesh.OutwardTriangles!;
+        if (world.GetDeterminant() >= 0f) return Copy(triangles, vertex, index);
+        for (var i = 0; i < triangles.Length; i += 3)
+        {
+            batchIndices[index++] = triangles[i] + vertex;
+            batchIndices[index++] = triangles[i + 2] + vertex;
+            batchIndices[index++] = triangles[i + 1] + vertex;
+        }
+        return index;
     }
 
     private static void Place(Mesh mesh, Matrix4x4 world, Span<WindowHostVertex> into)

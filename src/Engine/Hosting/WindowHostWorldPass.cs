@@ -14,6 +14,8 @@ internal sealed partial class WindowHostWorldPass : IDisposable
     private readonly DrawListBuilder builder = new();
     private readonly DrawList list = new();
     private readonly RasterizerState solid = new() { CullMode = CullMode.None, MultiSampleAntiAlias = true };
+    private readonly RasterizerState frontFaces = new() { CullMode = CullMode.CullCounterClockwiseFace, MultiSampleAntiAlias = true };
+    private readonly RasterizerState mirroredFrontFaces = new() { CullMode = CullMode.CullClockwiseFace, MultiSampleAntiAlias = true };
 
     public WindowHostWorldPass(GraphicsDevice device, WindowHostGpu gpu)
     {
@@ -32,6 +34,8 @@ internal sealed partial class WindowHostWorldPass : IDisposable
         flat.Dispose();
         crack.Dispose();
         solid.Dispose();
+        frontFaces.Dispose();
+        mirroredFrontFaces.Dispose();
     }
 
     /// <summary>
@@ -46,11 +50,11 @@ internal sealed partial class WindowHostWorldPass : IDisposable
         if (camera.skyGradient) Sky(RenderSettings.skyTop, RenderSettings.skyBottom);
         else Sky(camera.backgroundColor, camera.backgroundColor);
         device.Clear(ClearOptions.DepthBuffer, Microsoft.Xna.Framework.Color.Transparent, 1f, 0);
-        device.RasterizerState = solid;
         SetLights();
         device.BlendState = BlendState.Opaque;
         device.DepthStencilState = DepthStencilState.Default;
         DrawOpaque(list.Opaque);
+        device.RasterizerState = solid;
         device.DepthStencilState = DepthStencilState.DepthRead;
         Quads(TextureFactory.SoftDot, list.ShadowFirstVertex, list.ShadowQuadCount, false);
         device.BlendState = BlendState.AlphaBlend;
@@ -78,8 +82,10 @@ internal sealed partial class WindowHostWorldPass : IDisposable
         lit.SpecularPower = 24f;
     }
 
-    private void DrawMesh(in MeshDraw d)
+    /// <summary>A closed mesh's back faces are culled: its outward winding turns round in a mirroring transform.</summary>
+    private void DrawMesh(in MeshDraw d, bool culled)
     {
+        device.RasterizerState = !culled ? solid : d.world.GetDeterminant() >= 0f ? frontFaces : mirroredFrontFaces;
         var (vb, ib) = gpu.Mesh(d.mesh);
         var m = d.material;
         Apply(m);

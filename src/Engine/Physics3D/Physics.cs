@@ -10,11 +10,8 @@ public static class Physics
     public static int reservedBodies { get; set; }
 
     /// <summary>
-    /// Starts making the first 3D world's body reserve ready on another worker (and so compiling Jitter2's step), so
-    /// a scene's preparation can do it behind a loading bar instead of in the frame that first needs 3D physics.
+    /// Starts priming the first 3D world's reserve on a worker (safe on any thread), so a scene's preparation can do it
+    /// behind a loading bar instead of in the frame whose first collider starts 3D physics.
     /// </summary>
-    public static void WarmUp()
-    {
-        if (reservedBodies > 0) Engine.Physics3D.PrimedWorld3D.StartOnce(reservedBodies);
-    }
+    public static void WarmUp() => Physics3D.PrimedWorld3D.StartOnce(reservedBodies);
 }

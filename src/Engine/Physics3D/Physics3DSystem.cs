@@ -25,11 +25,11 @@ internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
 
     public Physics3DSystem()
     {
-        if (PrimedWorld3D.Take(Physics.reservedBodies) is var (world, bodies))
-            (World, Bodies) = (world, bodies);
+        if (PrimedWorld3D.Take(Physics.reservedBodies) is var (primed, reserve))
+            (World, Bodies) = (primed, reserve);
         else
         {
-            World = NewWorld();
+            World = new World { AllowDeactivation = true };
             Bodies = new BodyReserve3D(World);
             Bodies.Prime(Physics.reservedBodies);
         }
@@ -37,8 +37,6 @@ internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
         MakeContactSolverOfThisThread();
         BodyReserve3D.GiveThreadRoom();
     }
-
-    internal static World NewWorld() => new() { AllowDeactivation = true };
 
     /// <summary>
     /// Jitter2 keeps one solver for deep contacts per thread and makes it at its first such contact: made here,

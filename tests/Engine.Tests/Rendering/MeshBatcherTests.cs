@@ -89,6 +89,27 @@ public class MeshBatcherTests
     }
 
     [Fact]
+    public void Closed_and_open_meshes_never_share_a_run_and_only_opaque_closed_runs_are_culled()
+    {
+        var card = new Mesh { vertices = [Vector3.Zero, Vector3.UnitX, Vector3.UnitY], triangles = [0, 1, 2] };
+        card.RecalculateBounds();
+        var batcher = new MeshBatcher();
+        batcher.Opaque([Draw(Ball, Blue()), Draw(card, Blue(), 1f), Draw(Cube, Blue(), 2f), Draw(card, Blue(), 3f)]);
+
+        var runs = batcher.Runs.ToArray();
+        Assert.Equal(2, runs.Length);
+        foreach (var run in runs)
+        {
+            var meshes = batcher.Draws.Slice(run.first, run.count).ToArray().Select(d => d.mesh).ToArray();
+            Assert.Equal(meshes.All(m => m != card), run.culled);
+            Assert.True(meshes.All(m => m == card) || meshes.All(m => m != card), "a run mixes closed and open meshes");
+        }
+
+        batcher.InOrder([Draw(Ball, Blue()), Draw(Cube, Blue(), 1f)]);
+        Assert.All(batcher.Runs.ToArray(), r => Assert.False(r.culled));
+    }
+
+    [Fact]
     public void Clearing_lets_go_of_the_frames_draws()
     {
         var batcher = new MeshBatcher();

@@ -6,7 +6,8 @@ namespace Engine;
 /// Groups a frame's mesh draws into runs that can each go to the GPU in one call, their vertices put into world
 /// space first: small meshes whose materials look the same (colour, emission, texture, lighting, no overlay
 /// showing), whichever mesh or material object they use. Opaque draws are reordered to bring such draws together;
-/// transparent ones keep their back-to-front order and only neighbours join.
+/// transparent ones keep their back-to-front order and only neighbours join. Opaque closed meshes run apart from open
+/// ones, so their back faces can be culled.
 /// </summary>
 public sealed class MeshBatcher
 {
@@ -18,7 +19,8 @@ public sealed class MeshBatcher
 
     private static readonly Comparison<MeshDraw> byLookThenMesh = (a, b) =>
     {
-        int c = LookOrder(a.material, b.material);
+        int c = Closed(a).CompareTo(Closed(b));
+        if (c == 0) c = LookOrder(a.material, b.material);
         return c != 0 ? c : RuntimeHelpers.GetHashCode(a.mesh).CompareTo(RuntimeHelpers.GetHashCode(b.mesh));
     };
 
@@ -26,6 +28,7 @@ public sealed class MeshBatcher
     private MeshRun[] runs = new MeshRun[256];
     private int drawCount;
     private int runCount;
+    private bool culling;
 
     /// <summary>The draws in the order they are to be drawn.</summary>
     public ReadOnlySpan<MeshDraw> Draws => draws.AsSpan(0, drawCount);
@@ -36,6 +39,7 @@ public sealed class MeshBatcher
     public void Opaque(ReadOnlySpan<MeshDraw> source)
     {
         Copy(source);
+        culling = true;
         draws.AsSpan(0, drawCount).Sort(byLookThenMesh);
         Group();
     }
@@ -44,6 +48,7 @@ public sealed class MeshBatcher
     public void InOrder(ReadOnlySpan<MeshDraw> source)
     {
         Copy(source);
+        culling = false;
         Group();
     }
 
@@ -77,9 +82,13 @@ public sealed class MeshBatcher
     {
         for (int i = 0; i < drawCount;)
         {
-            var run = new MeshRun { first = i, count = 1, vertexCount = draws[i].mesh.vertices.Length, indexCount = draws[i].mesh.triangles.Length };
+            var run = new MeshRun
+            {
+                first = i, count = 1, vertexCount = draws[i].mesh.vertices.Length, indexCount = draws[i].mesh.triangles.Length,
+                culled = culling && Closed(draws[i]),
+            };
             if (Batchable(draws[i]))
-                while (i + run.count < drawCount && Joins(draws[i], draws[i + run.count], run.vertexCount))
+                while (i + run.count < drawCount && Joins(draws[i], draws[i + run.count], run))
                 {
                     ref readonly var next = ref draws[i + run.count];
                     run.vertexCount += next.mesh.vertices.Length;
@@ -92,8 +101,11 @@ public sealed class MeshBatcher
         }
     }
 
-    private static bool Joins(in MeshDraw first, in MeshDraw next, int vertices) =>
-        Batchable(next) && vertices + next.mesh.vertices.Length <= MaxRunVertices && SameLook(first.material, next.material);
+    private bool Joins(in MeshDraw first, in MeshDraw next, in MeshRun run) =>
+        Batchable(next) && run.vertexCount + next.mesh.vertices.Length <= MaxRunVertices && SameLook(first.material, next.material)
+        && run.culled == (culling && Closed(next));
+
+    private static bool Closed(in MeshDraw d) => d.mesh.OutwardTriangles is not null;
 
     private static int LookOrder(Material a, Material b)
     {

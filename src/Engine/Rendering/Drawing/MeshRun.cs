@@ -7,4 +7,7 @@ public struct MeshRun
     public int count;
     public int vertexCount;
     public int indexCount;
+
+    /// <summary>Opaque closed meshes only, drawn with <see cref="Mesh.OutwardTriangles"/>: their back faces may be culled.</summary>
+    public bool culled;
 }

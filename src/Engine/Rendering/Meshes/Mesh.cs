@@ -29,6 +29,25 @@ public sealed class Mesh
 
     public int vertexCount => vertices.Length;
 
+    private int[]? outward;
+    private int outwardVersion;
+    private int outwardLooks;
+
+    /// <summary>
+    /// <see cref="triangles"/> wound outward when the mesh is closed (see <see cref="ClosedSurface"/>), else null. A mesh
+    /// changed again after two looks is taken to move every frame (a water surface) and is not looked at again.
+    /// </summary>
+    internal int[]? OutwardTriangles
+    {
+        get
+        {
+            if (outwardVersion == version) return outward;
+            outwardVersion = version;
+            outward = ++outwardLooks <= 2 ? ClosedSurface.Outward(this) : null;
+            return outward;
+        }
+    }
+
     public void MarkChanged() => version++;
 
     public void RecalculateBounds()

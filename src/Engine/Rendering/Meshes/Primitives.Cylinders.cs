@@ -44,6 +44,10 @@ public static partial class Primitives
             b.Add(new Vector3(MathF.Cos(a) * radius, y, MathF.Sin(a) * radius), normal,
                 new Vector2(0.5f + MathF.Cos(a) * 0.5f, 0.5f + MathF.Sin(a) * 0.5f));
         }
-        for (var j = 0; j < segments; j++) b.Triangle(centre, centre + 1 + j, centre + 2 + j);
+        for (var j = 0; j < segments; j++)
+        {
+            if (normal.Y > 0f) b.Triangle(centre, centre + 2 + j, centre + 1 + j);
+            else b.Triangle(centre, centre + 1 + j, centre + 2 + j);
+        }
     }
 }

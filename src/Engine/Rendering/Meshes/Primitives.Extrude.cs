@@ -20,7 +20,11 @@ public static partial class Primitives
             var normal = new Vector3(0f, 0f, MathF.Sign(z));
             var start = b.Count;
             foreach (var p in pts) b.Add(new Vector3(p, z), normal, p);
-            for (var i = 0; i < tris.Count; i += 3) b.Triangle(start + tris[i], start + tris[i + 1], start + tris[i + 2]);
+            for (var i = 0; i < tris.Count; i += 3)
+            {
+                if (z > 0f) b.Triangle(start + tris[i], start + tris[i + 1], start + tris[i + 2]);
+                else b.Triangle(start + tris[i], start + tris[i + 2], start + tris[i + 1]);
+            }
         }
         for (var i = 0; i < pts.Length; i++)
         {

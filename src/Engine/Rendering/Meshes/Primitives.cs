@@ -49,7 +49,7 @@ public static partial class Primitives
                 b.Add(centre * majorRadius + n * minorRadius, n, new Vector2((float)i / segments, (float)j / sides));
             }
         }
-        Grid(b, 0, segments, sides);
+        Grid(b, 0, segments, sides, inward: true);
         return b.Build("Torus");
     }
 
@@ -71,14 +71,16 @@ public static partial class Primitives
         Grid(b, start, rows, segments);
     }
 
-    private static void Grid(MeshBuilder b, int start, int rows, int columns)
+    /// <summary>Quads between rows of vertices; <paramref name="inward"/> when the rows run the other way round the outside.</summary>
+    private static void Grid(MeshBuilder b, int start, int rows, int columns, bool inward = false)
     {
         var stride = columns + 1;
         for (var i = 0; i < rows; i++)
             for (var j = 0; j < columns; j++)
             {
                 var a = start + i * stride + j;
-                b.Quad(a, a + stride, a + stride + 1, a + 1);
+                if (inward) b.Quad(a, a + 1, a + stride + 1, a + stride);
+                else b.Quad(a, a + stride, a + stride + 1, a + 1);
             }
     }
 }
