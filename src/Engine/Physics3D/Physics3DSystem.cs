@@ -25,10 +25,16 @@ internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
 
     public Physics3DSystem()
     {
-        World = new World { AllowDeactivation = true, NarrowPhaseFilter = this };
+        if (PrimedWorld3D.Take(Physics.reservedBodies) is var (primed, reserve))
+            (World, Bodies) = (primed, reserve);
+        else
+        {
+            World = new World { AllowDeactivation = true };
+            Bodies = new BodyReserve3D(World);
+            Bodies.Prime(Physics.reservedBodies);
+        }
+        World.NarrowPhaseFilter = this;
         MakeContactSolverOfThisThread();
-        Bodies = new BodyReserve3D(World);
-        Bodies.Prime(Physics.reservedBodies);
     }
 
     /// <summary>

@@ -5,31 +5,32 @@ namespace Engine;
 
 /// <summary>
 /// Compiles assemblies' methods ahead of their first call (static constructors still run at first use). Run
-/// beside a loading screen, it takes the compiler's time out of the frames that first run the code.
+/// beside a loading screen, it takes the compiler's time out of the frames that first run the code; a load may wait
+/// for it, so the first frames of its scene find the code ready.
 /// </summary>
 public static class CodeWarmUp
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static |
                                           BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly HashSet<Assembly> compiled = [];
+    private static readonly Dictionary<Assembly, Task> compiling = [];
+    private static Task last = Task.CompletedTask;
 
-    /// <summary>Compiles on a low-priority background thread that nothing waits for.</summary>
-    public static Thread CompileInBackground(params Assembly[] assemblies)
-    {
-        var thread = new Thread(() => Compile(assemblies)) { IsBackground = true, Priority = ThreadPriority.BelowNormal, Name = "code warm-up" };
-        thread.Start();
-        return thread;
-    }
+    /// <summary>Compiles in the background; nothing waits for it unless it waits for the task.</summary>
+    public static Task CompileInBackground(params Assembly[] assemblies) =>
+        Task.WhenAll(EngineAssemblies().Concat(assemblies).Select(Started));
 
     /// <summary>The engine and the libraries it runs on, then <paramref name="assemblies"/>; each assembly once per process.</summary>
-    public static void Compile(params Assembly[] assemblies)
+    public static void Compile(params Assembly[] assemblies) => CompileInBackground(assemblies).GetAwaiter().GetResult();
+
+    private static Task Started(Assembly assembly)
     {
-        foreach (var assembly in EngineAssemblies().Concat(assemblies))
+        lock (compiling)
         {
-            bool first;
-            lock (compiled) first = compiled.Add(assembly);
-            if (first) CompileAssembly(assembly);
+            if (compiling.TryGetValue(assembly, out var task)) return task;
+            // one assembly after another, so the warm-up never takes more than a few cores
+            last = last.ContinueWith(_ => CompileAssembly(assembly), CancellationToken.None, TaskContinuationOptions.LongRunning, TaskScheduler.Default);
+            return compiling[assembly] = last;
         }
     }
 
@@ -40,10 +41,12 @@ public static class CodeWarmUp
         yield return typeof(Jitter2.World).Assembly;
     }
 
+    /// <summary>A few workers share an assembly's types, leaving most cores to the frames.</summary>
     private static void CompileAssembly(Assembly assembly)
     {
-        foreach (var type in LoadableTypes(assembly))
-            if (!type.ContainsGenericParameters) CompileType(type);
+        var workers = new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 4, 1, 3) };
+        try { Parallel.ForEach(LoadableTypes(assembly).Where(t => !t.ContainsGenericParameters), workers, CompileType); }
+        catch (AggregateException e) { Debug.LogException(e); }
     }
 
     /// <summary>The methods of one type; a closed generic type's with its type arguments.</summary>

@@ -12,8 +12,9 @@ namespace Tarvelin;
 /// </summary>
 public sealed class BattleHands(InjectedInput input, ScreenTapper tapper, AutoplayPolicy policy = AutoplayPolicy.Player)
 {
-    public const float StallSeconds = 1.2f;
+    public const float StallSeconds = 0.8f;
     public const float BackOffSeconds = 0.7f;
+
     public const float SinkBeforeFlying = 1f;
     private const float CloserBy = 0.25f;
 
@@ -26,8 +27,12 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper, Autopl
     private bool steering;
     private bool autoShooting;
     private bool flying;
-    private float closestGap = float.MaxValue;
-    private float closerAt;
+    /// <summary>How far the cart has got toward the opponent since it last backed off, and when it last got further.</summary>
+    private float furthest = float.MinValue;
+    private float furthestAt;
+
+    /// <summary>The cart has gained ground since the last back-off: a stall now means it has met the opponent and only pushes, not that it is turning round.</summary>
+    private bool closing;
     private float backOffUntil = -1f;
     private float? startY;
 
@@ -52,7 +57,8 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper, Autopl
         if (autoShooting) input.FingerUp(AutoShotFinger);
         if (flying) input.FingerUp(FlyFinger);
         steering = autoShooting = flying = false;
-        closestGap = float.MaxValue;
+        furthest = float.MinValue;
+        closing = false;
         backOffUntil = -1f;
         startY = null;
     }
@@ -77,7 +83,6 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper, Autopl
         {
             input.FingerDown(SteerFinger, origin);
             steering = true;
-            closerAt = Time.time;
             return;
         }
         var toward = MathF.Sign(opponentX - playerX);
@@ -86,17 +91,18 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper, Autopl
             input.FingerMove(SteerFinger, origin + new Vector2(-toward * Screen.width * 0.3f, 0f));
             return;
         }
-        var gap = MathF.Abs(opponentX - playerX);
-        if (gap < closestGap - CloserBy)
+        var progress = playerX * toward;
+        if (progress > furthest + CloserBy)
         {
-            closestGap = gap;
-            closerAt = Time.time;
+            closing = furthest > float.MinValue;
+            furthest = progress;
+            furthestAt = Time.time;
         }
-        if (Time.time - closerAt > StallSeconds && MayBackOff(playerX, toward, RisenWallsX()))
+        if (closing && Time.time - furthestAt > StallSeconds && MayBackOff(playerX, toward, RisenWallsX()))
         {
             backOffUntil = Time.time + BackOffSeconds;
-            closestGap = float.MaxValue;
-            closerAt = backOffUntil;
+            furthest = float.MinValue;
+            closing = false;
         }
         input.FingerMove(SteerFinger, origin + new Vector2(toward * Screen.width * 0.3f, 0f));
     }

@@ -118,6 +118,7 @@ public class BotManager : Behaviour
         if (botController != null)
         {
             botController.cartBot = cartBot;
+            if (cartBot.maxForce > 0f) (botController.minForce, botController.maxForce) = (cartBot.minForce, cartBot.maxForce);
             botController.StopMove();
             botController.ignorePlayer = false;
         }

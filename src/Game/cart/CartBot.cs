@@ -7,6 +7,11 @@ public class CartBot : Behaviour
 {
     public Cart? cart;
 
+    /// <summary>How hard this bot drives: the range its controller draws surges and guard pushes from (0: the controller's own).</summary>
+    public float minForce;
+
+    public float maxForce;
+
     public Cart? Cart => cart;
 
     public void InitPlay()

@@ -1,8 +1,9 @@
 namespace Tarvelin;
 
 /// <summary>
-/// Which physics layers never touch. A melee weapon passes through its own cart; ball debris lives in the 3D
-/// world only, so it meets nothing of the 2D one. Every other pair of layers collides.
+/// Which physics layers never touch. A melee weapon passes through its own cart and past the other cart's weapons,
+/// so two weapons never fence tip to tip while neither cart is hurt; ball debris lives in the 3D world only, so it
+/// meets nothing of the 2D one. Every other pair of layers collides.
 /// </summary>
 public static class CartCollisionMatrix
 {
@@ -33,6 +34,7 @@ public static class CartCollisionMatrix
         {
             ((int)LayerType.Weapon, (int)LayerType.CartPiece),
             ((int)LayerType.WeaponBot, (int)LayerType.CartPieceBot),
+            ((int)LayerType.Weapon, (int)LayerType.WeaponBot),
             ((int)LayerType.BallPiece, 0),
         };
         foreach (var layer in flatWorld) pairs.Add(((int)LayerType.BallPiece, (int)layer));

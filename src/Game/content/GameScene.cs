@@ -10,17 +10,21 @@ public static class GameScene
     public static SceneDefinition Create() => new(nameof(SceneType.GamePlay), Steps, Prepare);
 
     /// <summary>
-    /// The code is compiled beside the loading bar too, without holding it back, and the save format learns the player
-    /// record's shape there rather than in the first save of the scene. The generated art is painted here, off the
-    /// frames: it is plain pictures and meshes, so the build's art steps then find every piece made.
+    /// Behind the loading bar: the code is compiled, so the frames that build and show home do not compile it; the
+    /// save format learns the player record's shape and its repair runs once, not in the scene's first load; both
+    /// physics worlds are primed; the generated art is painted off the frames (plain pictures and meshes), so the
+    /// build's art steps find every piece made.
     /// </summary>
     private static void Prepare(IProgress<float> progress)
     {
         CodeWarmUp.CompileInBackground(typeof(GameScene).Assembly);
-        Task.Run(() => FieldOrderJson.Deserialize<Data>(FieldOrderJson.Serialize(new Data())));
+        Task.Run(() => DataRepair.Repair(FieldOrderJson.Deserialize<Data>(FieldOrderJson.Serialize(new Data()))));
         Physics2D.WarmUp();
-        progress.Report(0.5f);
+        Physics.WarmUp();
+        progress.Report(0.3f);
         foreach (var _ in GameSceneArt.Steps()) { }
+        progress.Report(0.6f);
+        CodeWarmUp.Compile(typeof(GameScene).Assembly);
     }
 
     /// <summary>

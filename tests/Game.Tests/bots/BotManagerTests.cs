@@ -54,4 +54,21 @@ public class BotManagerTests
         scene.Notify(EventID.Die, CartType.Bot);
         Assert.False(bots.emoji!.gameObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(14)]
+    public void The_bot_drives_as_hard_as_its_cart_is_made_to_and_the_training_bots_softly(int level)
+    {
+        using var scene = new GameSceneWorld(d => d.LevelIndex = level);
+        var bots = scene.Find<BotManager>();
+        var cart = bots.CurrentCartBot!;
+        Assert.Equal((cart.minForce, cart.maxForce), (bots.botController!.minForce, bots.botController.maxForce));
+        Assert.Equal(level <= 2, cart.maxForce < CartTuning.BotMinForce);
+        scene.Notify(EventID.Play);
+        scene.Host.RunFor(0.5f);
+        Assert.InRange(MathF.Abs(cart.Cart!.Movement!.percent), 0f, cart.maxForce + 1e-3f);
+    }
 }

@@ -9,14 +9,14 @@ public class CartCollisionMatrixTests
     [InlineData(LayerType.CartPiece, LayerType.CartPiece, true)]
     [InlineData(LayerType.Weapon, LayerType.CartPieceBot, true)]
     [InlineData(LayerType.WeaponBot, LayerType.CartPiece, true)]
-    [InlineData(LayerType.Weapon, LayerType.WeaponBot, true)]
     [InlineData(LayerType.CartPiece, LayerType.Wall, true)]
     [InlineData(LayerType.CartPieceBot, LayerType.Arena, true)]
     [InlineData(LayerType.Weapon, LayerType.CartPiece, false)]
     [InlineData(LayerType.CartPieceBot, LayerType.WeaponBot, false)]
+    [InlineData(LayerType.Weapon, LayerType.WeaponBot, false)]
     [InlineData(LayerType.BallPiece, LayerType.CartPiece, false)]
     [InlineData(LayerType.Arena, LayerType.BallPiece, false)]
-    public void Weapons_pass_through_their_own_cart_and_debris_meets_nothing_flat(LayerType a, LayerType b, bool collides)
+    public void Weapons_pass_through_their_own_cart_and_each_other_and_debris_meets_nothing_flat(LayerType a, LayerType b, bool collides)
     {
         Assert.Equal(collides, CartCollisionMatrix.Collides((int)a, (int)b));
         Assert.Equal(collides, CartCollisionMatrix.Collides((int)b, (int)a));

@@ -15,14 +15,17 @@ public class MeleeDesignsTests
             Assert.NotEmpty(design.Zones);
             Assert.True(design.Zones.Max(z => z.Center.X) > design.Body.Max(b => b.Center.X), design.Name);
             Assert.All(design.Zones.Concat(design.Body), z => Assert.True(z.Size.X > 0f && z.Size.Y > 0f));
-            Assert.InRange(design.ForceRatio, 0.05f, 0.2f);
+            Assert.InRange(design.ForceRatio, 0.15f, 0.4f);
         }
     }
 
     [Fact]
-    public void A_blow_at_cart_speed_cracks_but_does_not_shatter_a_ball()
+    public void A_ram_shatters_a_ball_where_a_nudge_only_cracks_it()
     {
         foreach (var design in MeleeDesigns.All)
-            Assert.InRange(MeleeDamage.Damage(0f, 9f, design.ForceRatio), 0.4f, 1.1f);
+        {
+            Assert.True(MeleeDamage.Damage(0f, 4f, design.ForceRatio) >= Ball.BreakAt * 0.9f, design.Name);
+            Assert.True(MeleeDamage.Damage(0f, 1f, design.ForceRatio) < Ball.BreakAt * 0.5f, design.Name);
+        }
     }
 }

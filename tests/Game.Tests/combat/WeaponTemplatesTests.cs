@@ -53,6 +53,35 @@ public class WeaponTemplatesTests
         }
     }
 
+    /// <summary>
+    /// Each catalogue weapon, on the player's side, is driven point first into a bot ball with a seat close behind it:
+    /// the blade is solid, so it stops at the ball and hurts it, and its zone never reaches through to the seat.
+    /// </summary>
+    [Fact]
+    public void A_blade_strikes_what_it_touches_and_not_the_seat_behind_it()
+    {
+        foreach (var (design, format) in MeleeDesigns.All.Zip(WeaponCatalogue.Profile.meleeWeapons))
+        {
+            using var world = new CombatWorld();
+            var weapon = (MeleeWeapon)EngineObject.Instantiate(format.weapon!);
+            weapon.SetCartType(CartType.Player);
+            weapon.rb!.gravityScale = 0f;
+            weapon.rb.freezeRotation = true;
+            var tip = design.Zones.MaxBy(z => z.Center.X + z.Size.X / 2f);
+            var reach = design.Body.Concat(design.Zones).Max(z => z.Center.X + z.Size.X / 2f);
+            const float radius = 0.3f;
+            var ball = CombatWorld.Target(Tag.CartPieceBot, new Vector2(reach + 0.5f, tip.Center.Y), radius);
+            var seat = CombatWorld.Target(Tag.Seat, new Vector2(reach + 0.5f + 2f * radius + 0.3f, tip.Center.Y), radius);
+            world.Host.Step();
+            weapon.rb.velocity = new Vector2(6f, 0f);
+            world.Host.RunFor(0.6f);
+
+            Assert.True(ball.Taken.Count > 0, $"the {design.Name} hurts the ball it strikes");
+            Assert.Empty(seat.Taken);
+            Assert.True(weapon.transform.position.X < 0.5f + 0.1f, $"the {design.Name} stopped at the ball, at {weapon.transform.position.X:0.00}");
+        }
+    }
+
     [Fact]
     public void Catalogue_indices_are_clamped()
     {

@@ -27,9 +27,7 @@ public class EmojiOverScreenTests
     [Fact]
     public void A_result_bubble_that_would_sit_behind_the_reward_card_hides_and_shows_again_in_the_open()
     {
-        using var screens = new ScreenScene(d => d.LevelIndex = 4);
-        screens.Notify(EventID.Play);
-        screens.Host.Step();
+        using var screens = ScreenScene.InBattle(d => d.LevelIndex = 4);
         screens.Scene.Decide(CartType.Bot);
         screens.Host.RunFor(2f);
         var camera = screens.Scene.Camera.mainCamera!;

@@ -82,4 +82,5 @@ internal sealed class BodyNode
     internal bool ScratchPlaced;
     internal bool ScratchQueued;
     internal bool ScratchMoved;
+    internal bool ScratchStays;
 }

@@ -25,6 +25,7 @@ internal sealed class Physics2DSystem : IFixedStepSystem
         PhysicsWarmUp2D.RunOnce();
         World = PrimedWorld2D.Take(Physics2D.reservedContacts, Physics2D.reservedBodies) ?? PrimedHere();
         World.Layers.CopyFrom(ProjectLayers);
+        World.SkipsIdleContinuousPass = true;
         moves = new MoveApplier(World);
     }
 

@@ -30,6 +30,7 @@ internal sealed class PhysicsWorld2D
     private long typeStamp;
     private int bodyCount;
     private int liveShapes;
+    private bool anyContinuous;
 
     public PhysicsWorld2D()
     {
@@ -42,6 +43,9 @@ internal sealed class PhysicsWorld2D
     }
 
     public World World { get; }
+
+    /// <summary>Whether steps with no continuous body leave out Aether's continuous pass (the runtime's world does).</summary>
+    public bool SkipsIdleContinuousPass { get; set; }
     public GroupBroadPhase BroadPhase { get; }
 
     /// <summary>Aether's contacts: pairs of fixtures near enough to be tested.</summary>
@@ -276,7 +280,7 @@ internal sealed class PhysicsWorld2D
         BeforeStep();
         long before = GC.GetAllocatedBytesForCurrentThread();
         long started = System.Diagnostics.Stopwatch.GetTimestamp();
-        World.Step(dt, ref iterations);
+        StepAether(dt);
         AetherStepTicks += System.Diagnostics.Stopwatch.GetTimestamp() - started;
         AetherAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         AfterStep();
@@ -286,12 +290,27 @@ internal sealed class PhysicsWorld2D
         WritePoses();
     }
 
+    /// <summary>
+    /// Aether's continuous pass walks every contact twice even when nothing in the world is continuous; it is left out
+    /// of such steps. The switch is Aether's one setting for the whole process, so it is off only for the length of
+    /// this world's step, and only in a world that asks for it.
+    /// </summary>
+    private void StepAether(float dt)
+    {
+        bool skip = SkipsIdleContinuousPass && !anyContinuous;
+        if (skip) nkast.Aether.Physics2D.Settings.ContinuousPhysics = false;
+        try { World.Step(dt, ref iterations); }
+        finally { if (skip) nkast.Aether.Physics2D.Settings.ContinuousPhysics = true; }
+    }
+
     private void BeforeStep()
     {
         var gravity = World.Gravity;
+        anyContinuous = false;
         foreach (var g in groups)
         {
             var b = g.Body;
+            anyContinuous |= b.IsBullet;
             g.VelocityBefore = new Vector2(b.LinearVelocity.X, b.LinearVelocity.Y);
             g.AngularVelocityBefore = b.AngularVelocity;
             g.CenterBefore = new Vector2(b.WorldCenter.X, b.WorldCenter.Y);

@@ -42,13 +42,14 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         SplitIntoComponents();
         Plan();
         DetachLeaving();
+        KeepStayingMembers();
         foreach (var n in nodes)
             if (!n.Active) Leave(n);
         foreach (var p in plans) Form(p);
         foreach (var g in oldGroups)
             if (g.Members.Count == 0) physics.ReleaseGroup(g);
             else g.Dirty = false;
-        foreach (var n in nodes) n.ScratchQueued = false;
+        foreach (var n in nodes) n.ScratchQueued = n.ScratchStays = false;
         nodes.Clear();
         oldGroups.Clear();
         components.Clear();
@@ -93,6 +94,29 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         foreach (var n in nodes)
             foreach (var s in n.Shapes)
                 if (s.ScratchLeaving) s.Detached(FixtureBulkRemover.Available);
+    }
+
+    /// <summary>
+    /// Each old group's member list keeps only the members that stay on its body, in one pass: taking the others out
+    /// one at a time shifted the list once per member.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void KeepStayingMembers()
+    {
+        foreach (var (start, count, source, kept) in plans)
+        {
+            if (!kept) continue;
+            for (int i = start; i < start + count; i++)
+                if (ReferenceEquals(ordered[i].Group, source)) ordered[i].ScratchStays = true;
+        }
+        foreach (var g in oldGroups)
+        {
+            var members = g.Members;
+            int write = 0;
+            for (int read = 0; read < members.Count; read++)
+                if (members[read].ScratchStays) members[write++] = members[read];
+            members.RemoveRange(write, members.Count - write);
+        }
     }
 
     private static void MarkLeaving(BodyNode n)
@@ -221,7 +245,6 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     private void Leave(BodyNode n)
     {
         foreach (var s in n.Shapes) s.Detach();
-        n.Group?.Members.Remove(n);
         n.Group = null;
     }
 
@@ -330,9 +353,8 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         for (int i = start; i < start + count; i++)
         {
             var n = ordered[i];
-            if (!ReferenceEquals(n.Group, group))
+            if (!n.ScratchStays)
             {
-                n.Group?.Members.Remove(n);
                 group.Members.Add(n);
                 n.Group = group;
             }

@@ -12,11 +12,16 @@ public static class BotDesigns
     /// <summary>How far every bot stands behind its spawn spot, so that no catalogue weapon starts within reach of the player's seat.</summary>
     public const float Setback = 0.4f;
 
+    /// <summary>The training bots drive weakly: a new player pushes them off the island.</summary>
+    public const float TrainingMinForce = 1f;
+
+    public const float TrainingMaxForce = 3f;
+
     public static IReadOnlyList<BotDesign> First { get; } =
     [
-        Bot("Training Roller", Arch(1.4f, 1.1f), Seat(0f, 1.3f), Wheel(-1.3f), Wheel(1.3f)),
-        Bot("Training Wide", Arch(1.8f, 1.2f), Seat(0.4f, 1.5f), Wheel(-1.7f), Wheel(1.7f)),
-        Bot("Training Trike", Truss(1.8f, 1.2f, 2), Seat(0f, 1.7f), Wheel(-1.8f), Wheel(0f, 0.8f), Wheel(1.8f)),
+        Training(Bot("Training Roller", Arch(1.4f, 1.1f), Seat(0f, 1.3f), Wheel(-1.3f), Wheel(1.3f))),
+        Training(Bot("Training Wide", Arch(1.8f, 1.2f), Seat(0.4f, 1.5f), Wheel(-1.7f), Wheel(1.7f))),
+        Training(Bot("Training Trike", Truss(1.8f, 1.2f, 2), Seat(0f, 1.7f), Wheel(-1.8f), Wheel(0f, 0.8f), Wheel(1.8f))),
         Bot("Pokey", Arch(1.5f, 1.1f), Seat(0.6f, 1.4f), Wheel(-1.3f), Wheel(1.5f), Melee(-1.9f, 0.9f, 180f, 1)),
         Bot("Boomer Jr", Frame(1.6f, 1.2f), Seat(0.8f, 1.6f), Wheel(-1.5f), Wheel(1.5f), Gun(CartPieceType.Cannon, -0.3f, 0.9f)),
         Bot("Turtle", Frame(1.7f, 1.3f), Seat(0.3f, 1.6f), Wheel(-1.6f), Wheel(1.6f), Shield(-1.4f, 2.1f)),
@@ -71,6 +76,8 @@ public static class BotDesigns
 
     private static BotDesign Bot(string name, Vector2[] body, params PartPlacement[] parts) =>
         new(name, new CartLayout(name, [.. parts.Select(p => p with { Position = p.Position + Back })]), [.. body.Select(p => p + Back)]);
+
+    private static BotDesign Training(BotDesign design) => design with { MinForce = TrainingMinForce, MaxForce = TrainingMaxForce };
 
     private static Vector2 Back => new(Setback, 0f);
 

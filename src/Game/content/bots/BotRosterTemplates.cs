@@ -15,5 +15,5 @@ public static class BotRosterTemplates
     };
 
     private static Template<CartBot>[] Templates(IReadOnlyList<BotDesign> designs) =>
-        [.. designs.Select(design => BotCartTemplates.Create(design.Layout, design.Body, WeaponParts.Create))];
+        [.. designs.Select(design => BotCartTemplates.Create(design.Layout, design.Body, WeaponParts.Create, design.MinForce, design.MaxForce))];
 }

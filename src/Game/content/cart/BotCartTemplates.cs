@@ -9,7 +9,8 @@ namespace Tarvelin;
 /// </summary>
 public static class BotCartTemplates
 {
-    public static Template<CartBot> Create(CartLayout layout, IReadOnlyList<Vector2> stroke, Func<PartPlacement, Transform, CartPart?>? weapons = null) =>
+    public static Template<CartBot> Create(CartLayout layout, IReadOnlyList<Vector2> stroke, Func<PartPlacement, Transform, CartPart?>? weapons = null,
+        float minForce = CartTuning.BotMinForce, float maxForce = CartTuning.BotMaxForce) =>
         Template<CartBot>.Of("Bot_" + layout.Name, go =>
         {
             var cart = EngineObject.Instantiate(CartTemplates.Create(layout, CartType.Bot, weapons), go.transform);
@@ -28,7 +29,12 @@ public static class BotCartTemplates
                 balls.Add(ball);
             }
             cart.balls = [.. balls];
-            return go.AddComponent<CartBot>(b => b.cart = cart);
+            return go.AddComponent<CartBot>(b =>
+            {
+                b.cart = cart;
+                b.minForce = minForce;
+                b.maxForce = maxForce;
+            });
         });
 
     private static List<Vector2> Resample(IReadOnlyList<Vector2> stroke, float spacing)

@@ -8,6 +8,12 @@ public static class MeleeTemplates
 {
     private const float MaxMarkedGrip = 1.4f;
 
+    /// <summary>
+    /// How far a damaging zone reaches past its solid blade: a blade pushes against what it strikes, and its zone
+    /// takes in only what the blade touches, not what lies behind it.
+    /// </summary>
+    public const float ZoneMargin = 0.1f;
+
     public static IReadOnlyList<WeaponFormat> All { get; } =
         MeleeDesigns.All.Select(design => new WeaponFormat(Build(design), design.DefaultScale)).ToArray();
 
@@ -20,11 +26,11 @@ public static class MeleeTemplates
         foreach (var part in design.Body) Look(go.transform, part, grip);
         var zones = design.Zones.Select(zone =>
         {
-            var zoneObject = new GameObject("Zone", go.transform);
-            Collider(zoneObject, zone with { Center = Vector2.Zero, Rotation = 0f }, trigger: true);
-            zoneObject.transform.localPosition = new Vector3(zone.Center, 0f);
-            zoneObject.transform.localRotation = Quat.AngleZ(zone.Rotation);
-            Look(zoneObject.transform, zone with { Center = Vector2.Zero, Rotation = 0f }, edge);
+            var blade = zone with { Center = Vector2.Zero, Rotation = 0f };
+            Collider(Placed(new GameObject("Blade", go.transform), zone), blade, trigger: false);
+            var zoneObject = Placed(new GameObject("Zone", go.transform), zone);
+            Collider(zoneObject, blade with { Size = blade.Size + new Vector2(2f * ZoneMargin) }, trigger: true);
+            Look(zoneObject.transform, blade, edge);
             return zoneObject.AddComponent<MeleeWeaponAttack>(a => a.forceRatio = design.ForceRatio);
         }).ToArray();
         var seatJoint = go.AddComponent<FixedJoint2D>(j => j.enabled = false);
@@ -46,6 +52,13 @@ public static class MeleeTemplates
         var (size, centre) = Mark(design);
         return PartMarks.Mark(weapon, size, PartMarks.AboveRing(size), centre);
     });
+
+    private static GameObject Placed(GameObject go, WeaponZone zone)
+    {
+        go.transform.localPosition = new Vector3(zone.Center, 0f);
+        go.transform.localRotation = Quat.AngleZ(zone.Rotation);
+        return go;
+    }
 
     /// <summary>The ring's size and centre: around the grip, from the mount out along the handle (a long one only in part).</summary>
     private static (float Size, Vector2 Centre) Mark(MeleeDesign design)

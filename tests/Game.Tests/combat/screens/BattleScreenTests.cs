@@ -9,14 +9,12 @@ public class BattleScreenTests
     /// <summary>In battle with both carts held still, so nothing decides the match while the screen is watched.</summary>
     private static ScreenScene InBattle()
     {
-        var screens = new ScreenScene(d =>
+        var screens = ScreenScene.InBattle(d =>
         {
             d.LevelIndex = 4;
             d.PlayerName = "Tarva";
             d.SkinData.Equip(SkinType.Character, 2004);
         });
-        screens.Notify(EventID.Play);
-        screens.Host.Step();
         foreach (var body in Engine.EngineObject.FindObjectsOfType<Engine.Rigidbody2D>()) body.bodyType = Engine.RigidbodyType2D.Static;
         return screens;
     }

@@ -9,9 +9,7 @@ public class EndScreenTests
 {
     private static ScreenScene Decided(CartType loser, Action<Data> profile)
     {
-        var screens = new ScreenScene(profile);
-        screens.Notify(EventID.Play);
-        screens.Host.Step();
+        var screens = ScreenScene.InBattle(profile);
         screens.Scene.Decide(loser);
         screens.Host.Step();
         return screens;

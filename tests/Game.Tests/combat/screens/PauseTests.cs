@@ -6,13 +6,7 @@ namespace Game.Tests.combat.screens;
 
 public class PauseTests
 {
-    private static ScreenScene InBattle()
-    {
-        var screens = new ScreenScene(d => d.LevelIndex = 4);
-        screens.Notify(EventID.Play);
-        screens.Host.Step();
-        return screens;
-    }
+    private static ScreenScene InBattle() => ScreenScene.InBattle(d => d.LevelIndex = 4);
 
     [Fact]
     public void Esc_in_battle_pauses_and_esc_again_resumes()

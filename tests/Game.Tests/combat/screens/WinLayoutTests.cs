@@ -9,9 +9,7 @@ public class WinLayoutTests
     [Fact]
     public void The_new_rank_badge_its_stars_and_the_sparkles_stay_clear_of_the_coin_reward()
     {
-        using var screens = new ScreenScene(d => d.LevelIndex = 19);
-        screens.Notify(EventID.Play);
-        screens.Host.Step();
+        using var screens = ScreenScene.InBattle(d => d.LevelIndex = 19);
         screens.Scene.Decide(CartType.Bot);
         screens.Host.Step();
         var win = screens.Current<EndGameCanvas>().winRewardView!;

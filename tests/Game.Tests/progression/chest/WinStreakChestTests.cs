@@ -11,15 +11,13 @@ public class WinStreakChestTests
     /// <summary>A won match into <paramref name="levelAfter"/> with the streak it then has, and the next button pressed.</summary>
     private static ScreenScene NextAfterWin(int levelAfter, int streakAfter, Action<Data>? more = null)
     {
-        var screens = new ScreenScene(d =>
+        var screens = ScreenScene.InBattle(d =>
         {
             d.LevelIndex = levelAfter - 1;
             d.WinStreak = streakAfter - 1;
             d.ShowMapAdventureInfo = true;
             more?.Invoke(d);
         });
-        screens.Notify(EventID.Play);
-        screens.Host.Step();
         screens.Scene.Decide(CartType.Bot);
         screens.Host.RunFor(0.5f);
         Assert.True(screens.Tap(screens.Current<EndGameCanvas>().winRewardView!, "NextButton"));

@@ -28,9 +28,7 @@ public class MenuKeyTests
     [Fact]
     public void In_battle_the_keys_drive_and_only_the_pause_takes_menu_keys()
     {
-        using var screens = new ScreenScene(d => d.LevelIndex = 4);
-        screens.Notify(EventID.Play);
-        screens.Host.Step();
+        using var screens = ScreenScene.InBattle(d => d.LevelIndex = 4);
 
         screens.Press(KeyCode.RightArrow);
         screens.Press(KeyCode.Space);
@@ -88,9 +86,7 @@ public class MenuKeyTests
     [Fact]
     public void The_win_screen_gives_focus_to_next_and_confirm_presses_it_once()
     {
-        using var screens = new ScreenScene(d => d.LevelIndex = 4);
-        screens.Notify(EventID.Play);
-        screens.Host.Step();
+        using var screens = ScreenScene.InBattle(d => d.LevelIndex = 4);
         screens.Press(KeyCode.Return);
         screens.Scene.Decide(CartType.Bot);
         var next = screens.ButtonNamed(screens.Current<EndGameCanvas>().winRewardView!, "NextButton");

@@ -16,6 +16,15 @@ public sealed class ScreenScene : IDisposable
         Scene.Host.Step();
     }
 
+    /// <summary>The scene one frame into a battle, as the fight button leaves it.</summary>
+    public static ScreenScene InBattle(Action<Data> profile)
+    {
+        var screens = new ScreenScene(profile);
+        screens.Notify(EventID.Play);
+        screens.Host.Step();
+        return screens;
+    }
+
     public GameSceneWorld Scene { get; }
 
     public ScreenTapper Tapper { get; }
