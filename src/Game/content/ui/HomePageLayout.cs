@@ -20,7 +20,6 @@ public static class HomePageLayout
         var boss = BossBadge(root);
         var goal = GoalLineLabel(root);
         var map = MapButtonLayout.Build(root);
-        UpgradeHintLayout.AddButtonTutorial(root);
         var home = go.AddComponent<HomeCanvas>(h =>
         {
             h.goalLine = goal;
@@ -45,6 +44,7 @@ public static class HomePageLayout
         home.skipitsObject = token;
         inventoryToken.transform.SetParent(inventoryBoost.transform, false);
         InventoryBarLayout.Build(inventoryParent.transform, BaseFrameLayout.NavBarHeight + 20f);
+        UpgradeHintLayout.AddButtonTutorial(root);
         return home;
     }
 
@@ -110,7 +110,7 @@ public static class HomePageLayout
             home.OnClick_WeaponBoostButton, 60f);
         boost.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), boostPos, boostSize);
         var token = UiKit.Icon(boost.transform, SpriteFactory.Icon(IconKind.Gem), 80f);
-        token.rectTransform.Place(new Vector2(1f, 1f), new Vector2(20f, 24f), new Vector2(80f, 80f));
+        token.rectTransform.Place(new Vector2(1f, 1f), new Vector2(6f, 24f), new Vector2(80f, 80f));
         play.gameObject.SetActive(false);
         boost.gameObject.SetActive(false);
         return (parent.gameObject, play.gameObject, boost.gameObject, token.gameObject);

@@ -33,7 +33,8 @@ public static class UpgradeHintLayout
     }
 
     /// <summary>A bubble with a pointing hand under it, its bottom on the hint's anchor; the bubble leans to the right
-    /// by <paramref name="lean"/> so it stays on the screen over a button at its left edge.</summary>
+    /// by <paramref name="lean"/> so it stays on the screen over a button at its left edge. It takes no touches, so
+    /// whatever it lies over still can.</summary>
     private static Template<T> Hint<T>(string name, string text, Color colour, float hand, float lean) where T : LetsGetStronger, new() =>
         Template<T>.Of(name, go =>
         {
@@ -45,6 +46,7 @@ public static class UpgradeHintLayout
             UiKit.Label(bubble.transform, text, 44f, Color.white).rectTransform.Stretch(12f, 4f, 12f, 4f);
             var pointer = UiKit.Icon(body.transform, ProgressionIcons.PointingHand(), hand);
             pointer.rectTransform.Place(new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(hand, hand));
+            foreach (var graphic in go.GetComponentsInChildren<Graphic>(includeInactive: true)) graphic.raycastTarget = false;
             return go.AddComponent<T>(h => h.animator = body.transform);
         });
 }
