@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Tarvelin;
@@ -38,6 +39,15 @@ public class CameraController : Behaviour
 
     /// <summary>How far over the water the sink marker sits, so that the splash and the island's edge show.</summary>
     public float sinkViewLift = 1.2f;
+
+    /// <summary>Half the island's width: a seat that sank beyond it is watched from a little nearer the island (editor-set).</summary>
+    public float islandHalfWidth = float.MaxValue;
+
+    /// <summary>How far at most the sink marker leans from the splash toward the island's edge, the splash kept in sight.</summary>
+    public float sinkLean = 2.5f;
+
+    /// <summary>How far the sink marker stands out toward the camera, so the close view backs off and takes in the island too.</summary>
+    public float sinkPullBack = 7f;
 
     /// <summary>Fits the drawing view to the player's cart at each home step (editor-set).</summary>
     public DrawViewFraming? drawFraming;
@@ -93,12 +103,15 @@ public class CameraController : Behaviour
 
     /// <summary>
     /// What the decisive view follows for a seat: the seat itself, or for a seat that sank (hidden under the water
-    /// with its cart) the spot on the water where it went in.
+    /// with its cart) the spot on the water where it went in, leaning toward the island it fell from.
     /// </summary>
     public Transform DecisiveTarget(Transform seat)
     {
         if (seat.position.Y >= waterLevel || sinkMarker == null) return seat;
-        sinkMarker.position = seat.position with { Y = waterLevel + sinkViewLift, Z = 0f };
+        var x = seat.position.X;
+        var beyond = MathF.Abs(x) - islandHalfWidth;
+        if (beyond > 0f) x -= MathF.Sign(x) * MathF.Min(sinkLean, beyond);
+        sinkMarker.position = new Vector3(x, waterLevel + sinkViewLift, -sinkPullBack);
         return sinkMarker;
     }
 

@@ -17,6 +17,16 @@ public static class GameSounds
         _ => SoundSynth.Render(Patch(type), Seconds(type), SampleRate),
     };
 
+    /// <summary>A sound effect's player on <paramref name="go"/>: its clip at the effects level, played by code.</summary>
+    public static AudioSource EffectSource(GameObject go, AudioClip clip, bool loop = false) =>
+        go.AddComponent<AudioSource>(a =>
+        {
+            a.clip = clip;
+            a.loop = loop;
+            a.volume = SoundLevels.Effects;
+            a.playOnAwake = false;
+        });
+
     public static SoundPatch Patch(SoundType type) => type switch
     {
         SoundType.ButtonClick => new() { Name = "ButtonClick", Waveform = Waveform.Square, Frequency = 1250f, Duty = 0.3f, Envelope = Envelope.Pluck(0.04f), Volume = 0.35f },

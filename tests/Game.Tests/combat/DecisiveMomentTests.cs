@@ -82,10 +82,11 @@ public class DecisiveMomentTests
         scene.Camera.virtualCameras[(int)CameraController.PosType.Win].follow;
 
     [Theory]
-    [InlineData(CartType.Bot, -12.5f)]
-    [InlineData(CartType.Player, -12.5f)]
-    [InlineData(CartType.Bot, 13f)]
-    public void A_seat_that_sank_is_watched_from_over_the_water_where_it_went_in_and_the_result_frames_the_other_cart(CartType loser, float x)
+    [InlineData(CartType.Bot, -11.5f, -11f)]
+    [InlineData(CartType.Player, -16f, -13.5f)]
+    [InlineData(CartType.Bot, 13f, 11f)]
+    [InlineData(CartType.Player, 0.5f, 0.5f)]
+    public void A_seat_that_sank_is_watched_from_over_the_water_where_it_went_in_and_the_result_frames_the_other_cart(CartType loser, float x, float watchedX)
     {
         using var scene = Battle();
         var moment = scene.GameManager.decisiveMoment!;
@@ -99,7 +100,7 @@ public class DecisiveMomentTests
 
         var watched = scene.Camera.decisiveCamera!.follow!;
         Assert.NotSame(seat, watched);
-        Assert.Equal(x, watched.position.X, 0.01f);
+        Assert.Equal(watchedX, watched.position.X, 0.01f);
         Assert.InRange(watched.position.Y, ArenaGeometry.WaterLevel + 0.5f, ArenaGeometry.GroundTop);
         scene.Host.RunFor(moment.slowSeconds * 1.2f);
         Assert.Same(winner, ResultFollow(scene));

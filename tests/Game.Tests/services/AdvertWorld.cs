@@ -23,7 +23,8 @@ public sealed class AdvertWorld : IDisposable
         Write(AppsFlyerManager.FileName, attribution);
         Services = OutsideServicesTemplate.Instantiate();
         Ads.IsCanShowInterAds = interstitialsAllowed;
-        Host.Step(3);
+        // the services start over the first frames, then deliver the attribution a frame later
+        Host.Step(FirebaseInitialize.ReadyAfterFrames + 3);
     }
 
     public GameObject Services { get; private set; }

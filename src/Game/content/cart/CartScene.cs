@@ -173,13 +173,7 @@ public static class CartScene
     }
 
     private static AudioSource Sound(Transform parent, string name, AudioClip clip, bool loop) =>
-        new GameObject(name, parent).AddComponent<AudioSource>(a =>
-        {
-            a.clip = clip;
-            a.loop = loop;
-            a.volume = SoundLevels.Effects;
-            a.playOnAwake = false;
-        });
+        GameSounds.EffectSource(new GameObject(name, parent), clip, loop);
 
     private static readonly Template InkBurst = Template.Of("InkOfBall", go =>
         go.AddComponent<ParticleSystem>(p => CartEffects.Burst(p, Color.Hex("#5AA0FF"), 6, 0.25f, 1.5f, 0.12f)));

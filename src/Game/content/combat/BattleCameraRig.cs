@@ -80,6 +80,7 @@ public static class BattleCameraRig
             c.islandMarker = new GameObject("IslandMarker", root.transform) { transform = { position = new Vector3(0f, ArenaGeometry.GroundTop + 1.5f, 0f) } }.transform;
             c.sinkMarker = new GameObject("SinkMarker", root.transform).transform;
             c.waterLevel = ArenaGeometry.WaterLevel;
+            c.islandHalfWidth = ArenaGeometry.IslandHalfWidth;
         });
         return controller;
     }

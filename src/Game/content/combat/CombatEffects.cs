@@ -38,12 +38,7 @@ public static class CombatEffects
         return Template.Of("Blast", go =>
         {
             var effect = Explosion.Apply(go.AddComponent<ParticleSystem>());
-            var source = go.AddComponent<AudioSource>(a =>
-            {
-                a.clip = clip;
-                a.volume = SoundLevels.Effects;
-                a.playOnAwake = false;
-            });
+            var source = GameSounds.EffectSource(go, clip);
             go.AddComponent<EffectSound>(e =>
             {
                 e.effect = effect;

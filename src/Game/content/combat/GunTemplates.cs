@@ -77,12 +77,7 @@ public static class GunTemplates
         muzzle.localPosition = new Vector3(design.BarrelLength + tuning.Projectile.Radius + 0.1f, 0.05f, 0f);
         var flash = CombatEffects.MuzzleFlash.Apply(new GameObject("Flash", muzzle).AddComponent<ParticleSystem>());
         flash.transform.localRotation = Quat.AngleZ(-90f);
-        var audio = go.AddComponent<AudioSource>(a =>
-        {
-            a.clip = clip;
-            a.volume = SoundLevels.Effects;
-            a.playOnAwake = false;
-        });
+        var audio = GameSounds.EffectSource(go, clip);
         var gun = go.AddComponent<T>(g =>
         {
             g.rb = body;

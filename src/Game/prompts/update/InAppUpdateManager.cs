@@ -36,7 +36,7 @@ public class InAppUpdateManager : Behaviour
         }
         try
         {
-            var info = JsonSerializer.Deserialize<UpdateInfo>(json);
+            var info = UpdateInfo.Read(json);
             if (info is null || !info.isEnabled) return;
             Debug.Log($"Version Check: Required='{info.minVersion}', Current='{Application.version}'");
             if (VersionNumber.Compare(Application.version, info.minVersion) < 0) ShowUpdatePopup();

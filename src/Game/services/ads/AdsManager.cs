@@ -228,7 +228,7 @@ public partial class AdsManager : Behaviour
 
     private System.Collections.IEnumerator IEInitialize()
     {
-        yield return null;
+        for (var i = 0; i <= FirebaseInitialize.ReadyAfterFrames; i++) yield return null;
         OnSdkInitialized();
     }
 

@@ -19,9 +19,12 @@ public class FirebaseInitialize : Behaviour
         IsReady = false;
     }
 
+    /// <summary>The services start a frame apart after the first frame, which shows only the loading screen.</summary>
+    public const int ReadyAfterFrames = 2;
+
     private static IEnumerator IEInitialize()
     {
-        yield return null;
+        for (var i = 0; i < ReadyAfterFrames; i++) yield return null;
         Debug.Log("Firebase is ready!");
         IsReady = true;
         OnInitDone?.Invoke();

@@ -20,6 +20,31 @@ public class UpdateNoticeTests
     private static InAppUpdateManager Notice => EngineObject.FindObjectOfType<InAppUpdateManager>()!;
 
     [Theory]
+    [InlineData("""{"isEnabled": true, "minVersion": "1.2.10"}""")]
+    [InlineData("""{"minVersion": "3", "isEnabled": false, "extra": [1, {"a": 2}]}""")]
+    [InlineData("""{"isEnabled": true}""")]
+    [InlineData("""{"isEnabled": true, "isEnabled": false, "minVersion": "1"}""")]
+    [InlineData("""{"IsEnabled": true, "minversion": "1"}""")]
+    [InlineData("{}")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("7")]
+    [InlineData("""{"isEnabled": "yes"}""")]
+    [InlineData("""{"isEnabled": 1}""")]
+    [InlineData("""{"minVersion": 2}""")]
+    [InlineData("{not json")]
+    [InlineData("""{"isEnabled": true} trailing""")]
+    public void The_setting_reads_as_the_serializer_reads_it(string json)
+    {
+        static string Outcome(Func<UpdateInfo?> read)
+        {
+            try { return read() is { } info ? $"{info.isEnabled} '{info.minVersion}'" : "null"; }
+            catch (System.Text.Json.JsonException) { return "unreadable"; }
+        }
+        Assert.Equal(Outcome(() => System.Text.Json.JsonSerializer.Deserialize<UpdateInfo>(json)), Outcome(() => UpdateInfo.Read(json)));
+    }
+
+    [Theory]
     [InlineData("1.2.9", """{"isEnabled": true, "minVersion": "1.2.10"}""", true)]
     [InlineData("1.2.10", """{"isEnabled": true, "minVersion": "1.2.10"}""", false)]
     [InlineData("1.2", """{"isEnabled": true, "minVersion": "1.2.0"}""", false)]
