@@ -83,4 +83,5 @@ internal sealed class BodyNode
     internal bool ScratchQueued;
     internal bool ScratchMoved;
     internal bool ScratchStays;
+    internal bool ScratchJoinable;
 }

@@ -14,6 +14,9 @@ internal sealed class WeldGroup
 
     /// <summary>During a rebuild: how many shapes are about to leave its body.</summary>
     public int Leaving { get; set; }
+
+    /// <summary>During a rebuild: how many members of the piece being planned come from it.</summary>
+    internal int ScratchVotes;
     public bool InWorld { get; set; }
 
     /// <summary>Body state before the last step: what contacts are measured against.</summary>

@@ -19,7 +19,6 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     private readonly List<BodyNode> ordered = new(1024);
     private readonly Queue<BodyNode> frontier = new(1024);
     private readonly List<(int Start, int Count)> components = new(64);
-    private readonly Dictionary<WeldGroup, int> votes = new(16);
     private readonly List<(int Start, int Count, WeldGroup? Source, bool Kept)> plans = new(64);
     private const int ManyLeaving = 32;
     private static readonly Predicate<Fixture> IsLeaving = static f => f.Tag is ShapeNode { ScratchLeaving: true };
@@ -162,6 +161,7 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     {
         if (n.ScratchQueued) return;
         n.ScratchQueued = true;
+        n.ScratchJoinable = n.Joinable;
         n.ScratchRoot = nodes.Count;
         nodes.Add(n);
     }
@@ -179,12 +179,12 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     {
         foreach (var n in nodes)
         {
-            if (!n.Joinable) continue;
+            if (!n.ScratchJoinable) continue;
             foreach (var w in n.Welds)
             {
                 if (!w.Live || !w.IsRigid) continue;
                 var other = w.Other(n)!;
-                if (other.ScratchQueued && other.Joinable) Join(n.ScratchRoot, other.ScratchRoot);
+                if (other.ScratchQueued && other.ScratchJoinable) Join(n.ScratchRoot, other.ScratchRoot);
             }
         }
     }
@@ -269,17 +269,16 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private WeldGroup? MostCommonGroup(int start, int count)
     {
-        votes.Clear();
         WeldGroup? best = null;
         int bestVotes = 0;
         for (int i = start; i < start + count; i++)
         {
-            var g = ordered[i].Group;
-            if (g is null) continue;
-            int v = votes.TryGetValue(g, out var seen) ? seen + 1 : 1;
-            votes[g] = v;
+            if (ordered[i].Group is not { } g) continue;
+            int v = ++g.ScratchVotes;
             if (v > bestVotes) (best, bestVotes) = (g, v);
         }
+        for (int i = start; i < start + count; i++)
+            if (ordered[i].Group is { } g) g.ScratchVotes = 0;
         return best;
     }
 
