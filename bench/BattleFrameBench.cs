@@ -8,8 +8,9 @@ namespace Bench;
 /// pooled bullets, rockets, every weather at once, the moving water and the closing walls. A frame is the
 /// host's update (physics, behaviours, routines, tweens, particles) plus building the draw list.
 /// The first volley is measured from the battle's first frame: each pooled bullet shown for the first time, the
-/// breakable walls breaking into debris, the weather's particles filling up and the walls closing in; the
-/// volley after a replay (every projectile back in its pool) is the steady state.
+/// breakable walls breaking into debris, the weather's particles filling up and the walls closing in, once in the
+/// process's first battle and once in a fresh world after it; the volley after a replay (every projectile back in
+/// its pool) is the steady state.
 /// </summary>
 public static class BattleFrameBench
 {
@@ -22,6 +23,17 @@ public static class BattleFrameBench
     public static void Run(bool allocationTypes = false, bool traceFrames = false)
     {
         trace = traceFrames;
+        // the process's first battle meets what the runtime makes once (tiering up hot code, lazily made caches);
+        // the game's loading and first screens have met those before its first battle
+        Battle("first volley of the process's first battle", untilFirstVolleyEnds: true, types: null);
+        using var types = allocationTypes ? new AllocationTypeListener() : null;
+        Battle("first volley from the battle's start", untilFirstVolleyEnds: false, types);
+        foreach (var (type, share) in types?.Shares() ?? [])
+            Console.WriteLine($"  allocated {type}: {share:P0} of the sampled bytes");
+    }
+
+    private static void Battle(string firstVolley, bool untilFirstVolleyEnds, AllocationTypeListener? types)
+    {
         GameStatics.Reset();
         Physics2D.reservedContacts = GameBoot.ReservedContacts;
         Physics2D.reservedBodies = GameBoot.ReservedBodies;
@@ -32,9 +44,9 @@ public static class BattleFrameBench
         var builder = new DrawListBuilder();
         // the frame everything is made in and the first step that sets the carts down (on the drawing screen in the game)
         host.Step(2);
-        using var types = allocationTypes ? new AllocationTypeListener() : null;
         types?.Start();
-        Measure("first volley from the battle's start", host, camera, world, list, builder, warmup: 0, samples: 900);
+        Measure(firstVolley, host, camera, world, list, builder, warmup: 0, samples: 900);
+        if (untilFirstVolleyEnds) return;
         EventManager.Instance!.Notify(new EventData<ShotEventData>(EventID.Shoot, new ShotEventData(ShotType.MachineGun, false)));
         host.RunFor(0.5f);
         Measure("after the fire", host, camera, world, list, builder);
@@ -43,8 +55,6 @@ public static class BattleFrameBench
         host.RunFor(3f);
         Measure("firing again after a replay", host, camera, world, list, builder);
         types?.Stop();
-        foreach (var (type, share) in types?.Shares() ?? [])
-            Console.WriteLine($"  allocated {type}: {share:P0} of the sampled bytes");
     }
 
     private static void Measure(string phase, HeadlessHost host, Camera camera, RenderWorld world, DrawList list, DrawListBuilder builder,

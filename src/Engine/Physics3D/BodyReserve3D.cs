@@ -10,14 +10,18 @@ namespace Engine.Physics3D;
 /// <summary>
 /// Jitter2 bodies kept in the world between uses: a body let go is parked (static, shapeless, asleep) and the
 /// next collider or rigidbody to need one takes it back, so debris shown again makes none. A reserve made
-/// ready up front has touched its neighbours once, so the world's arbiters, contact memory and broad phase
-/// have grown to a pile's size, and its bodies' and islands' contact sets are given room.
+/// ready up front has once fallen as a pile, touching, parting and sleeping, so the world's arbiters, contact memory,
+/// broad phase and the lists it keeps of made, broken and sleeping contacts have grown to a pile's size, and its
+/// bodies' and islands' contact sets are given room.
 /// </summary>
 internal sealed class BodyReserve3D(World world)
 {
     private const float PrimerBox = 1f;
     private const int PrimerColumns = 16;
     private const int PrimerSteps = 3;
+
+    /// <summary>Two seconds: the pulled-apart rows fall, tumble onto each other and fall asleep.</summary>
+    private const int PrimerFallSteps = 120;
 
     /// <summary>
     /// Contacts one body holds before its set grows (a ground under a pile of debris touches every piece), its
@@ -26,6 +30,7 @@ internal sealed class BodyReserve3D(World world)
     private const int ContactsPerBody = 48;
     private const int NeighboursPerBody = 16;
     private const int BodiesPerIsland = 48;
+    private const int RoomPerThread = 256;
     private const BindingFlags Inside = BindingFlags.NonPublic | BindingFlags.Instance;
     private readonly Stack<RigidBody> parked = new();
 
@@ -40,7 +45,10 @@ internal sealed class BodyReserve3D(World world)
         parked.Push(body);
     }
 
-    /// <summary>Makes <paramref name="count"/> bodies as a wall of boxes on a floor, steps them together, then parks them.</summary>
+    /// <summary>
+    /// Makes <paramref name="count"/> bodies as a wall of boxes on a floor, steps them touching, pulls the rows apart
+    /// so every contact breaks, lets them fall into a pile and sleep there, then parks them.
+    /// </summary>
     public void Prime(int count)
     {
         if (count <= 0) return;
@@ -55,11 +63,32 @@ internal sealed class BodyReserve3D(World world)
             body.AddShape(new BoxShape(PrimerBox), MassInertiaUpdateMode.Update);
             body.Position = new JVector((i % PrimerColumns - PrimerColumns / 2f + 0.5f) * PrimerBox, (i / PrimerColumns + 0.5f) * PrimerBox, 0f);
         }
-        for (int i = 0; i < PrimerSteps; i++) world.Step(1f / 60f, false);
+        Run(PrimerSteps);
+        foreach (var body in made) body.Position += new JVector(0f, body.Position.Y, 0f);
+        Run(PrimerFallSteps);
         foreach (var body in made) Park(body);
         Park(floor);
         GiveRoom(count);
-        world.Step(1f / 60f, false);
+        Run(1);
+    }
+
+    private void Run(int steps)
+    {
+        for (int i = 0; i < steps; i++) world.Step(1f / 60f, false);
+    }
+
+    /// <summary>
+    /// Jitter2 splits islands with search lists it keeps per thread and makes at the first split; this thread's
+    /// are made now with room for a pile, not when the first debris falls apart.
+    /// </summary>
+    public static void GiveThreadRoom()
+    {
+        var helper = typeof(World).Assembly.GetType("Jitter2.Collision.IslandHelper");
+        const BindingFlags PerThread = BindingFlags.NonPublic | BindingFlags.Static;
+        foreach (var name in (string[])["leftSearchQueue", "rightSearchQueue"])
+            if (helper?.GetField(name, PerThread) is { } field && field.GetValue(null) is null) field.SetValue(null, new Queue<RigidBody>(RoomPerThread));
+        foreach (var name in (string[])["visitedBodiesLeft", "visitedBodiesRight"])
+            if (helper?.GetField(name, PerThread) is { } field && field.GetValue(null) is null) field.SetValue(null, new List<RigidBody>(RoomPerThread));
     }
 
     /// <summary>

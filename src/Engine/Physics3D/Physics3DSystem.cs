@@ -35,6 +35,7 @@ internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
         }
         World.NarrowPhaseFilter = this;
         MakeContactSolverOfThisThread();
+        BodyReserve3D.GiveThreadRoom();
     }
 
     /// <summary>
