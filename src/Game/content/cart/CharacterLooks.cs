@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Tarvelin.ModelParts;
 using static Tarvelin.ModelShape;
 
 namespace Tarvelin;
@@ -65,9 +66,4 @@ public static class CharacterLooks
         [T(P(Capsule, -0.1f, -0.05f, -0.2f, 0.14f, 0.36f, 0.14f, body), 90, 0, 0)],
         [T(P(Capsule, 0.1f, -0.05f, -0.2f, 0.14f, 0.36f, 0.14f, body), 90, 0, 0)],
     ];
-
-    private static ModelPart P(ModelShape shape, float x, float y, float z, float sx, float sy, float sz, string hex) =>
-        ModelPart.Of(shape, x, y, z, sx, sy, sz, hex);
-
-    private static ModelPart T(ModelPart part, float x, float y, float z) => part.Turned(x, y, z);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Tarvelin.ModelParts;
 using static Tarvelin.ModelShape;
 
 namespace Tarvelin;
@@ -76,9 +77,4 @@ public static class HatDesigns
         var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, tilt * MathF.PI / 180f);
         return new SerializedTransform(new Vector3(0f, -sink, 0f), rotation, new Vector3(scale));
     }
-
-    private static ModelPart P(ModelShape shape, float x, float y, float z, float sx, float sy, float sz, string hex) =>
-        ModelPart.Of(shape, x, y, z, sx, sy, sz, hex);
-
-    private static ModelPart T(ModelPart part, float x, float y, float z) => part.Turned(x, y, z);
 }

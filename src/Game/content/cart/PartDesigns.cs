@@ -1,3 +1,4 @@
+using static Tarvelin.ModelParts;
 using static Tarvelin.ModelShape;
 
 namespace Tarvelin;
@@ -42,9 +43,4 @@ public static class PartDesigns
         P(Box, 0, 0, 0, 0.22f, 0.04f, 1.9f, "#FAFAF5"),
         P(Sphere, 0, 0.04f, 0, 0.16f, 0.12f, 0.16f, "#FFC93C"),
     ];
-
-    private static ModelPart P(ModelShape shape, float x, float y, float z, float sx, float sy, float sz, string hex) =>
-        ModelPart.Of(shape, x, y, z, sx, sy, sz, hex);
-
-    private static ModelPart T(ModelPart part, float x, float y, float z) => part.Turned(x, y, z);
 }

@@ -1,3 +1,4 @@
+using static Tarvelin.ModelParts;
 using static Tarvelin.ModelShape;
 
 namespace Tarvelin;
@@ -69,9 +70,6 @@ public static class WheelDesigns
             return P(Box, MathF.Cos(angle) * length / 2f, MathF.Sin(angle) * length / 2f, -0.05f, length, 0.05f, 0.04f, color)
                 .Turned(0, 0, angle * 180f / MathF.PI);
         });
-
-    private static ModelPart P(ModelShape shape, float x, float y, float z, float sx, float sy, float sz, string hex) =>
-        ModelPart.Of(shape, x, y, z, sx, sy, sz, hex);
 
     /// <summary>Turns a round part to face the viewer.</summary>
     private static ModelPart T(ModelPart part) => part.Turned(90f, 0, 0);

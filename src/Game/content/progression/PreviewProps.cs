@@ -1,3 +1,4 @@
+using static Tarvelin.ModelParts;
 using static Tarvelin.ModelShape;
 
 namespace Tarvelin;
@@ -29,7 +30,4 @@ public static class PreviewProps
         P(Box, 0, -0.36f, 0, 0.08f, 0.52f, 0.025f, "#D9DDE3"),
         P(Cone, 0, -0.66f, 0, 0.08f, 0.1f, 0.025f, "#D9DDE3").Turned(180, 0, 0),
     ];
-
-    private static ModelPart P(ModelShape shape, float x, float y, float z, float sx, float sy, float sz, string hex) =>
-        ModelPart.Of(shape, x, y, z, sx, sy, sz, hex);
 }
