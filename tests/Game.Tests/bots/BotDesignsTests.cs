@@ -25,6 +25,14 @@ public class BotDesignsTests
 
     [Theory]
     [MemberData(nameof(Names))]
+    public void Every_bot_starts_with_its_seat_in_a_guard_zone_and_so_drives_for_the_middle(string name)
+    {
+        var seat = BotDesigns.All.Single(b => b.Name == name).Layout.Seat.Position.X + ArenaGeometry.BotSpawn.X;
+        Assert.InRange(seat, CartScene.GuardZoneX, CartScene.GuardZoneOuterX);
+    }
+
+    [Theory]
+    [MemberData(nameof(Names))]
     public void Every_bot_has_a_seat_wheels_and_a_body_that_reaches_every_part(string name)
     {
         var bot = BotDesigns.All.Single(b => b.Name == name);

@@ -13,10 +13,10 @@ public static class CartScene
     public static readonly Vector3 PlayerCartPos = ArenaGeometry.PlayerSpawn;
 
     /// <summary>
-    /// Where the guard zones begin on either side of the middle. Two carts pressed nose to nose with the bot's seat here
-    /// stand about centred, so the closing walls reach both together and the carts' own shapes decide, not their sides.
+    /// Where the guard zones begin on either side of the middle. Every bot's seat starts inside one, so the bot drives for
+    /// the middle; two carts pressed nose to nose with the bot's seat here stand a little on the bot's side.
     /// </summary>
-    public const float GuardZoneX = 2.75f;
+    public const float GuardZoneX = 4f;
 
     /// <summary>The guard zones reach past the island's ends, so a bot is pushed back from anywhere off the middle.</summary>
     public const float GuardZoneOuterX = ArenaGeometry.IslandHalfWidth + 1f;

@@ -87,8 +87,8 @@ public class BotControllerTests
     [Theory]
     [InlineData(8.5f, false)]
     [InlineData(-8.5f, true)]
-    [InlineData(3.5f, false)]
-    [InlineData(-3.5f, true)]
+    [InlineData(4.5f, false)]
+    [InlineData(-4.5f, true)]
     public void In_a_guard_zone_the_bot_ignores_the_player_and_is_pushed_back_toward_the_middle(float x, bool pushedRight)
     {
         var (world, bot, cart) = Arena(x);
@@ -105,7 +105,7 @@ public class BotControllerTests
     [Fact]
     public void From_its_spawn_the_bot_drives_for_the_middle_while_the_player_keeps_steering()
     {
-        var (world, bot, cart) = Arena(ArenaGeometry.BotSpawn.X);
+        var (world, bot, cart) = Arena(ArenaGeometry.BotSpawn.X + BotDesigns.Setback);
         using var _ = world;
         for (var frame = 0; frame < 30; frame++)
         {
