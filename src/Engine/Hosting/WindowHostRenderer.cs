@@ -63,7 +63,7 @@ internal sealed class WindowHostRenderer : IDisposable
         if (direct) DropPicture();
         else EnsurePicture(area, samples);
         device.SetRenderTarget(picture);
-        if (direct) ClearLetterbox(whole, area);
+        if (direct) ClearLetterbox(whole, area, WindowHostLetterbox.CoveredBy(order));
         else
         {
             device.Viewport = new Viewport(0, 0, area.Width, area.Height);
@@ -94,11 +94,15 @@ internal sealed class WindowHostRenderer : IDisposable
         blit.End();
     }
 
-    /// <summary>Bars over the whole back buffer and the sky colour in the picture's part: a clear ignores the viewport.</summary>
-    private void ClearLetterbox(Viewport whole, Rectangle area)
+    /// <summary>
+    /// Bars over the whole back buffer and the sky colour in the picture's part (a clear ignores the viewport), unless a
+    /// camera paints its sky over all of it anyway.
+    /// </summary>
+    private void ClearLetterbox(Viewport whole, Rectangle area, bool covered)
     {
         device.Viewport = whole;
         device.Clear(bars);
+        if (covered) return;
         blit.Begin(SpriteSortMode.Immediate, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         blit.Draw(white, area, RenderSettings.skyBottom.ToXna());
         blit.End();

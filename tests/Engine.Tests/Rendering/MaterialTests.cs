@@ -21,12 +21,13 @@ public class MaterialTests
     [Fact]
     public void Copies_are_independent()
     {
-        var a = new Material(Color.white) { unlit = true };
+        var a = new Material(Color.white) { unlit = true, perVertexLighting = true };
         a.SetFloat("_Opacity", 0.2f);
         var b = new Material(a);
         b.SetFloat("_Opacity", 0.9f);
         Assert.Equal(0.2f, a.GetFloat("_Opacity"));
         Assert.True(b.unlit);
+        Assert.True(b.perVertexLighting);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public class MeshBatcherTests
     private static Material Blue() => new(Color.Hex("#4C9BFF"));
 
     /// <summary>Each case changes one thing the shader is given, so the two draws must not share a call.</summary>
-    public static TheoryData<string> Differences => ["colour", "emission", "unlit", "texture", "crack showing"];
+    public static TheoryData<string> Differences => ["colour", "emission", "unlit", "lit per vertex", "texture", "crack showing"];
 
     private static Material Changed(string what)
     {
@@ -23,6 +23,7 @@ public class MeshBatcherTests
             case "colour": m.color = Color.Hex("#FF5DA2"); break;
             case "emission": m.emission = new Color(0.2f, 0.1f, 0f); break;
             case "unlit": m.unlit = true; break;
+            case "lit per vertex": m.perVertexLighting = true; break;
             case "texture": m.mainTexture = TextureFactory.White; break;
             case "crack showing":
                 m.overlayTexture = TextureFactory.Crack(16);

@@ -4,7 +4,7 @@ namespace Engine;
 
 /// <summary>
 /// Groups a frame's mesh draws into runs that can each go to the GPU in one call, their vertices put into world
-/// space first: small meshes whose materials look the same (colour, emission, texture, lighting, no overlay
+/// space first: small meshes whose materials look the same (colour, emission, texture, lighting and how, no overlay
 /// showing), whichever mesh or material object they use. Opaque draws are reordered to bring such draws together;
 /// transparent ones keep their back-to-front order and only neighbours join. Opaque closed meshes run apart from open
 /// ones, so their back faces can be culled.
@@ -65,7 +65,7 @@ public sealed class MeshBatcher
     /// <summary>Whether two materials give the same picture: what the shader is given is the same.</summary>
     public static bool SameLook(Material a, Material b) =>
         ReferenceEquals(a, b) && !ShowsOverlay(a)
-        || a.color == b.color && a.emission == b.emission && a.unlit == b.unlit
+        || a.color == b.color && a.emission == b.emission && a.unlit == b.unlit && a.perVertexLighting == b.perVertexLighting
             && ReferenceEquals(a.mainTexture, b.mainTexture) && !ShowsOverlay(a) && !ShowsOverlay(b);
 
     private static bool ShowsOverlay(Material m) => m.overlayTexture is not null && m.GetFloat("_Opacity") > 0f;
@@ -112,6 +112,7 @@ public sealed class MeshBatcher
         if (ReferenceEquals(a, b)) return 0;
         int c = ShowsOverlay(a).CompareTo(ShowsOverlay(b));
         if (c == 0) c = a.unlit.CompareTo(b.unlit);
+        if (c == 0) c = a.perVertexLighting.CompareTo(b.perVertexLighting);
         if (c == 0) c = Hash(a.mainTexture).CompareTo(Hash(b.mainTexture));
         if (c == 0) c = Compare(a.color, b.color);
         if (c == 0) c = Compare(a.emission, b.emission);

@@ -20,6 +20,7 @@ public sealed class Material
         mainTexture = other.mainTexture;
         overlayTexture = other.overlayTexture;
         unlit = other.unlit;
+        perVertexLighting = other.perVertexLighting;
         emission = other.emission;
         foreach (var (k, v) in other.floats) floats[k] = v;
     }
@@ -35,6 +36,13 @@ public sealed class Material
 
     /// <summary>Drawn without lighting (sky, glowing things).</summary>
     public bool unlit { get; set; }
+
+    /// <summary>
+    /// Lit at its vertices and blended across each triangle instead of at every pixel: a software rasterizer shades it
+    /// far cheaper, and a broad, gently curved surface (water) looks the same; highlights on small or sharply curved
+    /// shapes would smear.
+    /// </summary>
+    public bool perVertexLighting { get; set; }
 
     /// <summary>Light the surface gives off itself (added to the lit colour).</summary>
     public Color emission { get; set; } = Color.black;

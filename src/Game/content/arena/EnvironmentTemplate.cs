@@ -52,7 +52,7 @@ public static class EnvironmentTemplate
         var water = new GameObject("Water", parent);
         water.transform.localPosition = new Vector3(0f, ArenaGeometry.WaterLevel, 0f);
         var renderer = water.AddComponent<MeshRenderer>(r => r.castShadows = false);
-        var looks = new[] { new Material(Color.Hex("#3FA9F5")), new Material(Color.Hex("#2E8BC0")), new Material(Color.Hex("#48C9B0")) };
+        var looks = new[] { Look("#3FA9F5"), Look("#2E8BC0"), Look("#48C9B0") };
         renderer.sharedMaterial = looks[0];
         water.AddComponent<WaterSurface>(s =>
         {
@@ -67,6 +67,9 @@ public static class EnvironmentTemplate
             w.splashEffect = ArenaEffects.Splash.Template();
         });
     }
+
+    /// <summary>The swells are broad and gentle, so lighting them per vertex looks the same and costs far less.</summary>
+    private static Material Look(string hex) => new(Color.Hex(hex)) { perVertexLighting = true };
 
     private static GameObject Boundary(Transform parent)
     {
