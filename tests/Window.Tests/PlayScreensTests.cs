@@ -109,14 +109,17 @@ public class PlayScreensTests
         Assert.True(img.Share(170, 500, 370, 560, Yellow) > 0.4f, "the yellow replay button");
     }
 
-    /// <summary>A strong player at the boss level drives at the boss and fires; the win takes it to rank 10.</summary>
+    /// <summary>
+    /// A strong player at the boss level fires its two guns by their buttons; the win takes it to rank 10. Taps, not
+    /// Space: Space also confirms the result's NEXT, and the win's moment moves with every tuning of the fight.
+    /// </summary>
     [Fact]
     public void A_new_rank_leaves_the_badge_and_the_coin_card_uncovered_with_the_cart_above_next()
     {
-        var fire = new System.Text.StringBuilder("14.5 hold RightArrow\n");
-        for (var t = 15f; t < 37f; t += 0.7f) fire.Append(CultureInfo.InvariantCulture, $"{t:0.00} key Space\n");
-        var img = GameShot.Take("new-rank", after: 39.5f, script: StrokeAndFight(Players.Strong(9)) + fire + "37.0 release RightArrow\n",
-            profile: Players.Strong(9)).Picture();
+        var fire = new System.Text.StringBuilder();
+        var shot = 0;
+        for (var t = 15f; t < 37f; t += 0.7f) fire.Append(CultureInfo.InvariantCulture, $"{t:0.00} tap {(shot++ % 2 == 0 ? 365 : 475)} 70\n");
+        var img = GameShot.Take("new-rank", after: 39.5f, script: StrokeAndFight(Players.Strong(9)) + fire, profile: Players.Strong(9)).Picture();
 
         Assert.True(img.Share(165, 128, 375, 162, Yellow) > 0.2f, "the golden NEW RANK! title");
         Assert.True(img.Share(205, 240, 232, 262, Bronze) > 0.8f, "the rank badge");
