@@ -25,14 +25,8 @@ internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
 
     public Physics3DSystem()
     {
-        if (PrimedWorld3D.Take(Physics.reservedBodies) is var (primed, reserve))
-            (World, Bodies) = (primed, reserve);
-        else
-        {
-            World = new World { AllowDeactivation = true };
-            Bodies = new BodyReserve3D(World);
-            Bodies.Prime(Physics.reservedBodies);
-        }
+        var primed = PrimedWorld3D.Take(Physics.reservedBodies) ?? new PrimedWorld3D.Primed(Physics.reservedBodies);
+        (World, Bodies) = (primed.World, primed.Bodies);
         World.NarrowPhaseFilter = this;
         MakeContactSolverOfThisThread();
         BodyReserve3D.GiveThreadRoom();

@@ -4,37 +4,28 @@ namespace Engine.Physics3D;
 
 /// <summary>
 /// The process's first 3D world with its body reserve, primed on a worker while a loading screen runs and handed to
-/// the first 3D physics system that starts, so that system does not prime it in a frame. Only the first is made; a
-/// system that starts while it is being primed waits for it.
+/// the first 3D physics system that starts, so that system does not prime it in a frame.
 /// </summary>
 internal static class PrimedWorld3D
 {
-    private static readonly object gate = new();
-    private static Task<(World World, BodyReserve3D Bodies, int Reserved)>? priming;
+    private static readonly MadeOnWorker<int, Primed> first = new();
 
-    public static void StartOnce(int reserved)
+    /// <summary>A 3D world whose body reserve is primed.</summary>
+    public sealed class Primed
     {
-        lock (gate)
-            priming ??= Task.Run(() =>
-            {
-                var world = new World { AllowDeactivation = true };
-                var bodies = new BodyReserve3D(world);
-                bodies.Prime(reserved);
-                return (world, bodies, reserved);
-            });
+        public Primed(int reserved)
+        {
+            Bodies = new BodyReserve3D(World);
+            Bodies.Prime(reserved);
+        }
+
+        public World World { get; } = new() { AllowDeactivation = true };
+
+        public BodyReserve3D Bodies { get; }
     }
+
+    public static void StartOnce(int reserved) => first.StartOnce(reserved, r => new Primed(r));
 
     /// <summary>The primed world when one was made for this reserve; otherwise null, and none is made later.</summary>
-    public static (World World, BodyReserve3D Bodies)? Take(int reserved)
-    {
-        Task<(World World, BodyReserve3D Bodies, int Reserved)>? started;
-        lock (gate)
-        {
-            started = priming;
-            priming = Task.FromResult<(World, BodyReserve3D, int)>((null!, null!, -1));
-        }
-        if (started is null) return null;
-        var (world, bodies, made) = started.GetAwaiter().GetResult();
-        return made == reserved ? (world, bodies) : null;
-    }
+    public static Primed? Take(int reserved) => first.Take(reserved);
 }

@@ -23,20 +23,14 @@ internal sealed class Physics2DSystem : IFixedStepSystem
     public Physics2DSystem()
     {
         PhysicsWarmUp2D.RunOnce();
-        World = PrimedWorld2D.Take(Physics2D.reservedContacts, Physics2D.reservedBodies) ?? PrimedHere();
+        World = PrimedWorld2D.Take(Physics2D.reservedContacts, Physics2D.reservedBodies)
+            ?? PrimedWorld2D.Primed((Physics2D.reservedContacts, Physics2D.reservedBodies));
         World.Layers.CopyFrom(ProjectLayers);
         World.SkipsIdleContinuousPass = true;
         moves = new MoveApplier(World);
     }
 
     public PhysicsWorld2D World { get; }
-
-    private static PhysicsWorld2D PrimedHere()
-    {
-        var world = new PhysicsWorld2D();
-        ContactPoolPrimer.Prime(world, Physics2D.reservedContacts, Physics2D.reservedBodies);
-        return world;
-    }
 
     public int FixedOrder => 100;
 

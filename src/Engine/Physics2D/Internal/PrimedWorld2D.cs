@@ -2,36 +2,21 @@ namespace Engine.Physics2DInternal;
 
 /// <summary>
 /// The process's first world, primed with its contact reserve on a worker while a loading screen runs and handed to
-/// the first physics system that starts, so that system does not prime it in a frame. Only the first is made; a
-/// system that starts while it is being primed waits for it.
+/// the first physics system that starts, so that system does not prime it in a frame.
 /// </summary>
 internal static class PrimedWorld2D
 {
-    private static readonly object gate = new();
-    private static Task<(PhysicsWorld2D World, int Contacts, int Bodies)>? priming;
+    private static readonly MadeOnWorker<(int Contacts, int Bodies), PhysicsWorld2D> first = new();
 
-    public static void StartOnce(int contacts, int bodies)
-    {
-        lock (gate)
-            priming ??= Task.Run(() =>
-            {
-                var world = new PhysicsWorld2D();
-                ContactPoolPrimer.Prime(world, contacts, bodies);
-                return (world, contacts, bodies);
-            });
-    }
+    public static void StartOnce(int contacts, int bodies) => first.StartOnce((contacts, bodies), Primed);
 
     /// <summary>The primed world when one was made for these reserves; otherwise null, and none is made later.</summary>
-    public static PhysicsWorld2D? Take(int contacts, int bodies)
+    public static PhysicsWorld2D? Take(int contacts, int bodies) => first.Take((contacts, bodies));
+
+    public static PhysicsWorld2D Primed((int Contacts, int Bodies) reserve)
     {
-        Task<(PhysicsWorld2D World, int Contacts, int Bodies)>? started;
-        lock (gate)
-        {
-            started = priming;
-            priming = Task.FromResult<(PhysicsWorld2D, int, int)>((null!, -1, -1));
-        }
-        if (started is null) return null;
-        var (world, c, b) = started.GetAwaiter().GetResult();
-        return c == contacts && b == bodies ? world : null;
+        var world = new PhysicsWorld2D();
+        ContactPoolPrimer.Prime(world, reserve.Contacts, reserve.Bodies);
+        return world;
     }
 }
