@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine;
-using Engine.Storage;
 using Tarvelin;
 
 namespace Window.Tests;

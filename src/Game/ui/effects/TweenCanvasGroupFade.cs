@@ -20,6 +20,6 @@ public class TweenCanvasGroupFade : TweenFade
         if (group is null) return;
         Tweens.Kill(group);
         group.alpha = start;
-        Configure(Tweens.To(() => group.alpha, a => group.alpha = a, endValue, duration).SetTarget(group), delay);
+        Configure(group.DOFade(endValue, duration), delay);
     }
 }

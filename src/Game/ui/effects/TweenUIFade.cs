@@ -12,6 +12,6 @@ public class TweenUIFade : TweenFade
         if (target is null) return;
         Tweens.Kill(target);
         target.color = target.color.WithAlpha(start);
-        Configure(Tweens.ToAlpha(() => target.color, c => target.color = c, endValue, duration).SetTarget(target), delay);
+        Configure(target.DOFade(endValue, duration), delay);
     }
 }
