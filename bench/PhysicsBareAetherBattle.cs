@@ -60,7 +60,10 @@ public sealed class PhysicsBareAetherBattle
         double scale = 1e7 / System.Diagnostics.Stopwatch.Frequency;
         string Ms(TimeSpan t) => (t.TotalMilliseconds * scale).ToString("0.00");
         var pairs = world.ContactManager.BroadPhase is Engine.Physics2DInternal.GroupBroadPhase g ? $"{g.EntryCount} entries, {g.PairCount} pairs, " : "";
-        return $"{pairs}toi {Ms(world.ContinuousPhysicsTime)} solve {Ms(world.SolveUpdateTime)} new contacts {Ms(world.NewContactsTime)} narrow phase {Ms(world.ContactsUpdateTime)}, {world.ContactCount} contacts";
+        int touching = 0;
+        for (var c = world.ContactList.Next; c != world.ContactList; c = c.Next)
+            if (c.IsTouching) touching++;
+        return $"{pairs}toi {Ms(world.ContinuousPhysicsTime)} solve {Ms(world.SolveUpdateTime)} new contacts {Ms(world.NewContactsTime)} narrow phase {Ms(world.ContactsUpdateTime)}, {world.ContactCount} contacts ({touching} touching)";
     }
 
     public void Drive()

@@ -20,16 +20,19 @@ internal sealed class PhysicsLayerBattle : IDisposable
     private readonly Rigidbody2D[] seats = new Rigidbody2D[2];
     private readonly List<Rigidbody2D>[] balls = new List<Rigidbody2D>[2];
     private readonly float cartMass;
+    private readonly float timeOffset;
     private int stepCount;
 
-    public PhysicsLayerBattle(int ballsPerCart)
+    /// <param name="variant">0 is the bench's battle; others start the right cart a little farther and shift the drivers' rhythm, for other courses of the same fight</param>
+    public PhysicsLayerBattle(int ballsPerCart, int variant = 0)
     {
         system = Physics2DSystem.Current;
         Wall(new Vector2(0, -1), new Vector2(60, 2));
         Wall(new Vector2(-20, 10), new Vector2(1, 40));
         Wall(new Vector2(20, 10), new Vector2(1, 40));
         cartMass = PhysicsCartShape.CartMass(ballsPerCart);
-        for (int side = 0; side < 2; side++) BuildCart(side, ballsPerCart, new Vector2(side == 0 ? -6f : 6f, 1.2f));
+        timeOffset = 0.37f * variant;
+        for (int side = 0; side < 2; side++) BuildCart(side, ballsPerCart, new Vector2(side == 0 ? -6f : 6f + 0.25f * variant, 1.2f));
         host.Step();
     }
 
@@ -53,7 +56,7 @@ internal sealed class PhysicsLayerBattle : IDisposable
         {
             var self = seats[side].position.X;
             var other = seats[1 - side].position.X;
-            var force = PhysicsBattleDriver.Force(side, stepCount * PhysicsBareAetherBattle.Step, self, other, seats[side].velocity.X, cartMass) / 2;
+            var force = PhysicsBattleDriver.Force(side, timeOffset + stepCount * PhysicsBareAetherBattle.Step, self, other, seats[side].velocity.X, cartMass) / 2;
             foreach (var w in wheels[side]) w.AddForce(force);
         }
     }
@@ -117,7 +120,7 @@ internal sealed class PhysicsLayerBattle : IDisposable
     public void Dispose() => host.Dispose();
 
     /// <summary>Runs the given game time and returns the per-step statistics, after a warm-up battle.</summary>
-    public static PhysicsStepStats Run(int ballsPerCart, float seconds, Action<PhysicsLayerBattle, int, PhysicsStepStats>? onStep = null)
+    public static PhysicsStepStats Run(int ballsPerCart, float seconds, Action<PhysicsLayerBattle, int, PhysicsStepStats>? onStep = null, int variant = 0)
     {
         // the world is made ready as the game's is
         Physics2D.reservedContacts = Tarvelin.GameBoot.ReservedContacts;
@@ -133,7 +136,7 @@ internal sealed class PhysicsLayerBattle : IDisposable
                 warmStats.End();
             }
         }
-        using var scene = new PhysicsLayerBattle(ballsPerCart);
+        using var scene = new PhysicsLayerBattle(ballsPerCart, variant);
         int steps = (int)(seconds / PhysicsBareAetherBattle.Step);
         var stats = new PhysicsStepStats(steps);
         long aetherBefore = scene.system.World.AetherAllocatedBytes;

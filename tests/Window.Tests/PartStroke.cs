@@ -1,6 +1,4 @@
 using System.Numerics;
-using Engine;
-using Engine.Storage;
 using Tarvelin;
 
 namespace Window.Tests;
@@ -33,29 +31,14 @@ public static class PartStroke
 
     private static List<(CartPieceType Kind, Vector2 At)> ReadParts(Action<Data>? profile, int seed, Action? saves)
     {
-        var folder = Path.Combine(Path.GetTempPath(), $"tarvelin-stroke-{Guid.NewGuid():N}");
-        Directory.CreateDirectory(folder);
-        GameStatics.Reset();
-        Application.persistentDataPath = folder;
-        try
+        using var folder = new ScratchDataFolder("tarvelin-stroke");
+        if (profile is not null)
         {
-            if (profile is not null)
-            {
-                var record = new Data();
-                profile(record);
-                SaveFiles.Current.Save(DataController.FileName, record);
-            }
-            saves?.Invoke();
-            return HomeCartParts.AtStart(seed);
+            var record = new Data();
+            profile(record);
+            SaveFiles.Current.Save(DataController.FileName, record);
         }
-        finally
-        {
-            PlayerPrefs.Use(null);
-            Resources.Unregister(Global.ResourceName);
-            GameStatics.Reset();
-            Application.persistentDataPath = "";
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { }
-        }
+        saves?.Invoke();
+        return HomeCartParts.AtStart(seed);
     }
 }

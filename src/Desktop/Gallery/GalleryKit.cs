@@ -9,40 +9,34 @@ internal static class GalleryKit
 {
     public static readonly Color Ink = SpriteFactory.Ink;
 
-    public static RectTransform Node(string name, Transform parent)
+    /// <summary>A node that shares the width of its row with its flexible siblings.</summary>
+    public static RectTransform Cell(string name, Transform parent)
     {
-        var go = new GameObject(name, parent);
-        return RectTransform.Of(go);
+        var rt = UiKit.Node(name, parent);
+        rt.gameObject.AddComponent<LayoutElement>(e => e.flexibleWidth = 1f);
+        return rt;
     }
 
     public static RectTransform Panel(string name, Transform parent, Color fill, float radius = 40f)
     {
-        var rt = Node(name, parent);
-        Shadow(rt, radius, 12f);
-        var face = Node("Face", rt.transform);
+        var rt = UiKit.Node(name, parent);
+        UiKit.Shadow(rt, radius, 12f);
+        var face = UiKit.Node("Face", rt.transform);
         face.Stretch();
-        face.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.RoundedRect(radius, fill, Color.Lerp(fill, Color.Hex("#DDE6F0"), 0.5f), 5f, Color.Hex("#C9D6E8")); i.type = ImageType.Sliced; });
+        UiKit.Panel(face.gameObject, SpriteFactory.RoundedRect(radius, fill, Color.Lerp(fill, Color.Hex("#DDE6F0"), 0.5f), 5f, Color.Hex("#C9D6E8")));
         return rt;
-    }
-
-    public static void Shadow(RectTransform owner, float radius, float drop)
-    {
-        var s = Node("Shadow", owner.transform);
-        s.Stretch(-6f, -drop - 6f, -6f, drop - 6f);
-        s.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.Shadow(radius, 8f); i.type = ImageType.Sliced; i.raycastTarget = false; });
     }
 
     public static Button Button(Transform parent, string label, Color top, Color bottom, IconKind? icon = null, bool interactable = true)
     {
-        var rt = Node($"Button {label}", parent);
-        rt.gameObject.AddComponent<LayoutElement>(e => e.flexibleWidth = 1f);
-        Shadow(rt, 36f, 10f);
-        var face = Node("Face", rt.transform);
+        var rt = Cell($"Button {label}", parent);
+        UiKit.Shadow(rt, 36f, 10f);
+        var face = UiKit.Node("Face", rt.transform);
         face.Stretch();
-        var image = face.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.RoundedRect(36f, top, bottom, 6f, Ink); i.type = ImageType.Sliced; });
-        var gloss = Node("Gloss", face.transform);
+        var image = UiKit.Panel(face.gameObject, SpriteFactory.RoundedRect(36f, top, bottom, 6f, Ink));
+        var gloss = UiKit.Node("Gloss", face.transform);
         gloss.Stretch(14f, 70f, 14f, 12f);
-        gloss.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.RoundedRect(24f, new Color(1f, 1f, 1f, 0.35f)); i.type = ImageType.Sliced; i.raycastTarget = false; });
+        UiKit.Panel(gloss.gameObject, SpriteFactory.RoundedRect(24f, new Color(1f, 1f, 1f, 0.35f)), raycast: false);
         var text = Label(face.transform, label, 52f, Color.white);
         text.rectTransform.Stretch(icon is null ? 10f : 90f, 8f, 10f, 8f);
         if (icon is { } kind)
@@ -57,7 +51,7 @@ internal static class GalleryKit
 
     public static Text Label(Transform parent, string value, float size, Color color, bool bold = true, TextAnchor align = TextAnchor.MiddleCenter)
     {
-        var rt = Node($"Text {value}", parent);
+        var rt = UiKit.Node($"Text {value}", parent);
         return rt.gameObject.AddComponent<Text>(t =>
         {
             t.text = value;
@@ -74,14 +68,14 @@ internal static class GalleryKit
 
     public static Image Icon(Transform parent, IconKind kind, float size)
     {
-        var rt = Node($"Icon {kind}", parent);
+        var rt = UiKit.Node($"Icon {kind}", parent);
         rt.sizeDelta = new Vector2(size, size);
         return rt.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.Icon(kind); i.raycastTarget = false; i.preserveAspect = true; });
     }
 
     public static RectTransform Row(string name, Transform parent, float height, float spacing = 20f)
     {
-        var rt = Node(name, parent);
+        var rt = UiKit.Node(name, parent);
         rt.gameObject.AddComponent<LayoutElement>(e => e.preferredHeight = height);
         rt.gameObject.AddComponent<HorizontalLayoutGroup>(h => { h.spacing = spacing; h.childForceExpandHeight = true; h.childAlignment = TextAnchor.MiddleCenter; });
         return rt;

@@ -22,7 +22,7 @@ internal static class GalleryUi
         panel.pivot = new Vector2(0.5f, 0f);
         panel.sizeDelta = new Vector2(-60f, 1110f);
         panel.anchoredPosition = new Vector2(0f, 30f);
-        var content = GalleryKit.Node("Content", panel.transform);
+        var content = UiKit.Node("Content", panel.transform);
         content.Stretch();
         content.gameObject.AddComponent<VerticalLayoutGroup>(v =>
         {
@@ -50,14 +50,14 @@ internal static class GalleryUi
 
     private static void Counter(Transform root, IconKind icon, string value, Vector2 corner, Vector2 offset)
     {
-        var pill = GalleryKit.Node($"Counter {icon}", root);
+        var pill = UiKit.Node($"Counter {icon}", root);
         pill.anchorMin = pill.anchorMax = pill.pivot = corner;
         pill.anchoredPosition = offset;
         pill.sizeDelta = new Vector2(320f, 100f);
-        GalleryKit.Shadow(pill, 50f, 8f);
-        var face = GalleryKit.Node("Face", pill.transform);
+        UiKit.Shadow(pill, 50f, 8f);
+        var face = UiKit.Node("Face", pill.transform);
         face.Stretch();
-        face.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.RoundedRect(48f, new Color(0.1f, 0.15f, 0.3f, 0.55f)); i.type = ImageType.Sliced; });
+        UiKit.Panel(face.gameObject, SpriteFactory.RoundedRect(48f, new Color(0.1f, 0.15f, 0.3f, 0.55f)));
         var ic = GalleryKit.Icon(pill.transform, icon, 110f);
         ic.rectTransform.anchorMin = ic.rectTransform.anchorMax = new Vector2(0f, 0.5f);
         ic.rectTransform.anchoredPosition = new Vector2(30f, 0f);
@@ -76,7 +76,7 @@ internal static class GalleryUi
 
     private static void Icons(Transform parent)
     {
-        var grid = GalleryKit.Node("Icons", parent);
+        var grid = UiKit.Node("Icons", parent);
         grid.gameObject.AddComponent<LayoutElement>(e => e.preferredHeight = 200f);
         grid.gameObject.AddComponent<GridLayoutGroup>(g =>
         {

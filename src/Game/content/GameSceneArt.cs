@@ -1,5 +1,6 @@
 using Tarvelin.League;
 using Tarvelin.Quest;
+using Tarvelin.Upgrade;
 
 namespace Tarvelin;
 
@@ -25,6 +26,27 @@ public static class GameSceneArt
         yield return LeagueBadges.Medals();
         yield return EmojiSprites.Win;
         yield return EmojiSprites.Lose;
+        foreach (var step in ScreenPictures()) yield return step;
+        yield return CharacterRig.BoneMeshes;
+        foreach (var type in Enum.GetValues<ShotType>()) yield return ShotIcons.For(type);
+        yield return CartSounds.BallPop();
+        yield return CartSounds.DrawScratch();
+        yield return CartSounds.EngineRev();
+    }
+
+    /// <summary>The icons of the frame around the screens, the home page, the upgrades and the battle's end.</summary>
+    private static IEnumerable<object?> ScreenPictures()
+    {
+        foreach (var type in Enum.GetValues<NavType>()) yield return ScreenIcons.Tab(type);
+        yield return ScreenIcons.LevelFrames();
+        yield return MapButtonLayout.MapIcon();
+        yield return ShopCardLayout.AdvertMark();
+        foreach (var type in Enum.GetValues<UpgradeType>()) yield return ProgressionIcons.Of(type);
+        yield return ProgressionIcons.Career();
+        yield return ProgressionIcons.Advert();
+        yield return ScreenIcons.Replay();
+        yield return ScreenIcons.Flame();
+        yield return ScreenIcons.Skull();
     }
 
     /// <summary>Every skin drawn from a model: the league avatars (the characters) first.</summary>

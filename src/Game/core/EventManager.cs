@@ -14,11 +14,7 @@ public class EventManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (!SoleInstance.Claim(Instance, this)) return;
         Instance = this;
     }
 

@@ -9,11 +9,7 @@ public class PoolManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (!SoleInstance.Claim(Instance, this)) return;
         Instance = this;
         foreach (var pool in pools)
             if (!pool.Initialised) pool.Init(null);

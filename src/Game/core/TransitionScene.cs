@@ -22,11 +22,7 @@ public class TransitionScene : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (!SoleInstance.Claim(Instance, this)) return;
         Instance = this;
         DontDestroyOnLoad(gameObject);
     }

@@ -46,11 +46,7 @@ public class DataManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance != null && !ReferenceEquals(Instance, this))
-        {
-            Destroy(gameObject);
-            return;
-        }
+        if (!SoleInstance.Claim(Instance, this)) return;
         Instance = this;
         if (!DataController.IsLoaded) DataController.Load();
         SetPlayerName();

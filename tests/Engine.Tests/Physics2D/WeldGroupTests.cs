@@ -143,6 +143,32 @@ public class WeldGroupTests
         Assert.Equal(breaks ? 2 : 1, GroupsWithMembers(5));
     }
 
+    [Fact]
+    public void A_rigid_weld_carries_the_blow_its_member_took_until_the_load_dies_away()
+    {
+        using var host = PhysicsScene.WeightlessHost();
+        var chain = PhysicsScene.Chain(new Vector2(0, 0), 21);
+        foreach (var b in chain) b.bodyType = RigidbodyType2D.Static;
+        // the weld from ball 11 to the ball that is hit, whose own member takes no blow
+        var weld = chain[11].GetComponent<FixedJoint2D>()!;
+        var rock = PhysicsScene.Ball(new Vector2(1f, 0.7f), radius: 0.3f, name: "rock");
+        rock.mass = 100f;
+        host.Step();
+        rock.velocity = new Vector2(0, -3f);
+        float peak = 0;
+        for (int i = 0; i < 25; i++)
+        {
+            host.Step();
+            peak = MathF.Max(peak, weld.reactionForce.X);
+        }
+        EngineObject.Destroy(rock.gameObject);
+        host.RunFor(4f);
+        Assert.True(peak > 0, "the blow reached the weld");
+        Assert.True(weld.enabled, "a bump does not break it");
+        Assert.Equal(0f, weld.reactionForce.X);
+        Assert.Equal(0f, weld.reactionTorque);
+    }
+
     public enum Leave { Deactivate, Destroy, DisableCollider, DisableWelds }
 
     [Theory]

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine;
 using Tarvelin;
 
 namespace Game.Tests.cart;
@@ -10,15 +9,11 @@ public class BattleSceneTests
     private static (CartBot bot, BotController controller) StartBattle(CartWorld world, float botX)
     {
         world.Manager.OnHome(0);
-        var stroke = DrawHintArt.Path.Select(p => new Vector2(p.X, p.Y)).ToList();
-        var bot = EngineObject.Instantiate(BotCartTemplates.Create(CartLayouts.Levels[0], stroke), new Vector3(botX, 0.6f, 0f), Quaternion.Identity);
-        var controller = world.Manager.cartController!.botController!;
-        controller.Setup(bot);
-        world.Host.Step();
+        var bot = world.SetUpBot(botX);
         world.DrawHint();
         world.Manager.OnPlay();
         bot.InitPlay();
-        return (bot, controller);
+        return (bot, world.Manager.cartController!.botController!);
     }
 
     [Fact]

@@ -111,6 +111,16 @@ public sealed class CartWorld : IDisposable
         WaitForBalls();
     }
 
+    /// <summary>A bot cart of the first level laid over the tutorial hint's path at x, handed to the player's bot controller, a frame on.</summary>
+    public CartBot SetUpBot(float x)
+    {
+        var stroke = DrawHintArt.Path.Select(p => new Vector2(p.X, p.Y)).ToList();
+        var bot = EngineObject.Instantiate(BotCartTemplates.Create(CartLayouts.Levels[0], stroke), new Vector3(x, 0.6f, 0f), Quaternion.Identity);
+        Manager.cartController!.botController!.Setup(bot);
+        Host.Step();
+        return bot;
+    }
+
     /// <summary>The cart manager in its home state, a frame on, ready for a stroke.</summary>
     public CartWorld AtHome()
     {

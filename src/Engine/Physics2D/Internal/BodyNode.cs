@@ -77,6 +77,9 @@ internal sealed class BodyNode
     public float WeldForce { get; set; }
     public float WeldTorque { get; set; }
 
+    /// <summary>Listed with the members whose welds are under load (see <see cref="WeldBreakChecker"/>).</summary>
+    public bool Loaded { get; set; }
+
     internal int ScratchRoot;
     internal int ScratchComponent;
     internal bool ScratchPlaced;

@@ -69,7 +69,7 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
         r.RelativeVelocity = vb - va;
         keys[currentCount] = r.Key;
         currentCount++;
-        if (!r.Trigger) AddImpulses(c, n, a.Body, b.Body, r.Point0, r.Point1, ImpactImpulse(c, n, swap ? -r.RelativeVelocity : r.RelativeVelocity));
+        if (!r.Trigger) AddImpulses(physics.Breaks, c, n, a.Body, b.Body, r.Point0, r.Point1, ImpactImpulse(c, n, swap ? -r.RelativeVelocity : r.RelativeVelocity));
     }
 
     /// <summary>
@@ -86,7 +86,7 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
         return inverse > 0 ? approach / inverse : 0;
     }
 
-    private static void AddImpulses(Contact c, Vector2 normal, BodyNode a, BodyNode b, Vector2 p0, Vector2 p1, float impact)
+    private static void AddImpulses(WeldBreakChecker breaks, Contact c, Vector2 normal, BodyNode a, BodyNode b, Vector2 p0, Vector2 p1, float impact)
     {
         var tangent = new Vector2(normal.Y, -normal.X);
         ref var m = ref c.Manifold;
@@ -107,10 +107,8 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
             angularB *= scale;
             total = impact;
         }
-        a.ContactImpulse += total;
-        b.ContactImpulse += total;
-        a.ContactAngularImpulse += angularA;
-        b.ContactAngularImpulse += angularB;
+        breaks.Load(a, total, angularA);
+        breaks.Load(b, total, angularB);
     }
 
     private static float Cross(Vector2 r, Vector2 f) => r.X * f.Y - r.Y * f.X;

@@ -56,6 +56,8 @@ internal sealed class GroupBroadPhase : IBroadPhase
     private int treeRoom;
 
     private ContactManager? contacts;
+    private bool pairingHeld;
+    private BroadphaseDelegate? heldCallback;
     private int rebuildStamp;
     private BroadPhaseEntry? pairing;
     private BroadphaseDelegate? report;
@@ -215,8 +217,28 @@ internal sealed class GroupBroadPhase : IBroadPhase
         return false;
     }
 
+    /// <summary>
+    /// Holds Aether's calls for new pairs (it asks whenever a body joins the world) until <see cref="ReleasePairing"/>:
+    /// a split adding several pieces would otherwise pair the cart once per piece, in the middle of moving it.
+    /// </summary>
+    public void HoldPairing() => pairingHeld = true;
+
+    /// <summary>Ends <see cref="HoldPairing"/>, with the one pair update that was asked for meanwhile, if any was.</summary>
+    public void ReleasePairing()
+    {
+        pairingHeld = false;
+        if (heldCallback is not { } callback) return;
+        heldCallback = null;
+        UpdatePairs(callback);
+    }
+
     public void UpdatePairs(BroadphaseDelegate callback)
     {
+        if (pairingHeld)
+        {
+            heldCallback = callback;
+            return;
+        }
         ForgetFlaggedPairs();
         RefreshMovedBounds();
         report = callback;

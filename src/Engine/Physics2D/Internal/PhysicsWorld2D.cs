@@ -53,6 +53,7 @@ internal sealed class PhysicsWorld2D
     public LayerCollisionMatrix Layers { get; } = new();
     public ContactTracker Contacts { get; }
     public List<WeldLink> BrokenWelds { get; } = new(16);
+    public WeldBreakChecker Breaks => breaks;
 
     /// <summary>Bytes allocated inside Aether's own step since the world was made (ours are the rest).</summary>
     public long AetherAllocatedBytes { get; private set; }
@@ -90,6 +91,7 @@ internal sealed class PhysicsWorld2D
         if (groups.Count + groupPool.Count < ++bodyCount) groupPool.Add(new WeldGroup(new Body()));
         BroadPhase.Reserve(bodyCount);
         builder.Reserve(bodyCount);
+        breaks.Reserve(bodyCount);
         return node;
     }
 
@@ -268,7 +270,9 @@ internal sealed class PhysicsWorld2D
     public void Upkeep()
     {
         if (dirtyGroups.Count == 0 && looseNodes.Count == 0) return;
-        builder.Rebuild(dirtyGroups, looseNodes);
+        BroadPhase.HoldPairing();
+        try { builder.Rebuild(dirtyGroups, looseNodes); }
+        finally { BroadPhase.ReleasePairing(); }
         dirtyGroups.Clear();
         looseNodes.Clear();
         SyncSoftJoints();
@@ -350,7 +354,7 @@ internal sealed class PhysicsWorld2D
 
     private void CheckBreaks(float dt)
     {
-        breaks.Check(groups, dt, BrokenWelds);
+        breaks.Check(softWelds, dt, BrokenWelds);
         foreach (var w in BrokenWelds)
         {
             w.Broken = true;

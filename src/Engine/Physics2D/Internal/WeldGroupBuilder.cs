@@ -84,10 +84,8 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
         foreach (var g in oldGroups)
         {
             if (g.Leaving == 0) continue;
-            // a body losing many drops its contacts as well, as it did when it turned kinematic to spare the mass
-            // updates; they are found again at the next pair update, and a battle's contact reserve is sized with that
-            if (g.Leaving > ManyLeaving) g.Body.BodyType = BodyType.Kinematic;
             if (FixtureBulkRemover.Available) FixtureBulkRemover.Remove(g.Body, IsLeaving);
+            if (g.Leaving > ManyLeaving) ColdStart(g.Body);
             g.Leaving = 0;
         }
         foreach (var n in nodes)
@@ -115,6 +113,25 @@ internal sealed class WeldGroupBuilder(PhysicsWorld2D physics)
             for (int read = 0; read < members.Count; read++)
                 if (members[read].ScratchStays) members[write++] = members[read];
             members.RemoveRange(write, members.Count - write);
+        }
+    }
+
+    /// <summary>
+    /// A body that lost a big piece is a different body: the impulses its contacts carried are no guess for it, so they
+    /// start again from nothing, as new contacts do. Warm-started, they tore the rest of a battered cart apart.
+    /// </summary>
+    private static void ColdStart(Body body)
+    {
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+        {
+            ref var manifold = ref edge.Contact.Manifold;
+            for (int i = 0; i < manifold.PointCount; i++)
+            {
+                var point = manifold.Points[i];
+                point.NormalImpulse = 0;
+                point.TangentImpulse = 0;
+                manifold.Points[i] = point;
+            }
         }
     }
 

@@ -40,8 +40,12 @@ internal sealed class WeldLink
     public bool Breakable => !float.IsPositiveInfinity(BreakForce) || !float.IsPositiveInfinity(BreakTorque);
 
     public WeldJoint? Joint { get; set; }
-    public Vector2 ReactionForce { get; set; }
-    public float ReactionTorque { get; set; }
+
+    /// <summary>A stiff weld carries the smoothed contact force of the more loaded of its members; a spring, its joint's.</summary>
+    public Vector2 ReactionForce => !IsRigid ? SoftReactionForce : A is null || B is null ? Vector2.Zero : new(MathF.Max(A.WeldForce, B.WeldForce), 0);
+    public float ReactionTorque => !IsRigid ? SoftReactionTorque : A is null || B is null ? 0 : MathF.Max(A.WeldTorque, B.WeldTorque);
+    public Vector2 SoftReactionForce { get; set; }
+    public float SoftReactionTorque { get; set; }
 
     public BodyNode? Other(BodyNode node) => ReferenceEquals(node, A) ? B : A;
 

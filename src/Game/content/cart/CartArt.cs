@@ -21,6 +21,9 @@ public sealed class CartArt
         yield return null;
         WheelMeshes = [.. WheelDesigns.Parts.Select((parts, i) => ModelMeshes.Build($"Tire_{i + 1}", parts))];
         yield return null;
+        Chair = ModelMeshes.Build("Chair", PartDesigns.Chair);
+        FlagPole = ModelMeshes.Build("FlagPole", PartDesigns.FlagPole);
+        yield return null;
         FlagTextures = [.. Enumerable.Range(1, FlagArt.Count).Select(i => ModelMeshes.Paint(48, 32, (u, v) => FlagArt.ColorAt(i, u, v)))];
         Crack = TextureFactory.Crack(256, 7);
         yield return null;
@@ -63,6 +66,10 @@ public sealed class CartArt
     public Mesh[] CharacterMeshes { get; private set; } = null!;
 
     public Mesh[] WheelMeshes { get; private set; } = null!;
+
+    public Mesh Chair { get; private set; } = null!;
+
+    public Mesh FlagPole { get; private set; } = null!;
 
     public Texture2D[] FlagTextures { get; private set; } = null!;
 

@@ -3,12 +3,25 @@ using Engine.Audio;
 
 namespace Tarvelin;
 
-/// <summary>The cart side's own sounds: a ball's pop (pitched up along the stroke), the marker's scratch and the engine's rev.</summary>
+/// <summary>
+/// The cart side's own sounds: a ball's pop (pitched up along the stroke), the marker's scratch and the engine's rev,
+/// each rendered once.
+/// </summary>
 public static class CartSounds
 {
     public const int SampleRate = 22050;
 
-    public static AudioClip BallPop() => SoundSynth.Render(new SoundPatch
+    private static readonly Lazy<AudioClip> ballPop = new(RenderBallPop);
+    private static readonly Lazy<AudioClip> drawScratch = new(RenderDrawScratch);
+    private static readonly Lazy<AudioClip> engineRev = new(RenderEngineRev);
+
+    public static AudioClip BallPop() => ballPop.Value;
+
+    public static AudioClip DrawScratch() => drawScratch.Value;
+
+    public static AudioClip EngineRev() => engineRev.Value;
+
+    private static AudioClip RenderBallPop() => SoundSynth.Render(new SoundPatch
     {
         Name = "BallPop",
         Waveform = Waveform.Sine,
@@ -18,7 +31,7 @@ public static class CartSounds
         Volume = 0.45f,
     }, 0.08f, SampleRate);
 
-    public static AudioClip DrawScratch() => SoundSynth.Render(new SoundPatch
+    private static AudioClip RenderDrawScratch() => SoundSynth.Render(new SoundPatch
     {
         Name = "DrawScratch",
         Waveform = Waveform.Noise,
@@ -32,7 +45,7 @@ public static class CartSounds
         Seed = 7,
     }, 1f, SampleRate);
 
-    public static AudioClip EngineRev() => SoundSynth.Render(new SoundPatch
+    private static AudioClip RenderEngineRev() => SoundSynth.Render(new SoundPatch
     {
         Name = "EngineRev",
         Waveform = Waveform.Sawtooth,

@@ -19,7 +19,7 @@ public static class SeatTemplate
             b.offset = new Vector2(0f, 0.2f);
         });
         var chair = new GameObject("Chair", go.transform);
-        chair.AddComponent<MeshRenderer>(m => m.mesh = ModelMeshes.Build("Chair", PartDesigns.Chair));
+        chair.AddComponent<MeshRenderer>(m => m.mesh = CartArt.Shared.Chair);
         chair.AddComponent<SeatSkin>();
         var character = BuildCharacter(go.transform);
         var flag = BuildFlag(go.transform);
@@ -89,7 +89,7 @@ public static class SeatTemplate
         var root = new GameObject("Flag", seat);
         root.transform.localPosition = new Vector3(0.42f, 0.4f, 0.3f);
         var pole = new GameObject("Pole", root.transform);
-        pole.AddComponent<MeshRenderer>(m => m.mesh = ModelMeshes.Build("FlagPole", PartDesigns.FlagPole));
+        pole.AddComponent<MeshRenderer>(m => m.mesh = art.FlagPole);
         var cloth = new GameObject("Cloth", root.transform);
         cloth.transform.localPosition = new Vector3(0.3f, 0.88f, 0f);
         cloth.transform.localScale = new Vector3(0.56f, 0.38f, 0.02f);

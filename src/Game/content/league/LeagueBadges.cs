@@ -18,6 +18,14 @@ public static class LeagueBadges
         (Color.Hex("#8FF0FF"), Color.Hex("#3FA7FF"), Color.white),
     ];
 
+    /// <summary>The badges and the medals painted now, for a template made while the game scene is built; the badges.</summary>
+    public static Sprite[] PaintedAhead()
+    {
+        var badges = All();
+        Medals();
+        return badges;
+    }
+
     public static Sprite[] All() => [.. Enum.GetValues<LeagueType>().Select(For)];
 
     public static Sprite For(LeagueType leagueType)

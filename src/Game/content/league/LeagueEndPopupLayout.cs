@@ -13,8 +13,7 @@ public static class LeagueEndPopupLayout
     /// <summary>The popup's template; the badges are painted with it, while the game scene is built.</summary>
     public static Template<LeagueEndCanvas> Template(LeagueProfileManagerSO profile)
     {
-        var badges = LeagueBadges.All();
-        LeagueBadges.Medals();
+        var badges = LeagueBadges.PaintedAhead();
         return Template<LeagueEndCanvas>.Of(nameof(LeagueEndCanvas), go => Build(go, profile, badges));
     }
 

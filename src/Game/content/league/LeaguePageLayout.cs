@@ -15,8 +15,7 @@ public static class LeaguePageLayout
     /// <summary>The page's template; the badges are painted with it, while the game scene is built.</summary>
     public static Template<LeagueCanvas> Template(LeagueProfileManagerSO profile)
     {
-        var badges = LeagueBadges.All();
-        LeagueBadges.Medals();
+        var badges = LeagueBadges.PaintedAhead();
         return Template<LeagueCanvas>.Of(nameof(LeagueCanvas), go => Build(go, profile, badges));
     }
 

@@ -128,7 +128,7 @@ public static class MapAdventureTemplate
         holder.transform.localPosition = new Vector3(0f, 0.27f, 0f);
         holder.transform.localScale = new Vector3(1f);
         var chair = new GameObject("Chair", holder.transform);
-        chair.AddComponent<MeshRenderer>(m => m.mesh = ModelMeshes.Build("Chair", PartDesigns.Chair));
+        chair.AddComponent<MeshRenderer>(m => m.mesh = CartArt.Shared.Chair);
         var character = SeatTemplate.BuildCharacter(holder.transform);
         return holder.AddComponent<MACharacter>(c => c.character = character);
     }

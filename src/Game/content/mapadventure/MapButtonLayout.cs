@@ -29,7 +29,7 @@ public static class MapButtonLayout
         return node;
     }
 
-    private static Sprite MapIcon() => Paint("mapIcon",
+    internal static Sprite MapIcon() => Paint("mapIcon",
         (Polygon(new(-0.38f, 0.3f), new(-0.13f, 0.38f), new(0.13f, 0.3f), new(0.38f, 0.38f), new(0.38f, -0.3f), new(0.13f, -0.38f), new(-0.13f, -0.3f), new(-0.38f, -0.38f)),
             ScreenPalette.Paper, 0.03f),
         (Segment(-0.13f, 0.38f, -0.13f, -0.3f, 0.012f), ScreenPalette.PaperEdge, 0f),

@@ -24,7 +24,7 @@ public static class SkinPreviewTemplate
         var balls = Balls(go.transform);
         var chair = new GameObject("Chair", go.transform);
         chair.transform.localPosition = new Vector3(0f, SeatHeight, 0f);
-        chair.AddComponent<MeshRenderer>(m => m.mesh = ModelMeshes.Build("Chair", PartDesigns.Chair));
+        chair.AddComponent<MeshRenderer>(m => m.mesh = CartArt.Shared.Chair);
         var character = Character(chair.transform);
         var flag = SeatTemplate.BuildFlag(chair.transform);
         var picture = new RenderTexture(DefaultPictureSize, DefaultPictureSize) { name = "SkinRT" };

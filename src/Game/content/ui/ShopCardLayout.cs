@@ -129,7 +129,7 @@ public static class ShopCardLayout
     }
 
     /// <summary>A little screen with a play triangle: this button shows an advert.</summary>
-    private static Sprite AdvertMark() => Paint("advertMark",
+    internal static Sprite AdvertMark() => Paint("advertMark",
         (Box(0f, 0f, 0.4f, 0.3f, 0.1f), ScreenPalette.Red, 0.04f),
         (Polygon(new(-0.1f, 0.15f), new(0.18f, 0f), new(-0.1f, -0.15f)), Color.white, 0f));
 }

@@ -20,7 +20,6 @@ public class TweenUIMove : TweenEffect
         var rect = Rect;
         Tweens.Kill(rect);
         rect.anchoredPosition = new Vector2(startPos.X, startPos.Y);
-        Configure(Tweens.To(() => rect.anchoredPosition, p => rect.anchoredPosition = p, new Vector2(targetPos.X, targetPos.Y), duration)
-            .SetTarget(rect), delay: 0f);
+        Configure(rect.DOAnchorPos(new Vector2(targetPos.X, targetPos.Y), duration), delay: 0f);
     }
 }

@@ -3,23 +3,14 @@ using Engine;
 namespace Tarvelin;
 
 /// <summary>A badge that counts what the coins buy: it counts again a frame after every change of the coin balance.</summary>
-public abstract class CoinBadge : NavItemNotify, IEventListenersWithData
+public abstract class CoinBadge : BusBadge
 {
-    private EventManager? subscribedBus;
-
-    protected override void OnEnable()
+    protected CoinBadge()
+        : base(EventID.UpdateItem)
     {
-        subscribedBus = EventManager.Join(this, EventID.UpdateItem);
-        UpdateNotify();
     }
 
-    protected override void OnDisable()
-    {
-        EventManager.Leave(ref subscribedBus, this, EventID.UpdateItem);
-        base.OnDisable();
-    }
-
-    public void EventUpdate<T>(EventData<T> eventData)
+    public override void EventUpdate<T>(EventData<T> eventData)
     {
         if (eventData is EventData<ItemType> { eventID: EventID.UpdateItem, data: ItemType.Coin }) StartCoroutine(IEUpdateNotify());
     }

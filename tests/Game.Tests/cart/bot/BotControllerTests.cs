@@ -9,13 +9,9 @@ public class BotControllerTests
     private static (CartWorld World, BotController Bot, CartBot Cart) Arena(float botX = 0f)
     {
         var world = new CartWorld();
-        var stroke = DrawHintArt.Path.Select(p => new Vector2(p.X, p.Y)).ToList();
-        var cart = EngineObject.Instantiate(BotCartTemplates.Create(CartLayouts.Levels[0], stroke), new Vector3(botX, 0.6f, 0f), Quaternion.Identity);
-        var bot = world.Manager.cartController!.botController!;
-        bot.Setup(cart);
-        world.Host.Step();
+        var cart = world.SetUpBot(botX);
         cart.InitPlay();
-        return (world, bot, cart);
+        return (world, world.Manager.cartController!.botController!, cart);
     }
 
     private static float Drive(CartBot cart) => cart.Cart!.Movement!.percent;
