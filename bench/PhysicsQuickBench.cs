@@ -6,7 +6,7 @@ namespace Bench;
 /// With --trace it also prints every step over 2.5 ms (or 1 ms of thread CPU) and every step that allocated; --trace-jit
 /// names what was compiled during a slow step; --cold first runs a battle in a
 /// process where the physics code has not been compiled yet; --split-only, --only300, --only600 narrow the run;
-/// --variants N also runs the 2x1000 battle along N - 1 other courses.
+/// --variants N also runs the 2x1000 battle along N - 1 other courses (--course K: only the K-th).
 /// </summary>
 public static class PhysicsQuickBench
 {
@@ -45,7 +45,7 @@ public static class PhysicsQuickBench
             if (jit is not null) PrintCompiled(jit, stats, slowSteps);
             Console.WriteLine(stats.Summary($"battle-step 2x{balls}"));
         }
-        if (Variants(args) is > 1 and var variants) PrintVariants(variants, trace);
+        if (Option(args, "--variants") is > 1 and var variants) PrintVariants(variants, trace, Option(args, "--course"));
         foreach (var (ccd, broadPhase, label) in new[] { (true, false, "stock Aether"), (false, false, "stock Aether, no CCD"), (false, true, "Aether with our broad phase, no CCD") })
         {
             var stats = PhysicsBareAetherBattle.Run(300, BattleSeconds, ccd, broadPhase, (scene, step, s) =>
@@ -65,9 +65,9 @@ public static class PhysicsQuickBench
             Console.WriteLine($"  step {step}: {s.StepMilliseconds(step):0.00} ms, thread cpu {s.StepCpuMilliseconds(step):0.00} ms, {scene.Contacts} contacts, {scene.Describe()}");
     }
 
-    private static int Variants(string[] args)
+    private static int Option(string[] args, string name)
     {
-        int at = Array.IndexOf(args, "--variants");
+        int at = Array.IndexOf(args, name);
         return at >= 0 && at + 1 < args.Length && int.TryParse(args[at + 1], out int n) ? n : 0;
     }
 
@@ -75,12 +75,13 @@ public static class PhysicsQuickBench
     /// The 2x1000 battle along other courses (carts a little farther apart, drivers on shifted rhythms): one course's
     /// worst step says as much about where its carts happened to lock up as about the code.
     /// </summary>
-    private static void PrintVariants(int variants, bool trace)
+    private static void PrintVariants(int variants, bool trace, int only)
     {
         var worst = new List<double>();
         var worstCpu = new List<double>();
         for (int variant = 1; variant < variants; variant++)
         {
+            if (only > 0 && variant != only) continue;
             var stats = PhysicsLayerBattle.Run(1000, BattleSeconds, trace ? TraceStep : null, variant);
             worst.Add(stats.Max);
             worstCpu.Add(stats.MaxCpu);

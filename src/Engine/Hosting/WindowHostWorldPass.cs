@@ -108,6 +108,7 @@ internal sealed partial class WindowHostWorldPass : IDisposable
         lit.Alpha = m.color.a;
         lit.EmissiveColor = m.emission.Rgb();
         lit.LightingEnabled = !m.unlit;
+        lit.PreferPerPixelLighting = !m.perVertexLighting;
         lit.TextureEnabled = m.mainTexture is not null;
         if (m.mainTexture is { } tex)
         {

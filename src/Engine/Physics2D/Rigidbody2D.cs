@@ -26,6 +26,9 @@ public sealed class Rigidbody2D : Component
     /// <summary>How deep its object sits in the hierarchy: parents' poses are written first.</summary>
     internal int Depth { get; private set; }
 
+    /// <summary>Where it sits in its system's list of enabled bodies; -1 while it is not in it.</summary>
+    internal int SystemIndex { get; set; } = -1;
+
     /// <summary>Whether another body sits above it in the hierarchy (moving it whenever that one moves).</summary>
     internal bool UnderAnotherBody { get; private set; }
 
@@ -40,6 +43,8 @@ public sealed class Rigidbody2D : Component
         }
         Depth = depth;
         UnderAnotherBody = under;
+        // a body under another is written apart, parents first
+        Node.WrittenTransform = under ? null : transform;
     }
 
     public RigidbodyType2D bodyType

@@ -38,7 +38,7 @@ internal sealed class AtomicFileWriter(FileSeam files)
         }
         catch
         {
-            TryDelete(temporary);
+            files.DeleteLeftover(temporary);
             throw;
         }
     }
@@ -53,18 +53,6 @@ internal sealed class AtomicFileWriter(FileSeam files)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new IOException($"{Path.GetFileName(path)} holds bytes that could not be read nor moved aside ({e.Message}), so it is not written over", e);
-        }
-    }
-
-    private void TryDelete(string path)
-    {
-        try
-        {
-            files.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Could not remove {path}: {e.Message}");
         }
     }
 }

@@ -36,7 +36,7 @@ internal static class CorruptFiles
         var numbers = CopyNumbers(files, folder, name);
         var aside = Path.Join(folder, CopyName(name, (numbers.Count > 0 ? numbers[^1] : 0) + 1));
         files.Move(path, aside, overwrite: false);
-        foreach (var old in numbers.Take(Math.Max(0, numbers.Count + 1 - Kept))) TryDelete(files, Path.Join(folder, CopyName(name, old)));
+        foreach (var old in numbers.Take(Math.Max(0, numbers.Count + 1 - Kept))) files.DeleteLeftover(Path.Join(folder, CopyName(name, old)));
         return aside;
     }
 
@@ -52,17 +52,5 @@ internal static class CorruptFiles
         }
         numbers.Sort();
         return numbers;
-    }
-
-    private static void TryDelete(FileSeam files, string path)
-    {
-        try
-        {
-            files.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Debug.LogWarning($"Could not remove the old copy {path}: {e.Message}");
-        }
     }
 }

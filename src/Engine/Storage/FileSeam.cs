@@ -46,6 +46,19 @@ public class FileSeam
 
     public virtual void Delete(string path) => File.Delete(path);
 
+    /// <summary>Deletes a file that is only left over; a failure is logged as a warning and never thrown.</summary>
+    public void DeleteLeftover(string path)
+    {
+        try
+        {
+            Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Could not remove {path}: {e.Message}");
+        }
+    }
+
     public virtual void CreateDirectory(string path) => Directory.CreateDirectory(path);
 
     /// <summary>The names in a folder that match a pattern such as "data.dat.*.corrupt".</summary>

@@ -13,7 +13,7 @@ internal static class PieceMarks
     /// <summary>Puts a chosen ball skin on the part's ball body, when the skin is its own cart's and of the ball kind.</summary>
     public static void ApplySkin(CartPart part, BallSkin? ballSkin, CartType cartType, int skinID)
     {
-        if (cartType == part.cartType && SkinUtils.ToSkinType(skinID) == SkinType.Ball)
-            ballSkin?.SetSkin(SkinUtils.ToIndexSkin(skinID), cartType == CartType.Bot);
+        if (ballSkin != null && cartType == part.cartType && SkinUtils.ToSkinType(skinID) == SkinType.Ball)
+            ballSkin.SetSkin(SkinUtils.ToIndexSkin(skinID), cartType == CartType.Bot);
     }
 }

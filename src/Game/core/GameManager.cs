@@ -196,11 +196,8 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
     private void FrameResult() =>
         cameraController.FrameResult(cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null, botManager.Target);
 
-    private Transform? BrokenSeat(bool isWin)
-    {
-        var seat = isWin ? botManager.Target : cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null;
-        return seat != null ? cameraController.DecisiveTarget(seat) : null;
-    }
+    private Transform? BrokenSeat(bool isWin) =>
+        isWin ? botManager.Target : cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null;
 
     public void Plop(CartType cartType)
     {

@@ -5,24 +5,10 @@ namespace Game.Tests.arena;
 
 public class WallControllerTests
 {
-    private static Wall MakeWall(string name, float side)
-    {
-        var wall = new GameObject(name).AddComponent<Wall>(w =>
-        {
-            w.initPos = new Vector3(23f * side, -9f, 0f);
-            w.startPosY = 3f;
-            w.targetPosX = 7f * side;
-        });
-        wall.fence = new GameObject("fence", wall.transform).transform;
-        return wall;
-    }
-
     private static (HeadlessHost, WallController) World()
     {
         var host = new HeadlessHost();
-        var controller = new GameObject("walls").AddComponent<WallController>();
-        controller.leftWall = MakeWall("left", -1f);
-        controller.rightWall = MakeWall("right", 1f);
+        var controller = PlainWalls.Controller();
         host.Step();
         controller.Init();
         return (host, controller);

@@ -1,5 +1,5 @@
-using System.Numerics;
 using Engine;
+using Game.Tests.arena;
 using Tarvelin;
 
 namespace Game.Tests.combat;
@@ -16,23 +16,9 @@ public class BattleTimerScheduleTests
         }
     }
 
-    private static Wall MakeWall(float side)
-    {
-        var wall = new GameObject("wall").AddComponent<Wall>(w =>
-        {
-            w.initPos = new Vector3(23f * side, -9f, 0f);
-            w.startPosY = 3f;
-            w.targetPosX = 7f * side;
-        });
-        wall.fence = new GameObject("fence", wall.transform).transform;
-        return wall;
-    }
-
     private static (BattleTimer, WallNotice) Timer(CombatWorld world, float notice)
     {
-        var walls = new GameObject("walls").AddComponent<WallController>();
-        walls.leftWall = MakeWall(-1f);
-        walls.rightWall = MakeWall(1f);
+        var walls = PlainWalls.Controller();
         var timer = new GameObject("timer").AddComponent<BattleTimer>(t =>
         {
             t.wallController = walls;

@@ -18,6 +18,9 @@ internal sealed class BodyNode
     public int Id { get; }
     public object? Owner { get; }
 
+    /// <summary>The transform its pose is written to after a step: its body's, unless another body sits above it.</summary>
+    public Transform? WrittenTransform { get; set; }
+
     public RigidbodyType2D Type { get; set; } = RigidbodyType2D.Dynamic;
     public long TypeStamp { get; set; }
     public float Mass { get; set; } = 1f;

@@ -42,6 +42,12 @@ internal sealed class BroadPhaseEntry
     /// <summary>Fixture pairs of this body that have a contact: about the length of its contact list.</summary>
     public int Pairs { get; set; }
 
+    /// <summary>Counts the changes to its fixtures: added, taken off or touched.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>A fixture's filter or its body's type changed: its pairs are looked for again.</summary>
+    public void Touched() => Version++;
+
     /// <summary>Stamp of the last time its contacts were read back after a touch.</summary>
     public int RecalledAt { get; set; }
 
@@ -77,6 +83,7 @@ internal sealed class BroadPhaseEntry
         }
         Proxies[Count] = proxyId;
         Count++;
+        Version++;
         ref var box = ref localBoxes[proxyId];
         float x = MathF.Max(MathF.Abs(box.LowerBound.X), MathF.Abs(box.UpperBound.X));
         float y = MathF.Max(MathF.Abs(box.LowerBound.Y), MathF.Abs(box.UpperBound.Y));
@@ -92,6 +99,7 @@ internal sealed class BroadPhaseEntry
         int proxyId = Proxies[slot];
         if (Local is not null) Local.RemoveProxy(localNodes[proxyId]);
         Count--;
+        Version++;
         if (slot == Count) return -1;
         Proxies[slot] = Proxies[Count];
         return Proxies[slot];

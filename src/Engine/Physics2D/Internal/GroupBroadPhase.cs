@@ -31,6 +31,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
     private readonly List<BroadPhaseEntry> entryPool = new(64);
     private readonly List<BroadPhaseEntry> moved = new(256);
     private readonly ProxyPairSet pairs = new(16384);
+    private readonly PairedPoses pairedPoses = new(Slack);
     private readonly EntryPairFinder finder;
     private readonly LocalTreeQuery localQuery = new();
     private readonly List<LocalTreeQuery> userQueries = new(2);
@@ -189,7 +190,9 @@ internal sealed class GroupBroadPhase : IBroadPhase
     public void TouchProxy(int proxyId)
     {
         Flag(proxyId);
-        if (entryOf[proxyId] is { Moved: false } e) MarkMoved(e);
+        if (entryOf[proxyId] is not { } e) return;
+        e.Touched();
+        if (!e.Moved) MarkMoved(e);
     }
 
     /// <summary>Pairs of this body are looked for again at the next update (a joint between bodies came or went).</summary>
@@ -197,6 +200,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
     {
         if (!entries.TryGetValue(body, out var entry)) return;
         for (int i = 0; i < entry.Count; i++) Flag(entry.Proxies[i]);
+        entry.Touched();
         MarkMoved(entry);
     }
 
@@ -241,6 +245,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
         }
         ForgetFlaggedPairs();
         RefreshMovedBounds();
+        pairedPoses.Forget();
         report = callback;
         foreach (var e in moved)
         {
@@ -315,7 +320,10 @@ internal sealed class GroupBroadPhase : IBroadPhase
         if (e.Body.BodyType != BodyType.Dynamic && other.Body.BodyType != BodyType.Dynamic) return true;
         // the other body's bounds may be Slack behind
         if (!Near(e.Bounds, other.Bounds, PairMargin + Slack)) return true;
+        bool remembered = PairedPoses.Remembered(e, other);
+        if (remembered && pairedPoses.StillPaired(e, other)) return true;
         finder.Find(e, other, boxes);
+        if (remembered) pairedPoses.Paired(e, other);
         return true;
     }
 

@@ -16,7 +16,10 @@ internal sealed class Physics2DSystem : IFixedStepSystem
     private readonly MoveApplier moves;
     private readonly ContactDispatcher dispatcher = new();
     private readonly TransformPose writer = new();
-    private readonly List<Rigidbody2D> writeOrder = new(256);
+    private readonly List<Rigidbody2D> bodies = new(256);
+
+    /// <summary>The bodies under another body, parents first.</summary>
+    private readonly List<Rigidbody2D> nestedOrder = new(16);
     private readonly Comparison<Rigidbody2D> byDepth = (a, b) => a.Depth.CompareTo(b.Depth);
     private bool writeOrderDirty;
 
@@ -71,33 +74,62 @@ internal sealed class Physics2DSystem : IFixedStepSystem
     /// <summary>A body joined, left or changed parent: poses are written parents first.</summary>
     public void Register(Rigidbody2D body)
     {
-        if (!writeOrder.Contains(body)) writeOrder.Add(body);
+        if (body.SystemIndex < 0)
+        {
+            body.SystemIndex = bodies.Count;
+            bodies.Add(body);
+        }
         writeOrderDirty = true;
     }
 
-    public void Unregister(Rigidbody2D body) => writeOrder.Remove(body);
+    /// <summary>Taken out at once (a cart of a thousand balls leaves in one frame): only bodies under another are written in order.</summary>
+    public void Unregister(Rigidbody2D body)
+    {
+        int at = body.SystemIndex;
+        if (at < 0) return;
+        var last = bodies[^1];
+        bodies[at] = last;
+        last.SystemIndex = at;
+        bodies.RemoveAt(bodies.Count - 1);
+        body.SystemIndex = -1;
+        if (body.UnderAnotherBody) nestedOrder.Remove(body);
+    }
 
     public void HierarchyChanged() => writeOrderDirty = true;
 
+    /// <summary>
+    /// Bodies of moving groups are written group by group; bodies under another body come after, parents first (a
+    /// resting one too: its parent moved it).
+    /// </summary>
     private void WriteBack()
     {
-        if (writeOrderDirty)
-        {
-            foreach (var rb in writeOrder) rb.RefreshDepth();
-            writeOrder.Sort(byDepth);
-            writeOrderDirty = false;
-        }
+        if (writeOrderDirty) SortWriteOrder();
         writer.Begin();
-        foreach (var rb in writeOrder)
+        foreach (var g in World.Groups)
+        {
+            var body = g.Body;
+            if (body.BodyType == BodyType.Static || !body.Awake) continue;
+            foreach (var m in g.Members)
+                if (m.Active && m.WrittenTransform is { } t) writer.Write(t, m.Pose);
+        }
+        foreach (var rb in nestedOrder)
         {
             var node = rb.Node;
-            if (node.Group is not { } g || !node.Active) continue;
-            var body = g.Body;
-            bool resting = body.BodyType == BodyType.Static || !body.Awake;
-            // a resting body under a moving one is put back where it rests
-            if (resting && !rb.UnderAnotherBody) continue;
+            if (node.Group is null || !node.Active) continue;
             writer.Write(rb.transform, node.Pose);
         }
+    }
+
+    private void SortWriteOrder()
+    {
+        nestedOrder.Clear();
+        foreach (var rb in bodies)
+        {
+            rb.RefreshDepth();
+            if (rb.UnderAnotherBody) nestedOrder.Add(rb);
+        }
+        nestedOrder.Sort(byDepth);
+        writeOrderDirty = false;
     }
 
     public void RefreshLayerFilters()

@@ -371,7 +371,8 @@ internal sealed class PhysicsWorld2D
         {
             if (!g.Body.Awake && g.Body.BodyType != BodyType.Static) continue;
             var pose = g.BodyPose;
-            foreach (var m in g.Members) m.Pose = pose.Compose(m.Offset);
+            var (sin, cos) = MathF.SinCos(pose.Angle);
+            foreach (var m in g.Members) m.Pose = pose.Compose(m.Offset, sin, cos);
         }
     }
 

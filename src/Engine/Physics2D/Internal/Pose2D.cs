@@ -22,9 +22,14 @@ internal readonly record struct Pose2D(Vector2 Position, float Angle)
         Vector2.DistanceSquared(Position, other.Position) <= tolerance * tolerance
         && MathF.Abs(Angle - other.Angle) <= tolerance;
 
+    /// <summary>Composes with a child, this pose's sine and cosine worked out once for many children.</summary>
+    public Pose2D Compose(Pose2D child, float sin, float cos) => new(Position + Rotate(child.Position, sin, cos), Angle + child.Angle);
+
     public static Vector2 Rotate(Vector2 v, float angle)
     {
         var (sin, cos) = MathF.SinCos(angle);
-        return new Vector2(cos * v.X - sin * v.Y, sin * v.X + cos * v.Y);
+        return Rotate(v, sin, cos);
     }
+
+    private static Vector2 Rotate(Vector2 v, float sin, float cos) => new(cos * v.X - sin * v.Y, sin * v.X + cos * v.Y);
 }

@@ -10,6 +10,9 @@ public sealed partial class DrawListBuilder
     private readonly Material fallback = new(Color.white);
     private DrawList list = null!;
     private Vector3 camRight, camUp, camForward;
+    private float pixelsPerUnit;
+    private bool perspective;
+    private float nearPlane;
 
     public void Build(Camera camera, RenderWorld world, DrawList target)
     {
@@ -19,6 +22,9 @@ public sealed partial class DrawListBuilder
         camRight = Vector3.Transform(Vector3.UnitX, rot);
         camUp = Vector3.Transform(Vector3.UnitY, rot);
         camForward = Vector3.Transform(Vector3.UnitZ, rot);
+        pixelsPerUnit = list.projection.M22 * 0.5f * camera.pixelRect.height;
+        perspective = !camera.orthographic;
+        nearPlane = camera.nearClipPlane;
         AddMeshes(world);
         AddShadows(world);
         foreach (var s in world.sprites) AddSprite(s);
@@ -37,7 +43,9 @@ public sealed partial class DrawListBuilder
         {
             if (r.mesh is null) continue;
             var m = r.transform.localToWorldMatrix;
-            var draw = new MeshDraw { mesh = r.mesh, material = r.sharedMaterial ?? fallback, world = m, depth = Depth(m.Translation) };
+            var depth = Depth(m.Translation);
+            var mesh = r.mesh.simpler is null ? r.mesh : MeshDetail.Choose(r.mesh, PixelsAcross(r.mesh, m, depth), ref r.detailShown);
+            var draw = new MeshDraw { mesh = mesh, material = r.sharedMaterial ?? fallback, world = m, depth = depth };
             if (r.transparent || draw.material.color.a < 0.999f)
             {
                 GrowBuffer.Ensure(ref list.transparent, list.TransparentCount + 1);
@@ -49,6 +57,16 @@ public sealed partial class DrawListBuilder
                 list.opaque[list.OpaqueCount++] = draw;
             }
         }
+    }
+
+    /// <summary>How many pixels of the picture the mesh's largest extent covers.</summary>
+    private float PixelsAcross(Mesh mesh, in Matrix4x4 world, float depth)
+    {
+        var extent = mesh.boundsMax - mesh.boundsMin;
+        var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+        var pixels = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)) * scale * pixelsPerUnit;
+        return perspective ? pixels / MathF.Max(depth, nearPlane) : pixels;
     }
 
     private void AddShadows(RenderWorld world)

@@ -29,6 +29,24 @@ public sealed class Mesh
 
     public int vertexCount => vertices.Length;
 
+    /// <summary>
+    /// A stand-in with fewer triangles, drawn in this mesh's place while it covers fewer than
+    /// <see cref="simplerBelowPixels"/> pixels of the screen (its largest extent); it may have a simpler one of its own.
+    /// </summary>
+    public Mesh? simpler { get; private set; }
+
+    public float simplerBelowPixels { get; private set; }
+
+    /// <summary>Sets the stand-in drawn below <paramref name="belowPixels"/> on screen; returns this mesh.</summary>
+    public Mesh WithSimpler(Mesh standIn, float belowPixels)
+    {
+        for (var m = standIn; m is not null; m = m.simpler)
+            if (ReferenceEquals(m, this)) throw new ArgumentException("A mesh cannot stand in for itself.", nameof(standIn));
+        simpler = standIn;
+        simplerBelowPixels = belowPixels;
+        return this;
+    }
+
     private int[]? outward;
     private int outwardVersion;
     private int outwardLooks;

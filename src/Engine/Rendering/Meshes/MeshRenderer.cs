@@ -11,6 +11,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Drawn after the opaque meshes, with the colour's alpha.</summary>
     public bool transparent { get; set; }
 
+    /// <summary>How many stand-ins down from <see cref="mesh"/> the last draw showed (see <see cref="MeshDetail"/>).</summary>
+    internal int detailShown;
+
     internal override void EngineEnable() => World.meshes.Add(this);
 
     internal override void EngineDisable() => World.meshes.Remove(this);

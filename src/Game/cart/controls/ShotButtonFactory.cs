@@ -3,7 +3,7 @@ using Engine;
 namespace Tarvelin;
 
 /// <summary>Makes one shot button per gun kind the cart announces: a hold button for the machine gun, tap buttons otherwise.</summary>
-public class ShotButtonFactory : Behaviour, IEventListenersWithData
+public class ShotButtonFactory : KindButtonFactory<ShotType>
 {
     public const float CooldownTime = 1.5f;
 
@@ -11,20 +11,14 @@ public class ShotButtonFactory : Behaviour, IEventListenersWithData
 
     public Template<AutoShotButton>? autoShotTemplate;
 
-    public Sprite?[] icons = [];
-
-    public string[] titles = [];
-
     public Dictionary<ShotType, ShotButton>? shotButtons;
 
-    protected override void OnEnable() => EventManager.Instance?.Subscribe(EventID.EquipGun, this);
-
-    protected override void OnDisable() => EventManager.Instance?.Unsubscribe(EventID.EquipGun, this);
-
-    public void EventUpdate<T>(EventData<T> eventData)
+    public ShotButtonFactory()
+        : base(EventID.EquipGun)
     {
-        if (eventData.eventID == EventID.EquipGun && eventData.data is ShotType shotType) CreateShotButton(shotType);
     }
+
+    protected override void Create(ShotType kind) => CreateShotButton(kind);
 
     public void CreateShotButton(ShotType shotType)
     {
@@ -48,8 +42,4 @@ public class ShotButtonFactory : Behaviour, IEventListenersWithData
     }
 
     public void AddShotButton(ShotType shotType, ShotButton button) => (shotButtons ??= [])[shotType] = button;
-
-    private Sprite? Icon(ShotType type) => (int)type < icons.Length ? icons[(int)type] : null;
-
-    private string Title(ShotType type) => (int)type < titles.Length ? titles[(int)type] : type.ToString();
 }

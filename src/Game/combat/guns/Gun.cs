@@ -85,12 +85,7 @@ public abstract class Gun : Weapon
         if (ballSkin != null) ballSkin.transform.DOScale(ballSkin.transform.localScale / BoostScale, conversionTime);
     }
 
-    public override void SetSkin(CartType cartType, int skinID)
-    {
-        if (cartType != this.cartType) return;
-        base.SetSkin(cartType, skinID);
-        if (ballSkin != null && SkinUtils.ToSkinType(skinID) == SkinType.Ball) ballSkin.SetSkin(SkinUtils.ToIndexSkin(skinID), cartType == CartType.Bot);
-    }
+    public override void SetSkin(CartType cartType, int skinID) => PieceMarks.ApplySkin(this, ballSkin, cartType, skinID);
 
     protected override void OnEnable()
     {

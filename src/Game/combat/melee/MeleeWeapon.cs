@@ -85,13 +85,7 @@ public class MeleeWeapon : Weapon, ICollisionEnter2D, ITriggerEnter2D
         fixedJointEnemy.connectedBody = seatBody;
     }
 
-    public override void SetSkin(CartType cartType, int skinID)
-    {
-        if (cartType != this.cartType) return;
-        base.SetSkin(cartType, skinID);
-        if (ballSkin != null && SkinUtils.ToSkinType(skinID) == SkinType.Ball)
-            ballSkin.SetSkin(SkinUtils.ToIndexSkin(skinID), cartType == CartType.Bot);
-    }
+    public override void SetSkin(CartType cartType, int skinID) => PieceMarks.ApplySkin(this, ballSkin, cartType, skinID);
 
     public override void Boost(float conversionTime)
     {

@@ -9,11 +9,15 @@ namespace Tarvelin;
 /// </summary>
 public static class BotCartTemplates
 {
+    /// <summary>The bots' own tyres, until a bot is dressed in random skins.</summary>
+    public const WheelSkin.SkinType BotWheels = WheelSkin.SkinType.Tire13;
+
     public static Template<CartBot> Create(CartLayout layout, IReadOnlyList<Vector2> stroke, Func<PartPlacement, Transform, CartPart?>? weapons = null,
         float minForce = CartTuning.BotMinForce, float maxForce = CartTuning.BotMaxForce) =>
         Template<CartBot>.Of("Bot_" + layout.Name, go =>
         {
             var cart = EngineObject.Instantiate(CartTemplates.Create(layout, CartType.Bot, weapons), go.transform);
+            foreach (var wheel in cart.GetComponentsInChildren<WheelSkin>(includeInactive: true)) wheel.SetSkin(BotWheels);
             var balls = new List<Ball>();
             var ballTemplate = BallTemplate.Create(null);
             foreach (var point in Resample(stroke, DrawTuning.LenBetweenBalls))

@@ -107,9 +107,24 @@ public sealed class CartArt
         });
     }
 
+    /// <summary>The ball's sphere, with coarser ones standing in for it at smaller sizes on screen.</summary>
     private static Mesh BallMesh(string name, BallLooks.Look look)
     {
-        var mesh = Primitives.Sphere(0.5f, 14, 9);
+        var (segments, rings) = ModelDetail.BallSphere;
+        var ball = BallSphere(name, look, segments, rings);
+        var finer = ball;
+        foreach (var standIn in ModelDetail.BallStandIns)
+        {
+            var sphere = BallSphere(name, look, standIn.segments, standIn.rings);
+            finer.WithSimpler(sphere, standIn.belowPixels);
+            finer = sphere;
+        }
+        return ball;
+    }
+
+    private static Mesh BallSphere(string name, BallLooks.Look look, int segments, int rings)
+    {
+        var mesh = Primitives.Sphere(0.5f, segments, rings);
         var colors = new Color[mesh.vertexCount];
         for (var i = 0; i < colors.Length; i++)
         {

@@ -10,9 +10,13 @@ namespace Tarvelin;
 /// </summary>
 public static class ModelMeshes
 {
-    private static readonly ConcurrentDictionary<ModelShape, Mesh> unitShapes = [];
+    private static readonly ConcurrentDictionary<(ModelShape, bool lean), Mesh> unitShapes = [];
 
-    public static Mesh Build(string name, IReadOnlyList<ModelPart> parts)
+    /// <summary>The model, with a stand-in of leaner primitives for when it is small on screen.</summary>
+    public static Mesh Build(string name, IReadOnlyList<ModelPart> parts) =>
+        Build(name, parts, lean: false).WithSimpler(Build(name, parts, lean: true), ModelDetail.LeanModelBelowPixels);
+
+    private static Mesh Build(string name, IReadOnlyList<ModelPart> parts, bool lean)
     {
         var vertices = new List<Vector3>();
         var normals = new List<Vector3>();
@@ -21,7 +25,7 @@ public static class ModelMeshes
         var triangles = new List<int>();
         foreach (var part in parts)
         {
-            var unit = Unit(part.Shape);
+            var unit = Unit(part.Shape, lean);
             var rotation = Quat.Euler(part.Euler);
             var start = vertices.Count;
             for (var i = 0; i < unit.vertexCount; i++)
@@ -61,19 +65,19 @@ public static class ModelMeshes
 
     private static float Nonzero(float v) => MathF.Abs(v) < 1e-4f ? 1e-4f : v;
 
-    /// <summary>Each primitive one unit across (the torus's outside), centred at the origin.</summary>
-    private static Mesh Unit(ModelShape shape)
+    /// <summary>Each primitive one unit across (the torus's outside), centred at the origin; lean ones have fewer triangles.</summary>
+    private static Mesh Unit(ModelShape shape, bool lean)
     {
-        if (unitShapes.TryGetValue(shape, out var mesh)) return mesh;
+        if (unitShapes.TryGetValue((shape, lean), out var mesh)) return mesh;
         mesh = shape switch
         {
-            ModelShape.Box => Primitives.RoundedBox(Vector3.One, 0.08f, 2),
-            ModelShape.Sphere => Primitives.Sphere(0.5f, 14, 9),
-            ModelShape.Cylinder => Primitives.Cylinder(0.5f, 1f, 18),
-            ModelShape.Cone => Primitives.Cone(0.5f, 1f, 16),
-            ModelShape.Torus => Primitives.Torus(0.36f, 0.14f, 22, 10),
-            _ => Primitives.Capsule(0.5f, 1f, 14, 10),
+            ModelShape.Box => Primitives.RoundedBox(Vector3.One, 0.08f, lean ? 1 : 2),
+            ModelShape.Sphere => lean ? Primitives.Sphere(0.5f, 8, 6) : Primitives.Sphere(0.5f, 14, 9),
+            ModelShape.Cylinder => Primitives.Cylinder(0.5f, 1f, lean ? 12 : 18),
+            ModelShape.Cone => Primitives.Cone(0.5f, 1f, lean ? 10 : 16),
+            ModelShape.Torus => lean ? Primitives.Torus(0.36f, 0.14f, 14, 6) : Primitives.Torus(0.36f, 0.14f, 22, 10),
+            _ => lean ? Primitives.Capsule(0.5f, 1f, 8, 6) : Primitives.Capsule(0.5f, 1f, 14, 10),
         };
-        return unitShapes.GetOrAdd(shape, mesh);
+        return unitShapes.GetOrAdd((shape, lean), mesh);
     }
 }

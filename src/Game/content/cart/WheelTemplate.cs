@@ -61,6 +61,7 @@ public static class WheelTemplate
             s.tireNormalRenderer = [shared];
             s.tire7Renderer = [tire7];
             s.tire13Renderer = [tire13];
+            s.SetSkin(WheelSkin.SkinType.Tire1);
         });
     }
 
