@@ -14,6 +14,7 @@ public static class CommandLine
           --policy NAME                   with --autoplay: player (as a player would, the default) or hold
                                           (hold right, fire whenever a shot is ready)
           --screenshot FILE --after SECS  save a PNG of the window after SECS seconds of game time, then exit
+          --after-log TEXT                with --screenshot: count --after from the first log line holding TEXT
           --script FILE                   play a timeline of input in the window
           --size WxH                      open the window this many pixels wide and high (default 540x960)
           --frame-times SECS              time the window's frames from SECS seconds of game time on and log
@@ -46,6 +47,7 @@ public static class CommandLine
                     "--policy" => o with { Policy = Policy(Value()) },
                     "--screenshot" => o with { Screenshot = Value() },
                     "--after" => o with { After = Seconds(arg, Value()) },
+                    "--after-log" => o with { AfterLog = Value() },
                     "--script" => o with { Script = Value() },
                     "--frame-times" => o with { FrameTimes = Seconds(arg, Value()) },
                     "--gallery" => o with { Gallery = true },
@@ -70,6 +72,8 @@ public static class CommandLine
         if (o.Headless && o.Size is not null) return (null, "--size needs the window (drop --headless)");
         if (o.Headless && o.FrameTimes is not null) return (null, "--frame-times needs the window (drop --headless)");
         if (o.After is not null && o.Screenshot is null) return (null, "--after goes with --screenshot");
+        if (o.AfterLog is not null && o.Screenshot is null) return (null, "--after-log goes with --screenshot");
+        if (o.AfterLog is { } cue && cue.Length == 0) return (null, "--after-log needs a text");
         if (o.Script is not null && !File.Exists(o.Script)) return (null, $"script file not found: {o.Script}");
         if (o.DataDir is { } d && d.Trim().Length == 0) return (null, "--data-dir needs a directory");
         return (o, null);

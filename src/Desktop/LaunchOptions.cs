@@ -10,6 +10,7 @@ public sealed record LaunchOptions
     public AutoplayPolicy? Policy { get; init; }
     public string? Screenshot { get; init; }
     public float? After { get; init; }
+    public string? AfterLog { get; init; }
     public string? Script { get; init; }
     public float? FrameTimes { get; init; }
     public bool Gallery { get; init; }

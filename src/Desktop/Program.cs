@@ -76,6 +76,7 @@ public static class Program
             Title = "Tarvelin",
             ScreenshotPath = options.Screenshot,
             ScreenshotAfter = options.After ?? 1f,
+            ScreenshotAfterLog = options.AfterLog,
             Script = script,
             FrameTimesFrom = options.FrameTimes,
         };

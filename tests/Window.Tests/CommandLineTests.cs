@@ -8,9 +8,9 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var script = Path.GetTempFileName();
-        var (o, error) = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "-42", "--gallery", "--screenshot", "a.png", "--after", "2.5", "--script", script, "--size", "1280x720", "--frame-times", "12.5"]);
+        var (o, error) = CommandLine.Parse(["--data-dir", "/tmp/x", "--seed", "-42", "--gallery", "--screenshot", "a.png", "--after", "2.5", "--after-log", "Seat broke", "--script", script, "--size", "1280x720", "--frame-times", "12.5"]);
         Assert.Null(error);
-        Assert.Equal(new LaunchOptions { DataDir = "/tmp/x", Seed = -42, Gallery = true, Screenshot = "a.png", After = 2.5f, Script = script, Size = (1280, 720), FrameTimes = 12.5f }, o);
+        Assert.Equal(new LaunchOptions { DataDir = "/tmp/x", Seed = -42, Gallery = true, Screenshot = "a.png", After = 2.5f, AfterLog = "Seat broke", Script = script, Size = (1280, 720), FrameTimes = 12.5f }, o);
         (o, error) = CommandLine.Parse(["--headless", "--autoplay", "3"]);
         Assert.Equal(new LaunchOptions { Headless = true, Autoplay = 3 }, o);
         (o, error) = CommandLine.Parse(["--headless", "--autoplay", "3", "--policy", "Hold"]);
@@ -44,6 +44,8 @@ public class CommandLineTests
     [InlineData(new[] { "--autoplay", "2" }, "--autoplay needs --headless")]
     [InlineData(new[] { "--headless", "--screenshot", "a.png" }, "--screenshot needs the window (drop --headless)")]
     [InlineData(new[] { "--after", "1" }, "--after goes with --screenshot")]
+    [InlineData(new[] { "--after-log", "won" }, "--after-log goes with --screenshot")]
+    [InlineData(new[] { "--screenshot", "a.png", "--after-log", "" }, "--after-log needs a text")]
     [InlineData(new[] { "--headless", "--size", "800x600" }, "--size needs the window (drop --headless)")]
     [InlineData(new[] { "--headless", "--frame-times", "10" }, "--frame-times needs the window (drop --headless)")]
     [InlineData(new[] { "--policy", "hold" }, "--policy goes with --autoplay")]

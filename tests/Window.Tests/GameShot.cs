@@ -14,7 +14,7 @@ public sealed class GameShot : WindowShot
     internal static readonly object InProcessGate = new();
 
     private GameShot(string name, float after, string script, Action<Data>? profile, int seed, Action? saves,
-        IReadOnlyDictionary<string, string>? files, (int width, int height)? window)
+        IReadOnlyDictionary<string, string>? files, (int width, int height)? window, string? afterLog)
     {
         Directory.CreateDirectory(GalleryShot.OutputFolder);
         var png = Path.Combine(GalleryShot.OutputFolder, name + ".png");
@@ -29,9 +29,10 @@ public sealed class GameShot : WindowShot
         try
         {
             string[] size = window is var (w, h) ? ["--size", FormattableString.Invariant($"{w}x{h}")] : [];
+            string[] cue = afterLog is not null ? ["--after-log", afterLog] : [];
             (ExitCode, Output) = DesktopProcess.Run(TimeSpan.FromSeconds(120), ["--screenshot", png,
                 "--after", after.ToString(CultureInfo.InvariantCulture), "--data-dir", data, "--script", scriptPath,
-                "--seed", seed.ToString(CultureInfo.InvariantCulture), .. size]);
+                "--seed", seed.ToString(CultureInfo.InvariantCulture), .. size, .. cue]);
         }
         finally { Directory.Delete(data, recursive: true); }
         Image = File.Exists(png) ? PngImage.Load(png) : null;
@@ -41,9 +42,10 @@ public sealed class GameShot : WindowShot
     /// <param name="saves">writes further save files through <see cref="SaveFiles.Current"/> into the shot's data folder</param>
     /// <param name="files">settings files (by name) put in the data folder before the game starts</param>
     /// <param name="window">the window's size in pixels (540 x 960 when not given)</param>
+    /// <param name="afterLog">counts <paramref name="after"/> (unscaled seconds) from the first log line holding this text</param>
     public static GameShot Take(string name, float after, string script = "", Action<Data>? profile = null, int seed = 1, Action? saves = null,
-        IReadOnlyDictionary<string, string>? files = null, (int width, int height)? window = null) =>
-        new(name, after, script, profile, seed, saves, files, window);
+        IReadOnlyDictionary<string, string>? files = null, (int width, int height)? window = null, string? afterLog = null) =>
+        new(name, after, script, profile, seed, saves, files, window, afterLog);
 
     private static void WriteRecord(string folder, Action<Data> profile) => InFolder(folder, () =>
     {

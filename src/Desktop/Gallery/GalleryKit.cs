@@ -66,12 +66,7 @@ internal static class GalleryKit
         });
     }
 
-    public static Image Icon(Transform parent, IconKind kind, float size)
-    {
-        var rt = UiKit.Node($"Icon {kind}", parent);
-        rt.sizeDelta = new Vector2(size, size);
-        return rt.gameObject.AddComponent<Image>(i => { i.sprite = SpriteFactory.Icon(kind); i.raycastTarget = false; i.preserveAspect = true; });
-    }
+    public static Image Icon(Transform parent, IconKind kind, float size) => UiKit.Icon(parent, SpriteFactory.Icon(kind), size);
 
     public static RectTransform Row(string name, Transform parent, float height, float spacing = 20f)
     {

@@ -17,6 +17,7 @@ internal sealed partial class WindowHostGame : Game
     private int framesDrawn;
     private long firstFrame;
     private readonly WindowHostFrameTimes? frameTimes;
+    private readonly WindowHostLogCue? screenshotCue;
 
     public WindowHostGame(WindowHost host)
     {
@@ -35,6 +36,11 @@ internal sealed partial class WindowHostGame : Game
         Window.AllowUserResizing = true;
         Window.Title = host.Options.Title;
         if (host.Options.FrameTimesFrom is { } from) frameTimes = new WindowHostFrameTimes(from);
+        if (host.Options.ScreenshotAfterLog is { } cue)
+        {
+            screenshotCue = new WindowHostLogCue(cue, () => host.Runtime.TimeState.unscaledTime);
+            Debug.AddSink(screenshotCue);
+        }
     }
 
     public WindowHostInput Input { get; } = new();
@@ -83,7 +89,7 @@ internal sealed partial class WindowHostGame : Game
         var r = renderer!;
         r.Draw(host.Runtime);
         var shot = host.Options.ScreenshotPath;
-        if (shot is not null && !host.ScreenshotSaved && host.Runtime.TimeState.unscaledTime >= host.Options.ScreenshotAfter)
+        if (shot is not null && !host.ScreenshotSaved && host.Runtime.TimeState.unscaledTime >= ScreenshotDue)
         {
             host.ScreenshotSaved = WindowHostScreenshot.Save(GraphicsDevice, shot);
             Exit();
@@ -98,6 +104,10 @@ internal sealed partial class WindowHostGame : Game
         base.EndDraw();
         frameTimes?.DrawEnds();
     }
+
+    /// <summary>Unscaled seconds at which the screenshot is taken: counted from the cue's log line when one is asked for.</summary>
+    private float ScreenshotDue => screenshotCue is null ? host.Options.ScreenshotAfter
+        : screenshotCue.SeenAt is { } seen ? seen + host.Options.ScreenshotAfter : float.PositiveInfinity;
 
     private void CountFrame(GameTime gameTime)
     {
@@ -197,6 +207,7 @@ internal sealed partial class WindowHostGame : Game
     {
         if (disposing)
         {
+            if (screenshotCue is not null) Debug.RemoveSink(screenshotCue);
             renderer?.Dispose();
             graphics.Dispose();
         }

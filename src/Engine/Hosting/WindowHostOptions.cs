@@ -16,6 +16,12 @@ public sealed record WindowHostOptions
 
     public float ScreenshotAfter { get; init; } = 1f;
 
+    /// <summary>
+    /// Counts <see cref="ScreenshotAfter"/> from the first log line holding this text instead of from the start, so a
+    /// shot lands on a moment of the game whenever it comes; without that line no shot is taken.
+    /// </summary>
+    public string? ScreenshotAfterLog { get; init; }
+
     /// <summary>Input played on top of the devices (end-to-end runs).</summary>
     public WindowHostScript? Script { get; init; }
 

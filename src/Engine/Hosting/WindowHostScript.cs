@@ -8,8 +8,10 @@ namespace Engine;
 /// <c>tap X Y</c>, <c>click X Y</c> (a tap at a point of the window, from its top-left, through the window's own
 /// mapping of the mouse onto the picture), <c>down ID X Y</c>, <c>move ID X Y</c>, <c>up ID</c>, <c>key NAME</c> (press and release),
 /// <c>hold NAME</c>, <c>release NAME</c>, <c>type TEXT</c>, <c>seed N</c> (seeds the random generator
-/// again, so the draws after it do not hang on the draws before) or <c>quit</c>. Positions are pixels of the
-/// picture from its bottom-left, as touches are; '#' starts a comment.
+/// again, so the draws after it do not hang on the draws before), <c>picture W H</c> or <c>quit</c>. Positions are
+/// pixels of the picture from its bottom-left, as touches are; after a <c>picture W H</c> step they are pixels of a
+/// picture W x H, scaled to the picture the window shows, so one script plays the same in a window of any size.
+/// '#' starts a comment.
 /// </summary>
 public sealed class WindowHostScript
 {
@@ -47,6 +49,7 @@ public sealed class WindowHostScript
             "tap" or "click" => new Step(time, action, Numbers(rest, 2), ""),
             "down" or "move" => new Step(time, action, Numbers(rest, 3), ""),
             "up" => new Step(time, action, Numbers(rest, 1), ""),
+            "picture" => new Step(time, action, PictureSize(rest), ""),
             "seed" => new Step(time, action, [], Seed(rest).ToString(CultureInfo.InvariantCulture)),
             "key" or "hold" or "release" => new Step(time, action, [], Key(rest).ToString()),
             "type" => new Step(time, action, [], rest),
@@ -63,6 +66,12 @@ public sealed class WindowHostScript
 
     internal static int Seed(string text) =>
         int.TryParse(text.Trim(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed) ? seed : throw new FormatException($"not a seed: '{text.Trim()}'");
+
+    private static float[] PictureSize(string text)
+    {
+        var size = Numbers(text, 2);
+        return size[0] >= 1f && size[1] >= 1f ? size : throw new FormatException($"a picture needs a width and a height of 1 or more, not '{text}'");
+    }
 
     private static float[] Numbers(string text, int count)
     {

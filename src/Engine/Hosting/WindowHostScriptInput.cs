@@ -12,6 +12,7 @@ public sealed class WindowHostScriptInput(WindowHostScript script, IInputSource?
     private readonly Touch[] merged = new Touch[10];
     private int next;
     private float clock;
+    private Vector2? writtenFor;
 
     /// <summary>Maps a window point (pixels from its top-left) onto the picture, as the mouse is; click steps use it.</summary>
     public Func<Vector2, Vector2>? WindowToPicture { get; set; }
@@ -53,11 +54,12 @@ public sealed class WindowHostScriptInput(WindowHostScript script, IInputSource?
             case "tap":
             case "click":
                 var at = WindowHostScript.At(s.Args, 0);
-                injected.FingerDown(0, s.Action == "click" && WindowToPicture is { } map ? map(at) : at);
+                injected.FingerDown(0, s.Action == "click" ? WindowToPicture is { } map ? map(at) : at : OnPicture(at));
                 later.Add((clock + TapLength, () => injected.FingerUp(0)));
                 break;
-            case "down": injected.FingerDown((int)s.Args[0], WindowHostScript.At(s.Args, 1)); break;
-            case "move": injected.FingerMove((int)s.Args[0], WindowHostScript.At(s.Args, 1)); break;
+            case "down": injected.FingerDown((int)s.Args[0], OnPicture(WindowHostScript.At(s.Args, 1))); break;
+            case "move": injected.FingerMove((int)s.Args[0], OnPicture(WindowHostScript.At(s.Args, 1))); break;
+            case "picture": writtenFor = WindowHostScript.At(s.Args, 0); break;
             case "up": injected.FingerUp((int)s.Args[0]); break;
             case "key":
             {
@@ -74,6 +76,10 @@ public sealed class WindowHostScriptInput(WindowHostScript script, IInputSource?
             case "quit": QuitRequested?.Invoke(); break;
         }
     }
+
+    /// <summary>A position of the script on the picture shown now: scaled from the picture size the script was written for.</summary>
+    private Vector2 OnPicture(Vector2 at) =>
+        writtenFor is { } size ? new Vector2(at.X * Screen.width / size.X, at.Y * Screen.height / size.Y) : at;
 
     /// <summary>The text a keyboard sends with these keys, as the window's text input does.</summary>
     private static string? TypedBy(KeyCode key) => key switch

@@ -46,6 +46,15 @@ public class CameraController : Behaviour
     /// <summary>How far at most the sink marker leans from the splash toward the island's edge, the splash kept in sight.</summary>
     public float sinkLean = 2.5f;
 
+    /// <summary>
+    /// How far beyond the island's edge a seat may sink and still be watched leaning toward it: farther out the edge
+    /// cannot come into the close view anyway, and the splash is watched head on.
+    /// </summary>
+    public float sinkLeanReach = 5.5f;
+
+    /// <summary>How far over the water's surface the burst of a seat that sank goes off, so the water does not hide it.</summary>
+    public float sinkBurstLift = 0.3f;
+
     /// <summary>How far the sink marker stands out toward the camera, so the close view backs off and takes in the island too.</summary>
     public float sinkPullBack = 7f;
 
@@ -53,7 +62,7 @@ public class CameraController : Behaviour
     public DrawViewFraming? drawFraming;
 
     /// <summary>Game seconds the rig takes to reach the decisive view; game time runs slowly then.</summary>
-    public float decisiveBlendTime = 0.2f;
+    public float decisiveBlendTime = 0.12f;
 
     private float? normalBlendTime;
 
@@ -107,13 +116,20 @@ public class CameraController : Behaviour
     /// </summary>
     public Transform DecisiveTarget(Transform seat)
     {
-        if (seat.position.Y >= waterLevel || sinkMarker == null) return seat;
+        if (!Sank(seat) || sinkMarker == null) return seat;
         var x = seat.position.X;
         var beyond = MathF.Abs(x) - islandHalfWidth;
-        if (beyond > 0f) x -= MathF.Sign(x) * MathF.Min(sinkLean, beyond);
+        if (beyond > 0f && beyond <= sinkLeanReach) x -= MathF.Sign(x) * MathF.Min(sinkLean, beyond);
         sinkMarker.position = new Vector3(x, waterLevel + sinkViewLift, -sinkPullBack);
         return sinkMarker;
     }
+
+    /// <summary>Where the hit of the decisive moment shows: on the seat, or on the water's surface over a seat that sank.</summary>
+    public Vector3 DecisiveHitPoint(Transform seat) =>
+        Sank(seat) ? seat.position with { Y = waterLevel + sinkBurstLift } : seat.position;
+
+    /// <summary>Whether the seat went under the water's surface.</summary>
+    public bool Sank(Transform seat) => seat.position.Y < waterLevel;
 
     /// <summary>The result view shows a cart still above the water: the player's, else the bot's, else the island itself.</summary>
     public void FrameResult(Transform? playerSeat, Transform? botSeat) =>

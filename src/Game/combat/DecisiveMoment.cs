@@ -19,6 +19,9 @@ public class DecisiveMoment : Behaviour
     /// <summary>A full-screen white picture, faded in and out on the hit (editor-set).</summary>
     public Image? flash;
 
+    /// <summary>Starts the log line written as the moment begins; window shots wait for it.</summary>
+    public const string LogLine = "Decisive moment:";
+
     public float slowTimeScale = 0.25f;
 
     /// <summary>Real seconds the slow motion lasts before the result comes.</summary>
@@ -33,7 +36,10 @@ public class DecisiveMoment : Behaviour
 
     public bool IsPlaying => routine is not null;
 
-    /// <summary>Plays the moment on <paramref name="seat"/>, then calls <paramref name="done"/>; without a seat, calls it at once.</summary>
+    /// <summary>
+    /// Plays the moment on the broken <paramref name="seat"/> (watched where the camera controller says, for a seat
+    /// that sank over the water), then calls <paramref name="done"/>; without a seat, calls it at once.
+    /// </summary>
     public void Play(Transform? seat, Action done)
     {
         Stop();
@@ -43,6 +49,8 @@ public class DecisiveMoment : Behaviour
             return;
         }
         then = done;
+        var how = cameraController != null && cameraController.Sank(seat) ? "sank" : "broke";
+        Debug.Log(FormattableString.Invariant($"{LogLine} a seat {how} at ({seat.position.X:0.0}, {seat.position.Y:0.0})"));
         routine = StartCoroutine(IEPlay(seat));
     }
 
@@ -59,10 +67,10 @@ public class DecisiveMoment : Behaviour
     private IEnumerator IEPlay(Transform seat)
     {
         Utilities.SetTimeScale(slowTimeScale);
-        cameraController?.SetDecisive(seat);
+        if (cameraController != null) cameraController.SetDecisive(cameraController.DecisiveTarget(seat));
         if (hitEffect != null)
         {
-            hitEffect.transform.position = seat.position;
+            hitEffect.transform.position = cameraController != null ? cameraController.DecisiveHitPoint(seat) : seat.position;
             hitEffect.Play();
         }
         Flash();

@@ -37,6 +37,13 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
     private AudioManager audioManager = null!;
     private EventManager? subscribedBus;
     private bool skinChestDue;
+    private int restOfHomeFrame = -1;
+
+    /// <summary>The home stands complete: its screen and both carts are up.</summary>
+    public bool IsHomeReady { get; private set; }
+
+    /// <summary>No game scene's home is still being built: a loading cover in front of one may go.</summary>
+    public static bool NoHomeBuilding => FindObjectOfType<GameManager>() is not { IsHomeReady: false };
 
     public static bool EndGame { get; set; }
 
@@ -54,11 +61,15 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         registry.GetService<ShopManager>(Global.ServiceType.Shop)!.TryNewDay();
         registry.GetService<QuestManager>(Global.ServiceType.Quest)!.TryUpdateQuests();
         if (leagueManager.TryUpdate()) uiManager.QueuePopup<LeagueEndCanvas>();
-        Home();
-        var inventory = registry.GetService<InventoryManager>(Global.ServiceType.Inventory)!;
-        if (inventory.IsShowInfo) inventory.ShowInventoryInfo();
-        AdsManager.Instance?.ShowBanner();
-        Static.IsInGame = true;
+        StartHome();
+    }
+
+    /// <summary>The rest of the home, a frame after the scene's start.</summary>
+    protected override void Update()
+    {
+        if (restOfHomeFrame < 0 || Time.frameCount < restOfHomeFrame) return;
+        restOfHomeFrame = -1;
+        FinishHome();
     }
 
     protected override void OnDestroy()
@@ -91,13 +102,24 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         }
     }
 
-    public void Home()
+    /// <summary>The home is built over two frames, so neither is long: the player's cart first, then the rest.</summary>
+    private void StartHome()
+    {
+        cartManager.OnHome(dataManager.Data.LevelIndex);
+        restOfHomeFrame = Time.frameCount + 1;
+    }
+
+    private void FinishHome()
     {
         var level = dataManager.Data.LevelIndex;
-        cartManager.OnHome(level);
         botManager.OnHome(level);
         landscapeController.CreateLandscape(level);
         BaseHome();
+        var inventory = Global.Instance!.GetService<InventoryManager>(Global.ServiceType.Inventory)!;
+        if (inventory.IsShowInfo) inventory.ShowInventoryInfo();
+        AdsManager.Instance?.ShowBanner();
+        Static.IsInGame = true;
+        IsHomeReady = true;
     }
 
     public void BaseHome()
@@ -174,11 +196,8 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
     private void FrameResult() =>
         cameraController.FrameResult(cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null, botManager.Target);
 
-    private Transform? BrokenSeat(bool isWin)
-    {
-        var seat = isWin ? botManager.Target : cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null;
-        return seat != null ? cameraController.DecisiveTarget(seat) : null;
-    }
+    private Transform? BrokenSeat(bool isWin) =>
+        isWin ? botManager.Target : cartManager.CurrentCart != null ? cartManager.CurrentCart.Target : null;
 
     public void Plop(CartType cartType)
     {

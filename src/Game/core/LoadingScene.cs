@@ -28,6 +28,20 @@ public class LoadingScene : Behaviour
         yield return new WaitUntil(() => Time.realtimeSinceStartup >= earliestFinish);
         AdsManager.Instance?.ShowAOA(true);
         yield return new WaitForSecondsRealtime(AdvertPauseSeconds);
+        KeepUntilHome();
         operation.allowSceneActivation = true;
+        yield return null;
+        yield return new WaitUntil(() => GameManager.NoHomeBuilding);
+        var cover = loadingBar.transform.root.gameObject;
+        cover.SetActive(false);
+        Destroy(cover);
+        Destroy(gameObject);
+    }
+
+    /// <summary>The bar stays in front of the game scene until its home is built, which takes more than one frame.</summary>
+    private void KeepUntilHome()
+    {
+        DontDestroyOnLoad(loadingBar.transform.root.gameObject);
+        DontDestroyOnLoad(gameObject);
     }
 }

@@ -59,6 +59,7 @@ public class TransitionScene : Behaviour
         yield return new WaitUntil(() => Time.realtimeSinceStartup >= earliestFinish);
         operation.allowSceneActivation = true;
         yield return null;
+        yield return new WaitUntil(() => GameManager.NoHomeBuilding);
         canvas.SetActive(false);
         yield return null;
         operation = null;

@@ -25,6 +25,7 @@ public class WindowHostScriptTests
     [InlineData("1 jump", "script line 1: unknown action 'jump'")]
     [InlineData("-1 quit", "script line 1: the time must not be negative")]
     [InlineData("1 seed 1.5", "script line 1: not a seed: '1.5'")]
+    [InlineData("0 picture 540 0", "script line 1: a picture needs a width and a height of 1 or more, not '540 0'")]
     public void Bad_lines_are_reported_with_their_number(string text, string message)
     {
         var e = Assert.Throws<FormatException>(() => WindowHostScript.Parse(text));
@@ -51,6 +52,26 @@ public class WindowHostScriptTests
         Assert.Equal(1, clicks());
         host.RunFor(0.7f);
         Assert.Equal(1, clicks());
+    }
+
+    /// <summary>The button sits at (270, 480) of the 540 x 960 picture the script was written for: (135, 240) on a 270 x 480 screen.</summary>
+    [Theory]
+    [InlineData("0.2 tap 270 480", 0)]
+    [InlineData("0 picture 540 960\n0.2 tap 270 480", 1)]
+    [InlineData("0 picture 540 960\n0.2 down 0 270 480\n0.3 move 0 272 482\n0.35 up 0", 1)]
+    public void After_a_picture_step_positions_are_scaled_from_that_picture_to_the_screen(string text, int expected)
+    {
+        using var host = new HeadlessHost(width: 270, height: 480);
+        var canvas = new GameObject("Canvas");
+        canvas.AddComponent<Canvas>();
+        var box = new GameObject("button", canvas.transform);
+        RectTransform.Of(box).sizeDelta = new Vector2(40f, 40f);
+        box.AddComponent<Image>();
+        var clicks = 0;
+        box.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        host.Runtime.InputSource = new WindowHostScriptInput(WindowHostScript.Parse(text), null);
+        host.RunFor(0.6f);
+        Assert.Equal(expected, clicks);
     }
 
     [Fact]

@@ -11,13 +11,6 @@ public class TieBreakSqueezeTests
 {
     private const float Closed = CombatScene.TimeToAppearWall + CombatScene.TimeToMoveWall;
 
-    /// <summary>A bot cart of the given layout laid over the tutorial stroke, standing at x, y.</summary>
-    private static CartBot StillCart(int layout, float x, float y)
-    {
-        var stroke = DrawHintArt.Path.Select(p => new Vector2(p.X, p.Y)).ToList();
-        return EngineObject.Instantiate(BotCartTemplates.Create(CartLayouts.Levels[layout], stroke), new Vector3(x, y, 0f), Quaternion.Identity);
-    }
-
     public static TheoryData<int[], float[]> Piles => new()
     {
         { [0], [0f] },
@@ -34,7 +27,7 @@ public class TieBreakSqueezeTests
         var walls = TieBreakWalls.Build();
         world.Host.Step();
         walls.Init();
-        var carts = layouts.Select((layout, i) => StillCart(layout, xs[i], 0.6f + 2.3f * i)).ToList();
+        var carts = layouts.Select((layout, i) => CartWorld.HintBot(layout, new Vector3(xs[i], 0.6f + 2.3f * i, 0f))).ToList();
         world.Host.Step();
         foreach (var cart in carts) cart.InitPlay();
         world.Host.RunFor(3f);

@@ -114,11 +114,17 @@ public sealed class CartWorld : IDisposable
     /// <summary>A bot cart of the first level laid over the tutorial hint's path at x, handed to the player's bot controller, a frame on.</summary>
     public CartBot SetUpBot(float x)
     {
-        var stroke = DrawHintArt.Path.Select(p => new Vector2(p.X, p.Y)).ToList();
-        var bot = EngineObject.Instantiate(BotCartTemplates.Create(CartLayouts.Levels[0], stroke), new Vector3(x, 0.6f, 0f), Quaternion.Identity);
+        var bot = HintBot(0, new Vector3(x, 0.6f, 0f));
         Manager.cartController!.botController!.Setup(bot);
         Host.Step();
         return bot;
+    }
+
+    /// <summary>A bot cart of a level's layout laid over the tutorial hint's path, standing at <paramref name="at"/>.</summary>
+    public static CartBot HintBot(int layout, Vector3 at)
+    {
+        var stroke = DrawHintArt.Path.Select(p => new Vector2(p.X, p.Y)).ToList();
+        return EngineObject.Instantiate(BotCartTemplates.Create(CartLayouts.Levels[layout], stroke), at, Quaternion.Identity);
     }
 
     /// <summary>The cart manager in its home state, a frame on, ready for a stroke.</summary>

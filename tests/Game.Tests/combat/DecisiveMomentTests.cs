@@ -86,6 +86,7 @@ public class DecisiveMomentTests
     [InlineData(CartType.Player, -16f, -13.5f)]
     [InlineData(CartType.Bot, 13f, 11f)]
     [InlineData(CartType.Player, 0.5f, 0.5f)]
+    [InlineData(CartType.Player, -27f, -27f)]
     public void A_seat_that_sank_is_watched_from_over_the_water_where_it_went_in_and_the_result_frames_the_other_cart(CartType loser, float x, float watchedX)
     {
         using var scene = Battle();
@@ -102,6 +103,9 @@ public class DecisiveMomentTests
         Assert.NotSame(seat, watched);
         Assert.Equal(watchedX, watched.position.X, 0.01f);
         Assert.InRange(watched.position.Y, ArenaGeometry.WaterLevel + 0.5f, ArenaGeometry.GroundTop);
+        var burst = moment.hitEffect!.transform.position;
+        Assert.Equal(x, burst.X, 0.01f);
+        Assert.InRange(burst.Y, ArenaGeometry.WaterLevel, ArenaGeometry.WaterLevel + 1f);
         scene.Host.RunFor(moment.slowSeconds * 1.2f);
         Assert.Same(winner, ResultFollow(scene));
     }

@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.core;
 using Tarvelin;
 
 namespace Game.Tests.content;
@@ -23,12 +24,32 @@ public class GameBootTests : FreshWorldTests
         Assert.Equal("100%", bar.text.text);
         Assert.False(File.Exists(world.PathOf(DataController.FileName)));
         Assert.True(world.Host.RunUntil(() => ActiveScene == "GamePlay", 0.5f));
-        world.Host.Step();
+        world.Host.UntilHomeReady();
         Assert.True(File.Exists(world.PathOf(DataController.FileName)));
         Assert.StartsWith("Player ", DataManager.Instance!.Data.PlayerName);
         Assert.True(Static.IsInGame);
         Assert.NotNull(Global.Instance);
         Assert.Equal(0, world.Host.Log.ErrorCount);
+    }
+
+    [Fact]
+    public void The_loading_bar_stays_in_front_of_the_game_scene_until_its_home_is_built()
+    {
+        GameBoot.Start(world.Host.Runtime);
+        Assert.True(world.Host.RunUntil(() => ActiveScene == "GamePlay", 8f));
+        var cover = EngineObject.FindObjectOfType<LoadingScene>()!.loadingBar.transform.root.gameObject;
+        var framesCovered = 0;
+        while (EngineObject.FindObjectOfType<GameManager>() is { IsHomeReady: false })
+        {
+            Assert.True(cover.activeInHierarchy);
+            framesCovered++;
+            world.Host.Step();
+        }
+        Assert.False(cover.activeInHierarchy);
+        world.Host.Step();
+        Assert.True(cover == null);
+        Assert.Null(EngineObject.FindObjectOfType<LoadingScene>(includeInactive: true));
+        Assert.InRange(framesCovered, 1, 3);
     }
 
     [Fact]

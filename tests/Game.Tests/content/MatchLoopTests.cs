@@ -1,4 +1,5 @@
 using Engine;
+using Game.Tests.core;
 using Tarvelin;
 
 namespace Game.Tests.content;
@@ -29,5 +30,26 @@ public class MatchLoopTests : FreshWorldTests
         Assert.False(GameManager.EndGame);
         Assert.Equal(0, world.Host.Log.ErrorCount);
         Assert.Empty(world.Host.Log.Warnings);
+    }
+
+    [Fact]
+    public void The_transition_screen_stays_in_front_until_the_reloaded_home_is_built()
+    {
+        GameBoot.Start(world.Host.Runtime);
+        Assert.True(world.Host.RunUntil(() => world.Host.Runtime.Scenes.ActiveSceneName == "GamePlay", 8f));
+        world.Host.UntilHomeReady();
+        var manager = EngineObject.FindObjectOfType<GameManager>()!;
+        var transition = TransitionScene.Instance!;
+        transition.LoadSceneAsync((int)SceneType.GamePlay);
+        Assert.True(world.Host.RunUntil(() => !manager, 3f));
+        var framesCovered = 0;
+        while (EngineObject.FindObjectOfType<GameManager>() is not { IsHomeReady: true })
+        {
+            Assert.True(transition.canvas.activeInHierarchy);
+            framesCovered++;
+            world.Host.Step();
+        }
+        Assert.False(transition.canvas.activeSelf);
+        Assert.InRange(framesCovered, 1, 3);
     }
 }

@@ -5,7 +5,7 @@ using Tarvelin.League;
 
 namespace Game.Tests.core;
 
-/// <summary>The real "[Global]" object and game scene on a fresh headless world, started (one frame run).</summary>
+/// <summary>The real "[Global]" object and game scene on a fresh headless world, started and run until its home is built.</summary>
 public sealed class GameSceneWorld : IDisposable
 {
     /// <param name="clockUtc">the wall clock when the scene starts (frozen there), else the system's</param>
@@ -27,7 +27,7 @@ public sealed class GameSceneWorld : IDisposable
         OutsideServicesTemplate.Instantiate();
         World.Host.LoadScene(GameScene.Create());
         Global.Instance!.GetService<VibrationManager>(Global.ServiceType.Vibration)!.haptics.Pulsed += Haptics.Add;
-        World.Host.Step();
+        World.Host.UntilHomeReady();
     }
 
     public GameWorld World { get; }

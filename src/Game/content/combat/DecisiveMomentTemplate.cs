@@ -8,16 +8,26 @@ public static class DecisiveMomentTemplate
     /// <summary>Over the battle and result panels, under the popups.</summary>
     public const int FlashSortingOrder = 25;
 
-    /// <summary>A big star burst of white and gold where the seat broke, bright enough to read at any zoom.</summary>
-    public static ParticleLook SeatBreak { get; } = new("Seat Break", false, 0.15f, 0f, 60, new(0.35f, 0.7f),
-        new(4f, 11f), new(0.18f, 0.42f), 0.1f, "#FFFFFF", "#FFE066", "#FF8C1A", 0f, 0.6f, 2.5f, ParticleShapeType.Sphere,
-        0.25f, Additive: true, Streaks: true);
+    /// <summary>
+    /// A big star of gold sparks flying out from where the seat broke, drawn out along their flight so they read as a
+    /// burst at any zoom, slowing as they go so they are still out while the close view holds.
+    /// </summary>
+    public static ParticleLook SeatBreak { get; } = new("Seat Break", false, 0.15f, 0f, 60, new(0.45f, 0.8f),
+        new(6f, 13f), new(0.2f, 0.42f), 0.45f, "#FFFFFF", "#FFD23F", "#FF7A1A", 0.15f, 0.35f, 3.2f, ParticleShapeType.Sphere,
+        0.25f);
+
+    /// <summary>Sparks are this many times as long as they are wide, plus a share of their speed.</summary>
+    public const float SparkLength = 2.2f;
+    public const float SparkSpeedLength = 0.07f;
 
     public static DecisiveMoment Build(CameraController camera)
     {
         var root = new GameObject("DecisiveMoment");
         var burst = new GameObject("SeatBreak", root.transform);
         var effect = SeatBreak.Apply(burst.AddComponent<ParticleSystem>());
+        effect.renderMode = ParticleRenderMode.Stretch;
+        effect.lengthScale = SparkLength;
+        effect.velocityScale = SparkSpeedLength;
         var canvas = new GameObject("DecisiveFlash", root.transform);
         UiKit.CanvasRoot(canvas, FlashSortingOrder);
         var flashRect = UiKit.Node("Flash", canvas.transform);
