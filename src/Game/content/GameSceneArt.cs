@@ -1,3 +1,4 @@
+using Engine.UI;
 using Tarvelin.League;
 using Tarvelin.Quest;
 using Tarvelin.Upgrade;
@@ -27,6 +28,7 @@ public static class GameSceneArt
         yield return EmojiSprites.Win;
         yield return EmojiSprites.Lose;
         foreach (var step in ScreenPictures()) yield return step;
+        foreach (var kind in Enum.GetValues<IconKind>()) yield return SpriteFactory.Icon(kind);
         yield return CharacterRig.BoneMeshes;
         foreach (var type in Enum.GetValues<ShotType>()) yield return ShotIcons.For(type);
         yield return CartSounds.BallPop();
