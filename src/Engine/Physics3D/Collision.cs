@@ -13,6 +13,13 @@ public sealed class Collision
     /// <summary>The other body's velocity minus this one's.</summary>
     public Vector3 relativeVelocity { get; private set; }
 
+    /// <summary>Forgets the other collider once the callbacks are done, so a destroyed one is not kept alive.</summary>
+    internal void Clear()
+    {
+        collider = null!;
+        relativeVelocity = Vector3.Zero;
+    }
+
     internal void Set(Collider other, Vector3 relative)
     {
         collider = other;

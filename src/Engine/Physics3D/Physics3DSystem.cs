@@ -99,6 +99,7 @@ internal sealed class Physics3DSystem : IFixedStepSystem, INarrowPhaseFilter
             Send(kind, a, b, trigger);
             Send(kind, b, a, trigger);
         }
+        collision.Clear();
     }
 
     private void Send(PairTracker3D.Phase kind, Collider self, Collider other, bool trigger)

@@ -13,6 +13,11 @@ public class Key : Behaviour, ITriggerEnter2D
         Destroy(gameObject);
     }
 
+    protected override void OnDestroy()
+    {
+        if (GetComponentInParent<KeyManager>() is { } keys) keys.Forget(gameObject);
+    }
+
     private static bool IsPlayerPiece(GameObject piece) =>
         piece.TryGetComponent<CartPiece>(out var cartPiece) && cartPiece.cartType == CartType.Player;
 }

@@ -21,6 +21,12 @@ public class KeyManager : Behaviour
         if (currentKey != null) currentKey.SetActive(show);
     }
 
+    /// <summary>The key is gone (taken by the player): it is not held on to.</summary>
+    public void Forget(GameObject key)
+    {
+        if (ReferenceEquals(currentKey, key)) currentKey = null;
+    }
+
     public void ReleaseKey()
     {
         if (currentKey != null) Destroy(currentKey);

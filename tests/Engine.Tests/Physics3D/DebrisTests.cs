@@ -40,6 +40,34 @@ public class DebrisTests
     }
 
     [Fact]
+    public void A_destroyed_collider_a_piece_hit_is_not_kept_alive_by_the_physics()
+    {
+        using var host = new HeadlessHost(framesPerSecond: 50);
+        // no ground: the crate is the last thing the piece touches, and it falls on into nothing
+        var (body, journal) = Piece(new Vector3(0, 1, 0), sphere: true);
+        var crate = HitAndDestroyCrate(host);
+        host.RunFor(0.5f);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(["CollisionEnter Crate", "CollisionExit Crate"], journal.entries);
+        Assert.False(crate.IsAlive, "the destroyed crate is still reachable");
+        Assert.True(body.transform.position.Y < 0f, "it falls once the crate is gone");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference HitAndDestroyCrate(HeadlessHost host)
+    {
+        var crate = new GameObject("crate") { tag = "Crate" };
+        crate.transform.position = new Vector3(0, 0.25f, 0);
+        crate.AddComponent<BoxCollider>(b => b.size = new Vector3(1, 0.5f, 1));
+        host.RunFor(1f);
+        EngineObject.Destroy(crate);
+        host.Step();
+        return new WeakReference(crate);
+    }
+
+    [Fact]
     public void Kinematic_debris_stays_where_it_is()
     {
         using var host = new HeadlessHost(framesPerSecond: 50);

@@ -51,7 +51,7 @@ public class KeyTests
         Piece(tag, CartType.Player, 0f);
         world.Host.RunFor(1f);
         Assert.Equal(1, data.Data.ItemsData.AmountItem(ItemType.GoldKey));
-        Assert.True(keys.currentKey == null);
+        Assert.True(keys.currentKey is null, "the taken key is forgotten, not kept alive");
         Assert.NotEmpty(Directory.EnumerateFiles(world.DataPath!, DataController.FileName, SearchOption.AllDirectories));
     }
 

@@ -46,4 +46,26 @@ public class EmojiOverScreenTests
         screens.Host.Step();
         Assert.True(emoji.emojiSR.enabled, "the bubble shows in the open band between the card and next");
     }
+
+    [Theory]
+    [InlineData(0.5f, true)]
+    [InlineData(0.01f, false)]
+    [InlineData(0.99f, false)]
+    public void A_bubble_cut_by_the_side_of_the_screen_hides_in_the_decisive_moment(float across, bool shown)
+    {
+        using var screens = ScreenScene.InBattle(d => d.LevelIndex = 4);
+        var camera = screens.Scene.Camera.mainCamera!;
+        var emoji = screens.Scene.Find<BotManager>().emoji!;
+        screens.Scene.Notify(EventID.Die, CartType.Player);
+        screens.Host.RunFor(0.7f);
+        Assert.True(screens.Scene.GameManager.decisiveMoment!.IsPlaying, "the close view has come, the result has not");
+        Assert.True(emoji.gameObject.activeInHierarchy);
+        var seat = new GameObject("seat").transform;
+        emoji.target = seat;
+
+        seat.position = SeatWhoseBubbleLandsOn(camera, new Vector2(Screen.width * across, Screen.height * 0.55f), emoji.flip);
+        screens.Host.Step();
+
+        Assert.Equal(shown, emoji.emojiSR!.enabled);
+    }
 }

@@ -13,9 +13,11 @@ internal static class ContactPoolPrimer
 {
     private static readonly Vector2 FarAway = new(-1e5f, -1e5f);
 
-    /// <summary>Welded pieces made alone, so that as many pieces breaking off a cart later find room waiting.</summary>
-    private const int SparePieces = 6;
-    private const int SparePieceSize = 64;
+    /// <summary>
+    /// Welded pieces made alone, so that as many pieces breaking off a cart later find room waiting: small chunks, and a
+    /// few big ones for a cart cut in two.
+    /// </summary>
+    private static readonly int[] SparePieceSizes = [64, 64, 64, 64, 160, 160, 400, 400];
 
     public static void Prime(PhysicsWorld2D world, int contacts, int bodies = 0)
     {
@@ -23,8 +25,8 @@ internal static class ContactPoolPrimer
         var shapesPerSide = (int)MathF.Ceiling(MathF.Sqrt(Math.Max(contacts, 1)));
         var a = Pile(world, shapesPerSide, FarAway);
         var b = Pile(world, shapesPerSide, FarAway);
-        var spares = new List<BodyNode>[SparePieces];
-        for (int i = 0; i < spares.Length; i++) spares[i] = Pile(world, SparePieceSize, FarAway + new Vector2(10f * (i + 1), 0f));
+        var spares = new List<BodyNode>[SparePieceSizes.Length];
+        for (int i = 0; i < spares.Length; i++) spares[i] = Pile(world, SparePieceSizes[i], FarAway + new Vector2(10f * (i + 1), 0f));
         world.Upkeep();
         var room = new nkast.Aether.Physics2D.Dynamics.Body[Math.Max(0, bodies - 2)];
         for (int i = 0; i < room.Length; i++)

@@ -16,7 +16,14 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
 {
     private ContactRecord[] current = new ContactRecord[512];
     private ContactRecord[] previous = new ContactRecord[512];
+
+    /// <summary>The records' keys in key order, and where each record sits: records stay where they were read.</summary>
     private long[] keys = new long[512];
+    private long[] previousKeys = new long[512];
+    private int[] order = new int[512];
+    private int[] previousOrder = new int[512];
+    private int recordedCount;
+    private int previousRecordedCount;
     private int currentCount;
     private int previousCount;
 
@@ -26,8 +33,12 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Collect()
     {
-        int staleInCurrent = previousCount;
+        // the buffer read into now held the records of the step before last
+        int staleInCurrent = previousRecordedCount;
+        previousRecordedCount = recordedCount;
         (previous, current) = (current, previous);
+        (previousKeys, keys) = (keys, previousKeys);
+        (previousOrder, order) = (order, previousOrder);
         previousCount = currentCount;
         currentCount = 0;
         var head = physics.World.ContactList;
@@ -37,10 +48,9 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
             if (c.FixtureA.Tag is not ShapeNode a || c.FixtureB.Tag is not ShapeNode b) continue;
             Record(c, a, b);
         }
-        int recorded = currentCount;
+        int recorded = recordedCount = currentCount;
         SortAndMerge();
-        int used = Math.Max(staleInCurrent, recorded);
-        if (used > currentCount) Array.Clear(current, currentCount, used - currentCount);
+        if (staleInCurrent > recorded) Array.Clear(current, recorded, staleInCurrent - recorded);
         int eventsBefore = EventCount;
         Diff();
         if (eventsBefore > EventCount) Array.Clear(Events, EventCount, eventsBefore - EventCount);
@@ -68,6 +78,7 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
         var vb = groupB?.PointVelocityBefore(at) ?? Vector2.Zero;
         r.RelativeVelocity = vb - va;
         keys[currentCount] = r.Key;
+        order[currentCount] = currentCount;
         currentCount++;
         if (!r.Trigger) AddImpulses(physics.Breaks, c, n, a.Body, b.Body, r.Point0, r.Point1, ImpactImpulse(c, n, swap ? -r.RelativeVelocity : r.RelativeVelocity));
     }
@@ -116,14 +127,14 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void SortAndMerge()
     {
-        Array.Sort(keys, current, 0, currentCount);
+        Array.Sort(keys, order, 0, currentCount);
         // a collider made of several fixtures (a capsule) can touch the same collider twice
         int write = 0;
         for (int read = 0; read < currentCount; read++)
         {
             if (write > 0 && keys[write - 1] == keys[read]) continue;
             keys[write] = keys[read];
-            current[write++] = current[read];
+            order[write++] = order[read];
         }
         currentCount = write;
     }
@@ -135,11 +146,11 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
         int i = 0, j = 0;
         while (i < currentCount || j < previousCount)
         {
-            long now = i < currentCount ? current[i].Key : long.MaxValue;
-            long before = j < previousCount ? previous[j].Key : long.MaxValue;
-            if (now == before) { Add(ContactEventKind.Stay, current[i++]); j++; }
-            else if (now < before) Add(ContactEventKind.Enter, current[i++]);
-            else Add(ContactEventKind.Exit, previous[j++]);
+            long now = i < currentCount ? keys[i] : long.MaxValue;
+            long before = j < previousCount ? previousKeys[j] : long.MaxValue;
+            if (now == before) { Add(ContactEventKind.Stay, current[order[i++]]); j++; }
+            else if (now < before) Add(ContactEventKind.Enter, current[order[i++]]);
+            else Add(ContactEventKind.Exit, previous[previousOrder[j++]]);
         }
     }
 
@@ -159,5 +170,8 @@ internal sealed class ContactTracker(PhysicsWorld2D physics)
         Array.Resize(ref current, current.Length * 2);
         Array.Resize(ref previous, previous.Length * 2);
         Array.Resize(ref keys, keys.Length * 2);
+        Array.Resize(ref previousKeys, previousKeys.Length * 2);
+        Array.Resize(ref order, order.Length * 2);
+        Array.Resize(ref previousOrder, previousOrder.Length * 2);
     }
 }

@@ -17,7 +17,11 @@ namespace Engine.Physics2DInternal;
 /// </summary>
 internal sealed class GroupBroadPhase : IBroadPhase
 {
-    public const float Margin = 0.05f;
+    /// <summary>
+    /// Beyond what the slack needs: pairs are looked for after each solve, at the poses the next narrow phase sees, so
+    /// a wide margin only makes contacts that never touch.
+    /// </summary>
+    public const float Margin = 0.01f;
     public const float Slack = 0.01f;
 
     /// <summary>Each side may move <see cref="Slack"/> from where it was paired, and the later one's partner twice that.</summary>

@@ -5,7 +5,8 @@ using Tarvelin;
 
 /// <summary>
 /// The emoji bubble over a cart at the end of a match, facing the camera. Its picture keeps about one size on screen
-/// however close the camera comes, and hides while it would sit behind a picture or a label of the screen over it.
+/// however close the camera comes, and hides while it would sit behind a picture or a label of the screen over it, or
+/// be cut by the screen's edge (the decisive moment's close view leaves the other cart's bubble at the side).
 /// </summary>
 public class Emoji : Behaviour
 {
@@ -91,24 +92,29 @@ public class Emoji : Behaviour
         transform.position = pos;
         if (dir != Vector3.Zero) transform.rotation = LookAlong(-dir, Vector3.UnitY);
         if (face != null) face.localScale = new Vector3(scale);
-        if (emojiSR != null && camera != null) emojiSR.enabled = !BehindScreen(camera, scale);
+        if (emojiSR != null && camera != null) emojiSR.enabled = !Covered(camera, scale);
     }
 
-    /// <summary>Whether the bubble's square on screen meets a shown picture or label of the current screen (its full-screen shade aside).</summary>
-    private bool BehindScreen(Camera camera, float scale)
+    /// <summary>
+    /// Whether the bubble's square on screen runs past the screen's edge or meets a shown picture or label of the
+    /// current screen (its full-screen shade aside).
+    /// </summary>
+    private bool Covered(Camera camera, float scale)
     {
-        if (emojiSR?.sprite is not { } sprite || UIManager.Instance?.currentPanel is not { } panel) return false;
-        if (!ReferenceEquals(panel, scannedPanel))
-        {
-            scannedPanel = panel;
-            panel.gameObject.GetComponentsInChildren(panelGraphics, includeInactive: true);
-        }
+        if (emojiSR?.sprite is not { } sprite) return false;
         var centre = camera.WorldToScreenPoint(pos);
         if (centre.Z <= 0f) return false;
         var half = sprite.worldSize.X * 0.5f * scale * MathF.Abs(transform.localScale.Y);
         var edge = camera.WorldToScreenPoint(pos + half * camera.transform.right);
         var radius = MathF.Abs(edge.X - centre.X);
         var bubble = Rect.MinMax(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
+        if (bubble.xMin < 0f || bubble.yMin < 0f || bubble.xMax > Screen.width || bubble.yMax > Screen.height) return true;
+        if (UIManager.Instance?.currentPanel is not { } panel) return false;
+        if (!ReferenceEquals(panel, scannedPanel))
+        {
+            scannedPanel = panel;
+            panel.gameObject.GetComponentsInChildren(panelGraphics, includeInactive: true);
+        }
         var screenArea = (float)Screen.width * Screen.height;
         foreach (var graphic in panelGraphics)
         {
