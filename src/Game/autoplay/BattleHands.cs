@@ -6,9 +6,9 @@ namespace Tarvelin;
 
 /// <summary>
 /// The autopilot's hands in battle: a finger held low on the screen and dragged toward the opponent, backing off
-/// to ram again when the two carts only push; taps on the shot buttons, the auto-shot button held, and the fly
-/// button held while the cart is sinking. Under <see cref="AutoplayPolicy.Hold"/> the finger only holds right and the
-/// shots go off whenever they are ready.
+/// to ram again when the two carts only push; taps on the shot buttons and the auto-shot button held while a gun aims
+/// at the opponent's seat (<see cref="ShotAim"/>), and the fly button held while the cart is sinking. Under
+/// <see cref="AutoplayPolicy.Hold"/> the finger only holds right and the shots go off whenever they are ready.
 /// </summary>
 public sealed class BattleHands(InjectedInput input, ScreenTapper tapper, AutoplayPolicy policy = AutoplayPolicy.Player)
 {
@@ -43,11 +43,11 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper, Autopl
         if (policy == AutoplayPolicy.Hold)
         {
             HoldRight();
-            Shoot();
+            Shoot(_ => true);
             return;
         }
         Steer(player.position.X, opponent.position.X);
-        Shoot();
+        Shoot(AimedShot(player, opponent));
         Fly(player.position.Y);
     }
 
@@ -116,15 +116,24 @@ public sealed class BattleHands(InjectedInput input, ScreenTapper tapper, Autopl
 
     private static IEnumerable<float> RisenWallsX() => EngineObject.FindObjectsOfType<Wall>().Select(wall => wall.transform.position.X);
 
-    private void Shoot()
+    private static Func<ShotType, bool> AimedShot(Transform player, Transform opponent)
+    {
+        var guns = EngineObject.FindObjectsOfType<Gun>();
+        var (own, other) = (new Vector2(player.position.X, player.position.Y), new Vector2(opponent.position.X, opponent.position.Y));
+        return shot => ShotAim.WorthFiring(shot, guns, own, other);
+    }
+
+    /// <summary>Taps every ready shot button whose shot is worth firing, and holds the auto-shot button while its shot is.</summary>
+    private void Shoot(Func<ShotType, bool> worthFiring)
     {
         foreach (var shot in EngineObject.FindObjectsOfType<SingleShotButton>())
-            if (ScreenTapper.CanPress(shot.button)) tapper.Tap(shot.button);
-        if (autoShooting) return;
+            if (ScreenTapper.CanPress(shot.button) && worthFiring(shot.ShotType)) tapper.Tap(shot.button);
         var auto = EngineObject.FindObjectOfType<AutoShotButton>();
-        if (auto == null || !auto.isActiveAndEnabled) return;
-        input.FingerDown(AutoShotFinger, RectTransform.Of(auto.gameObject).worldRect.center);
-        autoShooting = true;
+        var wanted = auto != null && auto.isActiveAndEnabled && worthFiring(auto.ShotType);
+        if (wanted == autoShooting) return;
+        if (wanted) input.FingerDown(AutoShotFinger, RectTransform.Of(auto!.gameObject).worldRect.center);
+        else input.FingerUp(AutoShotFinger);
+        autoShooting = wanted;
     }
 
     /// <summary>Flies only to save the cart: while its seat has sunk well below where the battle started.</summary>
