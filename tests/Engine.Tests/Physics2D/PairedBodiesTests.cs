@@ -32,6 +32,17 @@ public class PairedBodiesTests
         Assert.True(Closest(left, right) > 2 * PhysicsScene.BallRadius - 0.015f, $"balls overlap: {Closest(left, right)} apart");
     }
 
+    [Fact]
+    public void Two_slabs_side_by_side_pair_only_the_balls_that_face_each_other()
+    {
+        using var host = PhysicsScene.WeightlessHost();
+        // 0.02 between the facing columns; a ball's diagonal neighbour across the gap is 0.056 away
+        Slab(new Vector2(-0.42f, 0));
+        Slab(new Vector2(0.1f, 0));
+        host.Step(3);
+        Assert.Equal(High, Engine.Physics2DInternal.Physics2DSystem.Current.World.ContactCount);
+    }
+
     private static List<Rigidbody2D> Slab(Vector2 at)
     {
         var balls = new List<Rigidbody2D>(Wide * High);

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
@@ -340,6 +341,7 @@ internal sealed class GroupBroadPhase : IBroadPhase
         if (!MayCollide(fa, fb)) return;
         var ea = entryOf[a]!;
         var eb = entryOf[b]!;
+        if (CirclesApart(fa, fb, ea, eb)) return;
         if (contacts is not null && ContactCreator.Available)
         {
             if (!ContactCreator.Create(contacts, fa, proxies[a].ChildIndex, fb, proxies[b].ChildIndex)) return;
@@ -350,6 +352,26 @@ internal sealed class GroupBroadPhase : IBroadPhase
         // Aether looks for an existing contact in the second body's list: give it the shorter one
         if (ea.Pairs >= eb.Pairs) report!(a, b);
         else report!(b, a);
+    }
+
+    /// <summary>
+    /// Two balls whose boxes are near but who are farther apart than the margin (a ball and its neighbour's diagonal
+    /// neighbour in a cart's rows) can never touch before they are paired again. Only for bodies of many fixtures:
+    /// a small body's box reaches ahead of it, and it is paired by that.
+    /// </summary>
+    private static bool CirclesApart(Fixture fa, Fixture fb, BroadPhaseEntry ea, BroadPhaseEntry eb)
+    {
+        if (ea.Count <= BroadPhaseEntry.FewFixtures || eb.Count <= BroadPhaseEntry.FewFixtures) return false;
+        if (fa.Shape is not CircleShape ca || fb.Shape is not CircleShape cb) return false;
+        var d = Center(fa.Body, ca) - Center(fb.Body, cb);
+        float reach = ca.Radius + cb.Radius + PairMargin;
+        return d.X * d.X + d.Y * d.Y > reach * reach;
+    }
+
+    private static AVector2 Center(Body body, CircleShape circle)
+    {
+        body.GetTransform(out var xf);
+        return nkast.Aether.Physics2D.Common.Transform.Multiply(circle.Position, ref xf);
     }
 
     private void AddPair(long key, BroadPhaseEntry a, BroadPhaseEntry b)
