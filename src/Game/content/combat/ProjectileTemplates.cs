@@ -132,7 +132,11 @@ public static class ProjectileTemplates
         }
     }
 
-    private static Mesh Round(ProjectileTuning tuning) => Primitives.Sphere(tuning.Radius, 12, 8);
+    private static Mesh Round(ProjectileTuning tuning)
+    {
+        var (segments, rings, belowPixels) = ModelDetail.ShotStandIn;
+        return Primitives.Sphere(tuning.Radius, 12, 8).WithSimpler(Primitives.Sphere(tuning.Radius, segments, rings), belowPixels);
+    }
 
     private static Mesh Spear(ProjectileTuning tuning) => Primitives.Capsule(tuning.Radius * 0.7f, tuning.Radius * 5f, 10, 6);
 }
