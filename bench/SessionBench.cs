@@ -85,8 +85,8 @@ public static class SessionBench
     {
         private readonly List<string> slow = [];
         private readonly List<double> sceneChanges = [];
-        private double longestMs;
-        private int longestAt, count, overByCpu;
+        private double longestMs, longestCpuMs;
+        private int longestAt, longestCpuAt, count, overByCpu;
 
         public bool Printed { get; private set; }
 
@@ -97,11 +97,12 @@ public static class SessionBench
             if (cpuMs > 50) overByCpu++;
             if (ms > 50) slow.Add($"frame {frame} {ms:0} ms, thread CPU {cpuMs:0} ms (match {matchesDone + 1}, {scene}{(sceneChanged ? ", scene change" : "")})");
             if (ms > longestMs) (longestMs, longestAt) = (ms, frame);
+            if (cpuMs > longestCpuMs) (longestCpuMs, longestCpuAt) = (cpuMs, frame);
         }
 
         public void Print(string label)
         {
-            Console.WriteLine($"{label}: longest {longestMs:0.0} ms (frame {longestAt} of {count}), frames over 50 ms {slow.Count} ({overByCpu} by thread CPU time)");
+            Console.WriteLine($"{label}: longest {longestMs:0.0} ms (frame {longestAt} of {count}), frames over 50 ms {slow.Count} ({overByCpu} by thread CPU time), longest by thread CPU {longestCpuMs:0.0} ms (frame {longestCpuAt})");
             Console.WriteLine($"  scene changes {sceneChanges.Count}: {string.Join(", ", sceneChanges.Select(ms => ms.ToString("0.0")))} ms");
             foreach (var line in slow) Console.WriteLine("  " + line);
             Printed = true;

@@ -24,7 +24,7 @@ public sealed class AdvertWorld : IDisposable
         Services = OutsideServicesTemplate.Instantiate();
         Ads.IsCanShowInterAds = interstitialsAllowed;
         // the services start over the first frames, then deliver the attribution a frame later
-        Host.Step(FirebaseInitialize.ReadyAfterFrames + 3);
+        Host.Step(AdsManager.ReadyAfterFrames + 2);
     }
 
     public GameObject Services { get; private set; }
@@ -76,7 +76,7 @@ public sealed class AdvertWorld : IDisposable
         AttributionManager.ResetStatics();
         Write(LocalRemoteConfigService.FileName, remote);
         Services = OutsideServicesTemplate.Instantiate();
-        Host.Step(3);
+        Host.Step(AdsManager.ReadyAfterFrames);
     }
 
     public void Dispose()

@@ -226,9 +226,12 @@ public partial class AdsManager : Behaviour
         }
     }
 
+    /// <summary>The advert SDK starts two frames after the app services, the remote configuration's fetch in between.</summary>
+    public const int ReadyAfterFrames = FirebaseInitialize.ReadyAfterFrames + 2;
+
     private System.Collections.IEnumerator IEInitialize()
     {
-        for (var i = 0; i <= FirebaseInitialize.ReadyAfterFrames; i++) yield return null;
+        for (var i = 0; i < ReadyAfterFrames; i++) yield return null;
         OnSdkInitialized();
     }
 
