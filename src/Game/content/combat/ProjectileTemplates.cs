@@ -27,7 +27,8 @@ public static class ProjectileTemplates
         new(0f, 0.2f), new(radius * 1.6f, radius * 2.2f), 0.1f, hex, null, hex, 0f, 0f, 0f, ParticleShapeType.Sphere, radius * 0.3f,
         Additive: true, MaxParticles: 24);
 
-    public static Template Grenade { get; } = Exploding("Grenade", GunTunings.GrenadeLauncher.Projectile, "#4F7A3A", Round, (go, body, _, model) =>
+    /// <summary>Lighter than its launcher's olive, so the lobbed grenade stands out against the sky and the tornado.</summary>
+    public static Template Grenade { get; } = Exploding("Grenade", GunTunings.GrenadeLauncher.Projectile, "#8FE05A", Round, (go, body, _, model) =>
         go.AddComponent<Grenade>(g =>
         {
             g.rb = body;
