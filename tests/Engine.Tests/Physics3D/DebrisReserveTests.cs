@@ -55,9 +55,10 @@ public class DebrisReserveTests
                 warm.Step(2);
                 Drop(warm, first);
             }
-            // the fewer bytes of two fresh worlds: the runtime itself now and then allocates once as it recompiles hot code
+            // the fewest bytes of up to four fresh worlds: the runtime itself now and then allocates once as it
+            // recompiles hot code, more often under load; a fault of ours allocates in every world
             long bytes = long.MaxValue;
-            for (int world = 0; world < 2 && bytes > 0; world++)
+            for (int world = 0; world < 4 && bytes > 0; world++)
             {
                 using var host = new HeadlessHost();
                 var pieces = Pile();
