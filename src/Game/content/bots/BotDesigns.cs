@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Tarvelin.PlacedParts;
 using static Tarvelin.BotStrokes;
 
 namespace Tarvelin;
@@ -81,21 +82,8 @@ public static class BotDesigns
 
     private static Vector2 Back => new(Setback, 0f);
 
-    private static PartPlacement Seat(float x, float y) => new(CartPieceType.Seat, new Vector2(x, y));
-
     private static PartPlacement Wheel(float x, float scale = 1f) => new(CartPieceType.Wheel, new Vector2(x, 0f), scale);
-
-    private static PartPlacement Melee(float x, float y, float rotation, int variant) =>
-        new(CartPieceType.MeleeWeapon, new Vector2(x, y), 1f, rotation, variant);
-
-    /// <summary>A melee weapon held by the seat itself.</summary>
-    private static PartPlacement SeatMelee(float x, float y, float rotation, int variant) =>
-        new(CartPieceType.MeleeWeapon, new Vector2(x, y), 1f, rotation, variant, OnSeat: true);
 
     private static PartPlacement Gun(CartPieceType type, float x, float y) =>
         new(type, new Vector2(x, y), 1f, 180f);
-
-    private static PartPlacement Shield(float x, float y) => new(CartPieceType.Shield, new Vector2(x, y));
-
-    private static PartPlacement Propeller(float x, float y) => new(CartPieceType.Propeller, new Vector2(x, y));
 }

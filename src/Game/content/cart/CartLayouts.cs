@@ -1,4 +1,5 @@
 using System.Numerics;
+using static Tarvelin.PlacedParts;
 
 namespace Tarvelin;
 
@@ -49,20 +50,8 @@ public static class CartLayouts
 
     private static CartLayout Layout(string name, params PartPlacement[] parts) => new(name, parts);
 
-    private static PartPlacement Seat(float x, float y) => new(CartPieceType.Seat, new Vector2(x, y));
-
     private static PartPlacement Wheel(float x, float y, float scale = 1f) => new(CartPieceType.Wheel, new Vector2(x, y), scale);
-
-    private static PartPlacement Melee(float x, float y, float rotation, int variant) =>
-        new(CartPieceType.MeleeWeapon, new Vector2(x, y), 1f, rotation, variant);
-
-    private static PartPlacement SeatMelee(float x, float y, float rotation, int variant) =>
-        new(CartPieceType.MeleeWeapon, new Vector2(x, y), 1f, rotation, variant, OnSeat: true);
 
     private static PartPlacement Gun(CartPieceType type, float x, float y, float rotation = 0f) =>
         new(type, new Vector2(x, y), 1f, rotation);
-
-    private static PartPlacement Shield(float x, float y) => new(CartPieceType.Shield, new Vector2(x, y));
-
-    private static PartPlacement Propeller(float x, float y) => new(CartPieceType.Propeller, new Vector2(x, y));
 }
