@@ -10,6 +10,9 @@ public class LoadingScene : Behaviour
     public const float MinimumSeconds = 6f;
     public const float AdvertPauseSeconds = 0.5f;
 
+    /// <summary>The load starts once the first frames, which start the outside services, are over.</summary>
+    public const int LoadAfterFrames = 4;
+
     public LoadingBar loadingBar = null!;
 
     public SceneType sceneType = SceneType.GamePlay;
@@ -20,6 +23,7 @@ public class LoadingScene : Behaviour
     {
         loadingBar.SetProgress(0f);
         var earliestFinish = Time.realtimeSinceStartup + MinimumSeconds;
+        for (var i = 0; i < LoadAfterFrames; i++) yield return null;
         var operation = Runtime.Current!.Scenes.LoadSceneAsync(sceneType.ToString());
         if (operation is null) yield break;
         operation.allowSceneActivation = false;

@@ -63,11 +63,18 @@ public static class WheelDesigns
         ];
     }
 
+    /// <summary>
+    /// Spokes start this far out from the axle, under the hub: opposite spokes meeting face to face would leave the
+    /// model's surface unclosed, and it could not be drawn with its back faces culled.
+    /// </summary>
+    private const float SpokeGap = 0.01f;
+
     private static IEnumerable<ModelPart> Spokes(int count, float length, string color) =>
         Enumerable.Range(0, count).Select(i =>
         {
             var angle = i * 2f * MathF.PI / count;
-            return P(Box, MathF.Cos(angle) * length / 2f, MathF.Sin(angle) * length / 2f, -0.05f, length, 0.05f, 0.04f, color)
+            var centre = SpokeGap + length / 2f;
+            return P(Box, MathF.Cos(angle) * centre, MathF.Sin(angle) * centre, -0.05f, length, 0.05f, 0.04f, color)
                 .Turned(0, 0, angle * 180f / MathF.PI);
         });
 

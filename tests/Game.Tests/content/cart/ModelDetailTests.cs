@@ -47,6 +47,13 @@ public class ModelDetailTests
     }
 
     [Fact]
+    public void Every_tyre_model_and_its_stand_in_is_closed_so_its_back_faces_can_be_culled()
+    {
+        foreach (var tyre in CartArt.Shared.WheelMeshes.SelectMany(Chain))
+            Assert.True(ClosedSurface.Outward(tyre) is not null, $"{tyre.name} with {tyre.triangles.Length / 3} triangles is open");
+    }
+
+    [Fact]
     public void A_new_wheel_shows_only_the_shared_tyre_and_a_first_bot_only_its_own_tyres()
     {
         using var host = new HeadlessHost();
