@@ -73,11 +73,16 @@ public class PlayScreensTests
         Assert.True(share >= 0.4f, $"the carts' wheels span {Percent(share)} of the width");
     }
 
-    /// <summary>Neither cart driven: the left wall closes on the player's cart, the right one is still far beyond the bot.</summary>
+    /// <summary>
+    /// Neither cart driven: the left wall closes on the player's cart, the right one is still far beyond the bot. The
+    /// shot waits for the walls' banner and is taken 3 s after it, before the wall reaches the seat, however long the
+    /// match took to get there.
+    /// </summary>
     [Fact]
     public void While_the_walls_close_the_wall_near_the_carts_shows_and_the_carts_stay_readable()
     {
-        var img = GameShot.Take("walls-closing", after: 36.2f, script: StrokeAndFight(Players.AtLevel(3)), profile: Players.AtLevel(3)).Picture();
+        var script = StrokeAndFight(Players.AtLevel(3)) + "100 quit\n";
+        var img = GameShot.Take("walls-closing", after: 3f, script: script, profile: Players.AtLevel(3), afterLog: GamePlayCanvas.WallsLogLine).Picture();
 
         Assert.True(img.Share(100, 235, 440, 285, CardRed) > 0.5f, "the walls' banner, the battle still on");
         Assert.True(img.Share(0, 250, 200, 760, WallSteel) > 0.01f, "the left wall in sight");

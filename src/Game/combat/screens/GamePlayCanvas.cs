@@ -75,10 +75,14 @@ public class GamePlayCanvas : Panel, IEventListeners, IEventListenersWithData
         gameProfileSO is { } profile && profile.PlayerInfo.name.Length > 0 ? profile.PlayerInfo.name
         : DataManager.Instance?.Data.PlayerName ?? "";
 
+    /// <summary>Logged as the walls' banner comes up; window shots of the closing walls wait for it.</summary>
+    public const string WallsLogLine = "Walls closing: the banner is up";
+
     private IEnumerator IEShowBanner(float delay)
     {
         yield return new WaitForSeconds(delay);
         countdownText?.gameObject.SetActive(false);
         breakBanner?.SetActive(true);
+        Debug.Log(WallsLogLine);
     }
 }
