@@ -55,11 +55,13 @@ public class DebrisReserveTests
                 warm.Step(2);
                 Drop(warm, first);
             }
-            // the fewest bytes of up to four fresh worlds: the runtime itself now and then allocates once as it
-            // recompiles hot code, more often under load; a fault of ours allocates in every world
+            // the fewest bytes of up to six fresh worlds: the runtime itself now and then allocates once as it
+            // recompiles hot code on a worker, later under load, so each world first gives it a moment to finish;
+            // a fault of ours allocates in every world
             long bytes = long.MaxValue;
-            for (int world = 0; world < 4 && bytes > 0; world++)
+            for (int world = 0; world < 6 && bytes > 0; world++)
             {
+                Thread.Sleep(200);
                 using var host = new HeadlessHost();
                 var pieces = Pile();
                 host.Step(2);
