@@ -61,7 +61,7 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         registry.GetService<ShopManager>(Global.ServiceType.Shop)!.TryNewDay();
         registry.GetService<QuestManager>(Global.ServiceType.Quest)!.TryUpdateQuests();
         if (leagueManager.TryUpdate()) uiManager.QueuePopup<LeagueEndCanvas>();
-        StartHome();
+        Home();
     }
 
     /// <summary>The rest of the home, a frame after the scene's start.</summary>
@@ -102,8 +102,8 @@ public class GameManager : Behaviour, IEventListeners, IEventListenersWithData
         }
     }
 
-    /// <summary>The home is built over two frames, so neither is long: the player's cart first, then the rest.</summary>
-    private void StartHome()
+    /// <summary>The home, built over two frames so neither is long: the player's cart now, the rest (<see cref="FinishHome"/>) a frame later.</summary>
+    private void Home()
     {
         cartManager.OnHome(dataManager.Data.LevelIndex);
         restOfHomeFrame = Time.frameCount + 1;
