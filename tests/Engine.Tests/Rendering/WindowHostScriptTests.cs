@@ -5,13 +5,13 @@ namespace Engine.Tests.Rendering;
 
 public class WindowHostScriptTests
 {
-    /// <summary>A 200 x 100 button in the middle of the 540 x 960 screen, and the count of its clicks so far.</summary>
-    private static Func<int> CentredButton()
+    /// <summary>A button (200 x 100 unless said) in the middle of the screen, and the count of its clicks so far.</summary>
+    private static Func<int> CentredButton(float width = 200f, float height = 100f)
     {
         var canvas = new GameObject("Canvas");
         canvas.AddComponent<Canvas>();
         var box = new GameObject("button", canvas.transform);
-        RectTransform.Of(box).sizeDelta = new Vector2(200f, 100f);
+        RectTransform.Of(box).sizeDelta = new Vector2(width, height);
         box.AddComponent<Image>();
         var clicks = 0;
         box.AddComponent<Button>().onClick.AddListener(() => clicks++);
@@ -62,16 +62,10 @@ public class WindowHostScriptTests
     public void After_a_picture_step_positions_are_scaled_from_that_picture_to_the_screen(string text, int expected)
     {
         using var host = new HeadlessHost(width: 270, height: 480);
-        var canvas = new GameObject("Canvas");
-        canvas.AddComponent<Canvas>();
-        var box = new GameObject("button", canvas.transform);
-        RectTransform.Of(box).sizeDelta = new Vector2(40f, 40f);
-        box.AddComponent<Image>();
-        var clicks = 0;
-        box.AddComponent<Button>().onClick.AddListener(() => clicks++);
+        var clicks = CentredButton(40f, 40f);
         host.Runtime.InputSource = new WindowHostScriptInput(WindowHostScript.Parse(text), null);
         host.RunFor(0.6f);
-        Assert.Equal(expected, clicks);
+        Assert.Equal(expected, clicks());
     }
 
     [Fact]
